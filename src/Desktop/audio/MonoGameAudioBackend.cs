@@ -1,0 +1,107 @@
+using MergeLegion.Engine.Audio;
+using MergeLegion.Engine.IO;
+using Microsoft.Xna.Framework.Audio;
+
+namespace MergeLegion.Desktop.Audio;
+
+/// <summary>
+/// Plays clips with MonoGame's SoundEffect. A machine without a sound device fails on the first
+/// use (no hardware, no OpenAL library, a failed type initialiser, or anything else): from then
+/// on every clip goes to the silent backend, and that is logged once.
+/// </summary>
+public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly IAssets _assets;
+    private readonly ILog _log;
+    private readonly Dictionary<string, SoundEffect?> _effects = new(StringComparer.Ordinal);
+    private readonly List<MonoGameVoice> _voices = new();
+    private SilentAudioBackend? _silent;
+    private bool _workedOnce;
+    private bool _limitLogged;
+
+    public MonoGameAudioBackend(IAssets assets, ILog log)
+    {
+        _assets = assets;
+        _log = log;
+    }
+
+    /// <summary>True once the device failed and clips are no longer played.</summary>
+    public bool IsSilent => _silent != null;
+
+    /// <summary>Touches the device at start-up so a machine without sound falls back before the game plays anything.</summary>
+    public void Probe()
+    {
+        if (_silent != null) return;
+        try
+        {
+            SoundEffect.MasterVolume = SoundEffect.MasterVolume;
+        }
+        catch (Exception e) { GoSilent(e); }
+    }
+
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    {
+        if (_silent != null) return _silent.Play(clip, volume, loop);
+        try
+        {
+            var effect = Load(clip);
+            if (effect == null) return DeadVoice.Instance;
+            _voices.RemoveAll(v => v.Finished);
+            var instance = effect.CreateInstance();
+            instance.IsLooped = loop;
+            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Play();
+            _workedOnce = true;
+            var voice = new MonoGameVoice(instance);
+            _voices.Add(voice);
+            return voice;
+        }
+        catch (InstancePlayLimitException) when (_workedOnce)
+        {
+            // Too many sounds at once: drop this one, keep the device.
+            if (!_limitLogged) { _log.Warn("too many sounds at once; some are skipped"); _limitLogged = true; }
+            return DeadVoice.Instance;
+        }
+        catch (Exception e) when (!_workedOnce)
+        {
+            // The first sound decides: a device that cannot play one will not play the rest.
+            _effects.Remove(clip.Name);
+            GoSilent(e);
+            return _silent!.Play(clip, volume, loop);
+        }
+        catch (Exception e)
+        {
+            _log.Warn($"could not play {clip.Name} ({clip.Path}): {e.Message}");
+            return DeadVoice.Instance;
+        }
+    }
+
+    private SoundEffect? Load(AudioClip clip)
+    {
+        if (_effects.TryGetValue(clip.Name, out var cached)) return cached;
+        var bytes = _assets.ReadBytes(clip.Path);
+        if (bytes == null) _log.Error($"missing sound file {clip.Path}");
+        // Remember a failure too, so a bad file is reported once and not re-read on every play.
+        _effects[clip.Name] = null;
+        if (bytes == null) return null;
+        using var stream = new MemoryStream(bytes, writable: false);
+        var effect = SoundEffect.FromStream(stream);
+        _effects[clip.Name] = effect;
+        return effect;
+    }
+
+    private void GoSilent(Exception e)
+    {
+        _silent ??= new SilentAudioBackend();
+        var why = e is TypeInitializationException { InnerException: { } inner } ? inner : e;
+        _log.Warn($"no sound device, playing silently ({why.GetType().Name}: {why.Message})");
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in _voices) v.Stop();
+        _voices.Clear();
+        foreach (var effect in _effects.Values) effect?.Dispose();
+        _effects.Clear();
+    }
+}

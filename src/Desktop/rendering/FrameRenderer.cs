@@ -1,0 +1,93 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.IO;
+using MergeLegion.Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = MergeLegion.Engine.Rendering.Color;
+using Num = System.Numerics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace MergeLegion.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame at the window's resolution: bars, the camera's background, the world, the
+/// UI, then any start-up error or asset problems on top. Everything is placed through the
+/// letterbox, and clipped to it.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    public static readonly XnaColor BarColor = new(10, 8, 14);
+    private static readonly EngineColor ProblemColor = new(1f, 0.55f, 0.45f);
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly TextureCache _textures;
+    private readonly WorldRenderer _world;
+    private readonly UIRenderer _ui;
+    private readonly RasterizerState _clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+
+    public FrameRenderer(GraphicsDevice device, IAssets assets, FontSet? fonts, ILog log)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _textures = new TextureCache(device, assets, log);
+        Text = fonts == null ? null : new TextDrawer(fonts);
+        _world = new WorldRenderer(_textures, Text);
+        _ui = new UIRenderer(new ImageDrawer(_textures), Text);
+    }
+
+    /// <summary>Null when no font could be loaded: texts are then not drawn.</summary>
+    public TextDrawer? Text { get; }
+
+    public IReadOnlyList<string> TextureProblems => _textures.Problems;
+
+    /// <summary>Draws into the current render target, which is <paramref name="letterbox"/>'s window size.</summary>
+    public void Draw(GameRuntime? runtime, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems)
+    {
+        _device.Clear(BarColor);
+        var (x, y, w, h) = letterbox.ScreenArea();
+        _device.ScissorRectangle = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+        var camera = runtime?.MainCamera is { IsAlive: true } c ? c : null;
+        var background = camera?.Background ?? new EngineColor(0.08f, 0.07f, 0.12f);
+        _batch.Draw(_textures.Pixel, new XnaRectangle(x, y, w, h), ColorConversion.Premultiplied(background with { A = 1f }));
+        if (runtime != null)
+        {
+            if (camera != null) _world.Draw(_batch, runtime, camera, letterbox);
+            _ui.Draw(_batch, runtime, letterbox);
+        }
+        if (errorMessage != null) DrawError(letterbox, errorMessage);
+        else if (problems.Count > 0) DrawProblems(letterbox, problems);
+        _batch.End();
+    }
+
+    private void DrawError(Letterbox letterbox, string message)
+    {
+        var (x, y, w, h) = letterbox.ScreenArea();
+        _batch.Draw(_textures.Pixel, new XnaRectangle(x, y, w, h), new XnaColor(20, 10, 16));
+        var text = $"无法启动：{message}\n\nCould not start: {message}";
+        const float margin = 60f;
+        var box = new Num.Vector2(Letterbox.ReferenceWidth - 2 * margin, Letterbox.ReferenceHeight - 2 * margin);
+        Text?.DrawInBox(_batch, text, 44f, new EngineColor(1f, 0.85f, 0.8f), false, true, TextAnchor.MiddleCenter, 0f, EngineColor.Black,
+            letterbox.ToWindow(new Num.Vector2(margin, margin)), box, letterbox.Scale, 1f);
+    }
+
+    /// <summary>Missing or broken assets, in small type along the bottom, so a broken install is visible.</summary>
+    private void DrawProblems(Letterbox letterbox, IReadOnlyList<string> problems)
+    {
+        const int shown = 4;
+        var lines = problems.Take(shown).ToList();
+        if (problems.Count > shown) lines.Add($"… +{problems.Count - shown}");
+        const float height = 40f * 5;
+        var top = Letterbox.ReferenceHeight - height - 8f;
+        Text?.DrawInBox(_batch, string.Join("\n", lines), 26f, ProblemColor, false, true, TextAnchor.LowerLeft, 2f, EngineColor.Black,
+            letterbox.ToWindow(new Num.Vector2(12f, top)), new Num.Vector2(Letterbox.ReferenceWidth - 24f, height), letterbox.Scale, 1f);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _batch.Dispose();
+        _clipped.Dispose();
+    }
+}

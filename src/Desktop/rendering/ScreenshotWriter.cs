@@ -1,0 +1,34 @@
+using MergeLegion.Engine.IO;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace MergeLegion.Desktop.Rendering;
+
+/// <summary>Saves a drawn frame as PNG: written beside the target and renamed over it, so a half-written file never remains.</summary>
+public static class ScreenshotWriter
+{
+    public static bool Save(Texture2D frame, string path, ILog log)
+    {
+        var full = Path.GetFullPath(path);
+        var temp = full + ".tmp";
+        try
+        {
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                frame.SaveAsPng(stream, frame.Width, frame.Height);
+            File.Move(temp, full, overwrite: true);
+            log.Info($"screenshot {full} ({frame.Width}×{frame.Height})");
+            return true;
+        }
+        catch (Exception e)
+        {
+            log.Error($"cannot save screenshot {full}: {e.Message}");
+            try { File.Delete(temp); } catch { /* nothing was written */ }
+            return false;
+        }
+    }
+
+    /// <summary>A new file name in the data folder for the screenshot key.</summary>
+    public static string InDataFolder(string folder) =>
+        Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+}

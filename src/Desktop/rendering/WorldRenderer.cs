@@ -1,0 +1,95 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
+using Microsoft.Xna.Framework.Graphics;
+using Num = System.Numerics;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace MergeLegion.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world: every active sprite and world text of the loaded scenes through the main
+/// camera, by sorting order and then hierarchy order (depth-first).
+/// </summary>
+public sealed class WorldRenderer
+{
+    private readonly TextureCache _textures;
+    private readonly TextDrawer? _text;
+    private readonly List<(Renderer renderer, int order)> _drawList = new();
+    private readonly Comparison<(Renderer renderer, int order)> _bySortingThenHierarchy = (a, b) =>
+    {
+        var bySorting = a.renderer.SortingOrder.CompareTo(b.renderer.SortingOrder);
+        return bySorting != 0 ? bySorting : a.order.CompareTo(b.order);
+    };
+
+    public WorldRenderer(TextureCache textures, TextDrawer? text)
+    {
+        _textures = textures;
+        _text = text;
+    }
+
+    public void Draw(SpriteBatch batch, GameRuntime runtime, Camera camera, Letterbox letterbox)
+    {
+        _drawList.Clear();
+        var order = 0;
+        foreach (var root in runtime.Scenes.ActiveScene.RootNodes) Collect(root, ref order);
+        foreach (var root in runtime.Scenes.PersistentScene.RootNodes) Collect(root, ref order);
+        _drawList.Sort(_bySortingThenHierarchy);
+
+        var pixelsPerUnit = Camera.ReferenceHeight / (camera.OrthographicSize * 2f);
+        foreach (var (renderer, _) in _drawList)
+        {
+            var node = renderer.Node;
+            var screen = camera.WorldToScreen(node.Position);
+            var at = letterbox.ToWindow(new Num.Vector2(screen.X, Camera.ReferenceHeight - screen.Y));
+            switch (renderer)
+            {
+                case SpriteRenderer sprite:
+                    DrawSprite(batch, sprite, at, pixelsPerUnit / Sprite.PixelsPerUnit * letterbox.Scale);
+                    break;
+                case WorldText text when _text != null:
+                    var size = MathF.Abs(node.LossyScale.Y) * pixelsPerUnit / Sprite.PixelsPerUnit * letterbox.Scale;
+                    _text.DrawAtPoint(batch, text.Text, text.FontSize, text.Color, text.Bold, text.Alignment, text.Outline, text.OutlineColor, at, size);
+                    break;
+            }
+        }
+    }
+
+    private void Collect(Node node, ref int order)
+    {
+        if (!node.ActiveInHierarchy) return;
+        foreach (var component in node.Components)
+            if (component is Renderer { IsActiveAndEnabled: true } r && (r is SpriteRenderer or WorldText) && r.Color.A > 0f)
+                _drawList.Add((r, order++));
+        foreach (var child in node.Children) Collect(child, ref order);
+    }
+
+    private void DrawSprite(SpriteBatch batch, SpriteRenderer renderer, Num.Vector2 at, float pixelScale)
+    {
+        if (renderer.Sprite is not { } sprite) return;
+        var texture = _textures.Get(sprite.Texture);
+        if (texture == null) return;
+
+        var scale = renderer.Node.LossyScale;
+        var flipX = renderer.FlipX ^ (scale.X < 0);
+        var flipY = scale.Y < 0;
+        var fill = renderer.Material.HasFloat(Material.FillAmount) ? Math.Clamp(renderer.Material.GetFloat(Material.FillAmount), 0f, 1f) : 1f;
+        var width = (int)MathF.Round(sprite.Width * fill);
+        if (width <= 0) return;
+
+        var source = new XnaRectangle(sprite.X, sprite.Y, width, sprite.Height);
+        // Mirroring keeps the pivot in place, so the origin moves to the mirrored side of the cut rect.
+        var pivotX = sprite.Pivot.X * sprite.Width;
+        var pivotY = sprite.Pivot.Y * sprite.Height;
+        var origin = new XnaVector2(flipX ? width - pivotX : pivotX, flipY ? sprite.Height - pivotY : pivotY);
+        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        var size = new XnaVector2(MathF.Abs(scale.X) * pixelScale, MathF.Abs(scale.Y) * pixelScale);
+        var rotation = -renderer.Node.WorldRotationZ * (MathF.PI / 180f);
+        var position = new XnaVector2(at.X, at.Y);
+
+        batch.Draw(texture, position, source, ColorConversion.Premultiplied(renderer.Color), rotation, origin, size, effects, 0f);
+        var flash = renderer.Material.GetFloat(Material.FlashAmount);
+        if (flash > 0.001f)
+            batch.Draw(_textures.Silhouette(texture), position, source, ColorConversion.WhiteOverlay(flash * renderer.Color.A), rotation, origin, size, effects, 0f);
+    }
+}

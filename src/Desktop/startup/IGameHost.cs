@@ -1,0 +1,9 @@
+using MergeLegion.Engine;
+
+namespace MergeLegion.Desktop.Startup;
+
+/// <summary>A created game as the window sees it: a runtime to step and draw.</summary>
+public interface IGameHost : IDisposable
+{
+    GameRuntime Runtime { get; }
+}

@@ -1,0 +1,18 @@
+namespace MergeLegion.Desktop.Startup;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    public string? DataDirectory { get; set; }
+    public int? Seed { get; set; }
+    /// <summary>Exit after this many frames (null: run until the player closes the window).</summary>
+    public int? Frames { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public bool Fast { get; set; }
+    public bool Headless { get; set; }
+    public bool PauseOnBlur { get; set; } = true;
+    public bool Demo { get; set; }
+    /// <summary>Window client size in pixels (null: about 85% of the display height, 9:16).</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+    public bool ShowHelp { get; set; }
+}

@@ -1,0 +1,34 @@
+using MergeLegion.Engine.IO;
+
+namespace MergeLegion.Engine.Audio;
+
+/// <summary>Clips from assets/audio/NAME.wav; the length comes from the WAV header. A missing or broken file is logged once.</summary>
+public sealed class AudioLibrary
+{
+    private readonly IAssets _assets;
+    private readonly ILog _log;
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+
+    public AudioLibrary(IAssets assets, ILog log) { _assets = assets; _log = log; }
+
+    public List<string> Problems { get; } = new();
+
+    public AudioClip? Get(string name)
+    {
+        if (_clips.TryGetValue(name, out var clip)) return clip;
+        var path = $"audio/{name}.wav";
+        var bytes = _assets.ReadBytes(path);
+        if (bytes == null) clip = Fail($"missing sound {path}");
+        else if (WavInfo.TryReadLength(bytes, out var seconds, out var error)) clip = new AudioClip(name, path, seconds);
+        else clip = Fail($"broken sound {path}: {error}");
+        _clips[name] = clip;
+        return clip;
+    }
+
+    private AudioClip? Fail(string problem)
+    {
+        _log.Error(problem);
+        Problems.Add(problem);
+        return null;
+    }
+}

@@ -1,0 +1,19 @@
+namespace MergeLegion.Engine.IO;
+
+/// <summary>
+/// The game's private storage folder. Whole-file writes are atomic: a reader sees either the
+/// old content or the new one, never half of it.
+/// </summary>
+public interface IStorage
+{
+    /// <summary>Folder the files live in (for messages and logs; callers never build paths from outside input).</summary>
+    string Directory { get; }
+    bool Exists(string name);
+    /// <summary>Reads the whole file as UTF-8; null when it does not exist or cannot be read.</summary>
+    string? ReadAllText(string name);
+    /// <summary>Replaces the whole file; false (and the old content kept) when the write failed.</summary>
+    bool WriteAllText(string name, string content);
+    /// <summary>Renames a file inside the folder, replacing the target; false when it failed.</summary>
+    bool Move(string from, string to);
+    bool Delete(string name);
+}

@@ -1,0 +1,31 @@
+namespace MergeLegion.Engine.IO;
+
+/// <summary>Storage in memory, for tests. <see cref="FailWrites"/> simulates an unwritable folder.</summary>
+public sealed class MemoryStorage : IStorage
+{
+    public readonly Dictionary<string, string> Files = new();
+    public bool FailWrites { get; set; }
+    public int WriteCount { get; private set; }
+
+    public string Directory => "memory:";
+    public bool Exists(string name) { StorageNames.Check(name); return Files.ContainsKey(name); }
+    public string? ReadAllText(string name) { StorageNames.Check(name); return Files.TryGetValue(name, out var s) ? s : null; }
+
+    public bool WriteAllText(string name, string content)
+    {
+        StorageNames.Check(name);
+        if (FailWrites) return false;
+        Files[name] = content;
+        WriteCount++;
+        return true;
+    }
+
+    public bool Move(string from, string to)
+    {
+        if (FailWrites || !Files.Remove(from, out var s)) return false;
+        Files[to] = s;
+        return true;
+    }
+
+    public bool Delete(string name) => Files.Remove(name);
+}

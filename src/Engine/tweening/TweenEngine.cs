@@ -1,0 +1,179 @@
+using System.Numerics;
+using MergeLegion.Engine.Rendering;
+
+namespace MergeLegion.Engine.Tweening;
+
+/// <summary>
+/// Runs the tweens of one runtime. A tween made in frame N gets its first time advance in frame
+/// N+1, in its own pass (normal or late); elapsed time is summed in double and compared with a
+/// 1e-6 s tolerance, overshoot carries into the next loop, and the completion runs in the frame
+/// the end value is applied, right after it. Tweens live in one list in creation order; ended
+/// ones stay in it (dead) until no pass or callback is walking the list, then their bodies go
+/// back to the pool, so callbacks may create, complete and kill tweens at any time.
+/// </summary>
+public sealed partial class TweenEngine
+{
+    private const int MaxCompleteRounds = 32;
+
+    private readonly FrameClock? _clock;
+    private readonly List<TweenState> _tweens;
+    private readonly Stack<TweenState> _pool;
+    private int _sequenceCapacity;
+    private int _aliveCount;
+    private bool _anyDead;
+    private int _walkDepth;
+    // Without a clock the engine counts frames itself: the late pass closes a frame.
+    private long _ownFrame;
+    private bool _normalRanThisFrame;
+
+    public TweenEngine(int tweenCapacity = 200, int sequenceCapacity = 50)
+    {
+        if (tweenCapacity < 0) throw new ArgumentOutOfRangeException(nameof(tweenCapacity));
+        _tweens = new List<TweenState>(tweenCapacity);
+        _pool = new Stack<TweenState>(tweenCapacity);
+        SetCapacity(tweenCapacity, sequenceCapacity);
+    }
+
+    /// <summary>
+    /// An engine that takes the frame number from the runtime's clock, so a tween made between
+    /// frames (end-of-frame destroys, a scene load, test code between steps) counts as made in
+    /// the frame that just ended, like a routine does.
+    /// </summary>
+    public TweenEngine(FrameClock clock, int tweenCapacity = 200, int sequenceCapacity = 50)
+        : this(tweenCapacity, sequenceCapacity)
+    {
+        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+    }
+
+    /// <summary>Tweens that have neither completed nor been killed (paused and waiting ones included).</summary>
+    public int ActiveCount => _aliveCount;
+
+    /// <summary>Room kept for sequences; the game has no sequence type yet, so nothing uses it.</summary>
+    public int SequenceCapacity => _sequenceCapacity;
+
+    /// <summary>Reserves room up front; past it the engine still grows. Never shrinks.</summary>
+    public void SetCapacity(int tweenCapacity, int sequenceCapacity)
+    {
+        if (tweenCapacity < 0) throw new ArgumentOutOfRangeException(nameof(tweenCapacity));
+        if (sequenceCapacity < 0) throw new ArgumentOutOfRangeException(nameof(sequenceCapacity));
+        _sequenceCapacity = Math.Max(_sequenceCapacity, sequenceCapacity);
+        if (_tweens.Capacity < tweenCapacity) _tweens.Capacity = tweenCapacity;
+        _pool.EnsureCapacity(tweenCapacity);
+        for (var have = _pool.Count + _tweens.Count; have < tweenCapacity; have++) _pool.Push(new TweenState());
+    }
+
+    private long CurrentFrame => _clock?.FrameCount ?? _ownFrame;
+
+    // ---- creating ------------------------------------------------------------------------------
+
+    public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Create(TweenValueKind.Float, getter, setter, new Vector4(end, 0f, 0f, 0f), duration);
+
+    public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Create(TweenValueKind.Vector2, getter, setter, new Vector4(end, 0f, 0f), duration);
+
+    public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Create(TweenValueKind.Vector3, getter, setter, new Vector4(end, 0f), duration);
+
+    public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Create(TweenValueKind.Color, getter, setter, TweenState.FromColor(end), duration);
+
+    /// <summary>
+    /// A colour tween that adds its own change since its last frame instead of overwriting, so
+    /// several of them on one colour (and direct writes in between) add up.
+    /// </summary>
+    public Tween ToBlendable(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Create(TweenValueKind.BlendColor, getter, setter, TweenState.FromColor(end), duration);
+
+    /// <summary>A timer: nothing moves, <paramref name="onComplete"/> runs when the time is up.</summary>
+    public Tween Delay(float seconds, Action onComplete)
+    {
+        var state = Acquire(TweenValueKind.None, null, null, default, seconds);
+        state.Ease = Ease.Linear;
+        state.OnComplete = onComplete;
+        return state.Handle!;
+    }
+
+    private Tween Create(TweenValueKind kind, Delegate getter, Delegate setter, Vector4 end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return Acquire(kind, getter, setter, end, duration).Handle!;
+    }
+
+    private TweenState Acquire(TweenValueKind kind, Delegate? getter, Delegate? setter, Vector4 end, float duration)
+    {
+        if (_pool.Count == 0 && _walkDepth == 0) Compact();
+        var state = _pool.Count > 0 ? _pool.Pop() : new TweenState();
+        state.Reset();
+        state.Alive = true;
+        state.CreatedFrame = CurrentFrame;
+        state.Kind = kind;
+        state.Getter = getter;
+        state.Setter = setter;
+        state.EndInput = end;
+        state.Duration = SanitizeSeconds(duration);
+        state.Overshoot = Easing.DefaultOvershoot(state.Ease);
+        state.Handle = new Tween(this, state);
+        _tweens.Add(state);
+        _aliveCount++;
+        return state;
+    }
+
+    internal static float SanitizeSeconds(float seconds) => float.IsNaN(seconds) || seconds < 0f ? 0f : seconds;
+
+    // ---- the frame -----------------------------------------------------------------------------
+
+    /// <summary>Advances every playing tween of <paramref name="phase"/> made before this frame.</summary>
+    public void Update(double deltaTime, TweenUpdate phase)
+    {
+        if (double.IsNaN(deltaTime) || deltaTime < 0) deltaTime = 0;
+        if (_clock == null && phase == TweenUpdate.Normal)
+        {
+            if (_normalRanThisFrame) _ownFrame++; // a host that skipped the late pass
+            _normalRanThisFrame = true;
+        }
+        var frame = CurrentFrame;
+        BeginWalk();
+        try
+        {
+            // Tweens added during the pass sit past n and are made in this frame anyway.
+            var n = _tweens.Count;
+            for (var i = 0; i < n; i++)
+            {
+                var s = _tweens[i];
+                if (!s.Alive || s.Paused || s.Phase != phase || s.CreatedFrame >= frame) continue;
+                Advance(s, deltaTime);
+            }
+        }
+        finally
+        {
+            EndWalk();
+            if (_clock == null && phase == TweenUpdate.Late)
+            {
+                _ownFrame++;
+                _normalRanThisFrame = false;
+            }
+        }
+    }
+
+    private void Advance(TweenState s, double deltaTime)
+    {
+        s.Elapsed += deltaTime;
+        var position = s.Elapsed - s.Delay;
+        if (!s.Started)
+        {
+            if (position + TweenState.Tolerance < 0) return;
+            s.Startup();
+            s.OnStart?.Invoke();
+            if (!s.Alive) return;
+        }
+        s.Locate(position, out var loop, out var local, out var finished);
+        s.CompletedLoops = finished ? Math.Max(1, s.Loops) : loop;
+        s.Apply(s.ValueAt(loop, local));
+        s.OnUpdate?.Invoke();
+        // OnUpdate may have completed or killed it: then it has ended already.
+        if (!finished || !s.Alive) return;
+        Finish(s, withCallbacks: true);
+    }
+}

@@ -1,0 +1,55 @@
+using MergeLegion.Engine;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Scenes;
+
+namespace MergeLegion.Game;
+
+/// <summary>
+/// Starts the game on a runtime: resets every class-wide value, reads the save and the
+/// redeem-code file once, checks the configuration documents, registers the scenes and loads
+/// the first one. A configuration that cannot be read stops start-up with its message.
+/// </summary>
+public sealed class GameApp : IDisposable
+{
+    private GameApp(GameRuntime runtime) { Runtime = runtime; }
+
+    public GameRuntime Runtime { get; }
+
+    /// <summary>Why the game could not start (shown on screen by the host), or null.</summary>
+    public string? StartupError { get; private set; }
+
+    public static GameApp Create(RuntimeOptions options, string startScene = StartSceneBuilder.SceneName, GameSceneBuilder.Options? sceneOptions = null)
+    {
+        var runtime = new GameRuntime(options);
+        ResetStatics();
+        var app = new GameApp(runtime);
+        SaveGame.Load();
+        SaveGame.LoadCDKey();
+        runtime.Scenes.Register(StartSceneBuilder.SceneName, StartSceneBuilder.Build);
+        runtime.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Builder(sceneOptions));
+        try
+        {
+            runtime.Scenes.LoadSceneNow(startScene);
+        }
+        catch (ConfigurationException e)
+        {
+            app.StartupError = e.Message;
+            runtime.Log.Error("cannot start: " + e.Message);
+        }
+        return app;
+    }
+
+    /// <summary>Class-wide values a new run must not inherit from an earlier one.</summary>
+    public static void ResetStatics()
+    {
+        StaticResets.RunAll();
+        Contains.ResetForNewRun();
+        GameConfig.ResetForNewRun();
+        UserData.ResetForNewRun();
+        CDKeyData.ResetForNewRun();
+        SaveGame.ResetForNewRun();
+    }
+
+    public void Dispose() => Runtime.Dispose();
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using MergeLegion.Engine;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.Board;
+
+/// <summary>Automatic merging: while the player's switch is on, one equal pair of the open tab merges per period.</summary>
+public sealed partial class CorpsInventory
+{
+    public bool IsAutoMatic = true;
+    public bool IsAutoMaticTest;
+    public float _TimeRecall;
+    public float _TimeForRecallBack = 3f;
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds ShortPause = new(0.3f);
+
+    /// <summary>The first pair of equal levels in list order (i before j), or null. No randomness.</summary>
+    public INode[]? GetRandomTowItemInTabWithSameLevel()
+    {
+        var list = ListOf(tab_corpsinventory_id);
+        if (list == null || list.Count < 2) return null;
+        for (var i = 0; i < list.Count; i++)
+            for (var j = i + 1; j < list.Count; j++)
+                if (list[i].level == list[j].level) return new[] { list[i], list[j] };
+        return null;
+    }
+
+    public Vector3[]? GetRandomPositionTowItemInTabWithSameLevel()
+    {
+        var pair = GetRandomTowItemInTabWithSameLevel();
+        if (pair == null) return null;
+        return new[] { new Vector3(pair[0].position.X, pair[0].position.Y, 0), new Vector3(pair[1].position.X, pair[1].position.Y, 0) };
+    }
+
+    public IEnumerator<object?> _EnumeratorTutorialCallToAction()
+    {
+        while (IsAutoMatic)
+        {
+            _TimeRecall += 1;
+            if (_TimeRecall < _TimeForRecallBack)
+            {
+                yield return OneSecond;
+                continue;
+            }
+            _TimeRecall = 0;
+            yield return _EnumeratorHowToMerge();
+        }
+    }
+
+    public IEnumerator<object?> _EnumeratorHowToMerge()
+    {
+        while (!IsAutoMaticTest) yield return null;
+        Tutorial.Instance?.PostTapAnyWhere();
+        yield return ShortPause;
+        while (is_touch_begin || !is_ready) yield return null;
+
+        var pair = GetRandomTowItemInTabWithSameLevel();
+        if (pair == null) yield break;
+        var kind = tab_corpsinventory_id;
+        var held = pair[0];
+        var target = pair[1];
+        var heldLevel = held.level;
+        var place = target.position;
+        if (heldLevel >= CorpsKinds.MaxLevel(kind)) yield break;
+
+        is_ready = false;
+        var shown = target.Node.Position;
+        Runtime.Tweens.To(() => held.Node.Position, v => held.Node.Position = v, shown, 0.1f).SetTarget(held.Node).OnComplete(() =>
+            Helper.FxMergeTwo(shown, held.Node, target.Node,
+                () => CompleteMerge(kind, held, target, heldLevel, place, fromAutoMerge: true)));
+        yield return ShortPause;
+    }
+}

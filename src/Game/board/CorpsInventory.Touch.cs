@@ -1,0 +1,195 @@
+using System.Numerics;
+using MergeLegion.Engine;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Battle;
+
+namespace MergeLegion.Game.Board;
+
+/// <summary>The board's touch routine: press, drag and release with their outcomes, and the merge completion.</summary>
+public sealed partial class CorpsInventory
+{
+    /// <summary>Below this many world units a touch is still a tap.</summary>
+    public const float DragThreshold = 0.1f;
+
+    /// <summary>The tab the current touch began on: a unit held across a tab switch only goes back.</summary>
+    private TabCorpsInventoryId _touchTab;
+
+    protected override void Update()
+    {
+        if (!is_ready) return;
+        var pointer = Runtime.Pointer;
+
+        if (!is_touch_begin && pointer.WentDown && !DialogExtension.IsAnyDialogOpen())
+            if (!Press(WorldPoint(pointer.DownPosition))) return;
+
+        if (pointer.WentUp)
+        {
+            if (is_touch_begin) Release(WorldPoint(pointer.UpPosition));
+        }
+        else if (is_touch_begin)
+        {
+            Drag(WorldPoint(pointer.Position));
+        }
+    }
+
+    private Vector3 WorldPoint(Vector2 screen)
+    {
+        var p = ConvertTouchToPoint(screen);
+        p.Z = 0;
+        return p;
+    }
+
+    /// <summary>False when the press hit a busy unit (the frame ends there).</summary>
+    private bool Press(Vector3 p)
+    {
+        begin_position = p;
+        hold_node = GetItemWithPosition(p, tab_corpsinventory_id);
+        if (hold_node != null && hold_node.IsBusy())
+        {
+            hold_node.FxInit();
+            hold_node.TouchBusy();
+            return false;
+        }
+        if (hold_node != null)
+        {
+            offset_position = new Vector3(p.X - hold_node.position.X, p.Y - hold_node.position.Y, 0);
+            is_holdItem = is_FromBags = true;
+            hold_node.Node.SetAsLastSibling();
+        }
+        else
+        {
+            offset_position = Vector3.Zero;
+            is_holdItem = is_FromBags = false;
+        }
+        is_touch_begin = true;
+        _touchTab = tab_corpsinventory_id;
+        Tutorial.Instance?.PostTapAnyWhere();
+        return true;
+    }
+
+    private void Drag(Vector3 p)
+    {
+        drag_position = p;
+        if (!is_touch_drag)
+        {
+            var d = new Vector2(begin_position.X - p.X, begin_position.Y - p.Y);
+            if (d.Length() < DragThreshold) return;
+            is_touch_drag = true;
+        }
+        if (is_holdItem) is_update = true;
+    }
+
+    private void Release(Vector3 p)
+    {
+        begin_position = p;
+        target_node = GetItemWithDrapPosition(p, tab_corpsinventory_id);
+        var d = new Vector3(p.X - offset_position.X, p.Y - offset_position.Y, 0);
+        begin_position = new Vector3(d.X, d.Y, begin_position.Z);
+
+        if (!is_touch_drag && target_node != null && hold_node != null && target_node.index == hold_node.index)
+        {
+            // a tap on a unit
+        }
+        else if (!is_holdItem || hold_node == null)
+        {
+            // nothing held
+        }
+        else if (_touchTab != tab_corpsinventory_id)
+        {
+            // The tab was switched while the unit was held: dropping it on another kind's units
+            // would merge across kinds and spoil both kinds' counts and save lists.
+            SendBack();
+        }
+        else if (target_node != null && !target_node.IsBusy() && target_node.index != hold_node.index)
+        {
+            if (target_node.level != hold_node.level) Place(d);
+            else if (target_node.level >= CorpsKinds.MaxLevel(tab_corpsinventory_id)) SendBack();
+            else Merge();
+        }
+        else if (IsPositionInRangeGrid(d) && target_node == null) PutDown(d);
+        else SendBack();
+
+        is_touch_begin = is_touch_drag = is_holdItem = false;
+    }
+
+    private void Place(Vector3 d)
+    {
+        hold_node!.SetPosition(new Vector2(d.X, d.Y));
+        hold_node.SetRendererPosition(new Vector3(d.X, d.Y, 0));
+        hold_node = target_node = null;
+    }
+
+    private void PutDown(Vector3 d)
+    {
+        is_ready = false;
+        var unit = hold_node!;
+        unit.SetPosition(new Vector2(d.X, d.Y));
+        unit.SetRendererPosition(new Vector3(d.X, d.Y, 0));
+        Helper.FxPutNode(unit.Node, () => is_ready = true);
+        hold_node = null;
+    }
+
+    /// <summary>
+    /// Slides the held unit back to its place. Also used for a refused merge of two units at the
+    /// highest level, so the unit is never left shown away from where it really is.
+    /// </summary>
+    private void SendBack()
+    {
+        is_ready = false;
+        var unit = hold_node!;
+        var q = unit.position;
+        Helper.FxMoveNode(new Vector3(q.X, q.Y, 0), unit.Node, () =>
+        {
+            is_ready = true;
+            unit.SetPosition(q);
+            unit.SetRendererPosition(new Vector3(q.X, q.Y, 0));
+            if (hold_node == unit) hold_node = null;
+        });
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_UnBox);
+    }
+
+    private void Merge()
+    {
+        is_ready = false;
+        var kind = tab_corpsinventory_id;
+        var held = hold_node!;
+        var target = target_node!;
+        var heldLevel = held.level;
+        var place = target.position;
+        Helper.FxMergeTwo(new Vector3(place.X, place.Y, 0), held.Node, target.Node,
+            () => CompleteMerge(kind, held, target, heldLevel, place, fromAutoMerge: false));
+    }
+
+    /// <summary>What a finished merge animation does, for a drop and for an automatic merge alike.</summary>
+    private void CompleteMerge(TabCorpsInventoryId kind, INode held, INode target, int heldLevel, Vector2 place, bool fromAutoMerge)
+    {
+        if (!IsAlive) return;
+        RemoveItemInTab(held, kind);
+        held.ReturnToPools();
+        if (!fromAutoMerge || hold_node == held) hold_node = null;
+        target.Node.LocalScale = Vector3.Zero;
+        Runtime.Tweens.To(() => target.Node.LocalScale, s => target.Node.LocalScale = s, Vector3.One, Durations.DurationScale)
+            .SetEase(Engine.Tweening.Ease.OutBack).SetTarget(target.Node).OnComplete(() => is_ready = true);
+        var newLevel = target.level + 1;
+        target.Init(newLevel);
+        target.SetPosition(place);
+        target.SetRendererPosition(new Vector3(place.X, place.Y, 0));
+        if (!fromAutoMerge || target_node == target) target_node = null;
+        UserData.Instance!.UpdateCorps(heldLevel, newLevel, kind);
+        middleUIPanel?.SetCorps(kind, newLevel);
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_UnBox);
+        DecreaseCountInventory(kind);
+        ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
+        GameManager.Instance?.InitFx(PoolEnums.PoolFxId.fx_merge, new Vector3(place.X, place.Y, 0));
+    }
+
+    /// <summary>After all updates: the held unit follows the finger, keeping the grab offset.</summary>
+    protected override void LateUpdate()
+    {
+        if (!is_ready || !is_update) return;
+        begin_position = new Vector3(drag_position.X - offset_position.X, drag_position.Y - offset_position.Y, begin_position.Z);
+        if (hold_node is { IsAlive: true }) hold_node.SetRendererPosition(begin_position);
+        is_update = false;
+    }
+}

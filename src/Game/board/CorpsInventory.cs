@@ -1,0 +1,206 @@
+using System.Numerics;
+using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression;
+
+namespace MergeLegion.Game.Board;
+
+/// <summary>
+/// The merge board: one tab per kind. Keeps three things in step for every kind: its list of
+/// live units, the kind's counter in <see cref="Contains"/> and the kind's save list of levels.
+/// </summary>
+public sealed partial class CorpsInventory : Singleton<CorpsInventory>
+{
+    // Designer values (set with the scene).
+    public Camera camera = null!;
+    public float half_width_item_grid = 0.6f, half_height_item_grid = 0.6f;
+    public float half_width_drapitem_grid = 0.55f, half_height_drapitem_grid = 0.55f;
+    public Node transform_region_top_left = null!, transform_region_bottom_right = null!;
+    public CorpsIcon mageArmy_icons = new(), hunterArmy_icons = new(), paladinArmy_icons = new(), priestArmy_icons = new(), outsid_icons = new();
+    public Node transform_tab_mage = null!, transform_tab_hunter = null!, transform_tab_paladin = null!, transform_tab_priest = null!;
+
+    // Touch state.
+    public bool is_update, is_ready, is_holdItem, is_FromBags, is_touch_begin, is_touch_drag;
+    public INode? hold_node, target_node;
+    public Vector3 begin_position, drag_position, offset_position;
+    public Node? transform_tab;
+    public MiddleUIPanel? middleUIPanel;
+    public TabCorpsInventoryId tab_corpsinventory_id;
+    public List<INode> mageArmys = new(), hunterArmys = new(), paladinArmys = new(), priestArmys = new();
+    public Vector3 position_region_top_left, position_region_bottom_right;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        Init();
+        InitCorps();
+        SwitchTab(TabCorpsInventoryId.MageArmy);
+        StartRoutine(_EnumeratorTutorialCallToAction());
+    }
+
+    public void Init()
+    {
+        tab_corpsinventory_id = TabCorpsInventoryId.None;
+        hold_node = target_node = null;
+        is_holdItem = is_FromBags = is_touch_begin = is_touch_drag = false;
+        mageArmys = new(); hunterArmys = new(); paladinArmys = new(); priestArmys = new();
+        foreach (var tab in new[] { transform_tab_mage, transform_tab_hunter, transform_tab_paladin, transform_tab_priest }) tab.SetActive(false);
+        transform_tab = null;
+        CorpsKinds.ResetCounts();
+        position_region_top_left = transform_region_top_left.Position;
+        position_region_bottom_right = transform_region_bottom_right.Position;
+        var halfWidth = camera.Aspect * camera.OrthographicSize;
+        position_region_top_left.X = half_width_item_grid - halfWidth;
+        position_region_bottom_right.X = halfWidth - half_width_item_grid;
+        is_ready = true;
+    }
+
+    /// <summary>Rebuilds the units from the save, at random places; levels of 0 or less are skipped and stay saved.</summary>
+    public void InitCorps()
+    {
+        foreach (var kind in CorpsKinds.All)
+        {
+            var levels = UserData.Instance!.GetCorpsArrayLevel(kind);
+            if (levels == null) continue;
+            foreach (var level in levels.ToArray())
+                if (level > 0) InstanceCorpsIcon(level, kind, GetRandomPosition(), is_load: true);
+        }
+        foreach (var kind in CorpsKinds.All) ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
+    }
+
+    public List<INode>? ListOf(TabCorpsInventoryId id) => id switch
+    {
+        TabCorpsInventoryId.MageArmy => mageArmys,
+        TabCorpsInventoryId.HunterArmy => hunterArmys,
+        TabCorpsInventoryId.PaladinArmy => paladinArmys,
+        TabCorpsInventoryId.PriestArmy => priestArmys,
+        _ => null,
+    };
+
+    public Node? ContainerOf(TabCorpsInventoryId id) => id switch
+    {
+        TabCorpsInventoryId.MageArmy => transform_tab_mage,
+        TabCorpsInventoryId.HunterArmy => transform_tab_hunter,
+        TabCorpsInventoryId.PaladinArmy => transform_tab_paladin,
+        TabCorpsInventoryId.PriestArmy => transform_tab_priest,
+        _ => null,
+    };
+
+    public Sprite? GetIcon(TabCorpsInventoryId id, int level) => id switch
+    {
+        TabCorpsInventoryId.MageArmy => GetMageArmyIcon(level),
+        TabCorpsInventoryId.HunterArmy => GetHunterArmyIcon(level),
+        TabCorpsInventoryId.PaladinArmy => GetPaladinArmyIcon(level),
+        TabCorpsInventoryId.PriestArmy => GetPriestArmyIcon(level),
+        _ => null,
+    };
+
+    public Sprite? GetMageArmyIcon(int _level) => mageArmy_icons.GetIcon(_level);
+    public Sprite? GetHunterArmyIcon(int _level) => hunterArmy_icons.GetIcon(_level);
+    public Sprite? GetPaladinArmyIcon(int _level) => paladinArmy_icons.GetIcon(_level);
+    public Sprite? GetPriestArmyIcon(int _level) => priestArmy_icons.GetIcon(_level);
+    public Sprite? GetOutSideIcon(int _level) => outsid_icons.GetIcon(_level);
+
+    /// <summary>Spawns one unit of the current kind at a random place; false (nothing changed) when the tab is full.</summary>
+    public bool InstanceCorpsItem()
+    {
+        if (IsTabFullItem()) return false;
+        var level = GameConfig.Instance.default_item_corps_level;
+        var place = GetRandomPosition();
+        if (InstanceCorpsIcon(level, tab_corpsinventory_id, place, is_load: false) == null) return false;
+        ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, tab_corpsinventory_id);
+        return true;
+    }
+
+    public bool NoticeMaxCorpsInInventory()
+    {
+        if (tab_corpsinventory_id == TabCorpsInventoryId.None || !CorpsKinds.IsFull(tab_corpsinventory_id)) return false;
+        MessageExtension.MessageFullInventory(tab_corpsinventory_id);
+        return true;
+    }
+
+    public bool IsTabFullItem() => tab_corpsinventory_id == TabCorpsInventoryId.None || CorpsKinds.IsFull(tab_corpsinventory_id);
+
+    public INode? InstanceCorpsIcon(int level, TabCorpsInventoryId id, Vector3 position, bool is_load)
+    {
+        var container = ContainerOf(id);
+        if (container == null) return null;
+        var node = PoolGlobalExtension.GetPool(CorpsKinds.PoolId(id), false);
+        var unit = node?.GetComponent<INode>();
+        if (node == null || unit == null)
+        {
+            Runtime.Log.Error($"no {id} unit could be taken from its pool");
+            return null;
+        }
+        node.SetParent(container, worldPositionStays: true);
+        CorpsKinds.AddToCount(id, 1);
+        unit.Init(level);
+        unit.SetPosition(new Vector2(position.X, position.Y));
+        unit.SetRendererPosition(new Vector3(position.X, position.Y, 0));
+        unit.SetBusy(false);
+        if (!is_load) unit.FxInit();
+        node.SetActive(true);
+        SetItemInTab(unit, id, is_load);
+        return unit;
+    }
+
+    public void SetItemInTab(INode item, TabCorpsInventoryId tab, bool is_load)
+    {
+        var list = ListOf(tab);
+        if (list == null) return;
+        list.Add(item);
+        if (!is_load) UserData.Instance!.SetCorps(item.level, tab);
+    }
+
+    public void RemoveItemInTab(INode item, TabCorpsInventoryId tab)
+    {
+        var list = ListOf(tab);
+        if (list == null) return;
+        list.Remove(item);
+        UserData.Instance!.RemoveCorps(item.level, tab);
+    }
+
+    public void DecreaseCountInventory(TabCorpsInventoryId id) => CorpsKinds.AddToCount(id, -1);
+
+    public INode? GetItemWithPosition(Vector3 _position, TabCorpsInventoryId _id) => HitTest(_position, _id, half_width_item_grid, half_height_item_grid);
+    public INode? GetItemWithDrapPosition(Vector3 _position, TabCorpsInventoryId _id) => HitTest(_position, _id, half_width_drapitem_grid, half_height_drapitem_grid);
+
+    private INode? HitTest(Vector3 p, TabCorpsInventoryId id, float halfWidth, float halfHeight)
+    {
+        var list = ListOf(id);
+        if (list == null) return null;
+        foreach (var u in list)
+        {
+            if (u == null) continue;
+            if (u.position.X - halfWidth < p.X && p.X < u.position.X + halfWidth && u.position.Y - halfHeight < p.Y && p.Y < u.position.Y + halfHeight)
+                return u;
+        }
+        return null;
+    }
+
+    public bool IsPositionInRangeGrid(Vector3 position) =>
+        position_region_top_left.X < position.X && position.X < position_region_bottom_right.X &&
+        position_region_bottom_right.Y < position.Y && position.Y < position_region_top_left.Y;
+
+    public Vector3 GetRandomPosition() => new(
+        Runtime.Random.Range(position_region_top_left.X, position_region_bottom_right.X),
+        Runtime.Random.Range(position_region_top_left.Y, position_region_bottom_right.Y), 0f);
+
+    public void SwitchTab(TabCorpsInventoryId id)
+    {
+        var container = ContainerOf(id);
+        if (container == null) return;
+        if (transform_tab != null && id != tab_corpsinventory_id) transform_tab.SetActive(false);
+        transform_tab = container;
+        tab_corpsinventory_id = id;
+        if (!container.ActiveSelf) container.SetActive(true);
+    }
+
+    public void SetUICorps(MiddleUIPanel middleUI) => middleUIPanel ??= middleUI;
+
+    public Vector3 ConvertScreenTouchToPoint() => ConvertTouchToPoint(Runtime.Pointer.Position);
+    public Vector3 ConvertTouchToPoint(Vector2 touch_position) => camera.ScreenToWorld(touch_position);
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+
+namespace MergeLegion.Game.Board;
+
+/// <summary>The tab bar under the board: tab buttons with a marker, the board background per tab, and "n/cap" counts.</summary>
+public sealed class InventoryUIPanel : Component
+{
+    public Image CorpsBg = null!;
+    public Sprite?[] corpsBgSprite = new Sprite?[5];
+    public Text text_inventory_magearmy_space = null!, text_inventory_hunterarmy_space = null!, text_inventory_paladinarmy_space = null!, text_inventory_priestarmy_space = null!;
+    public Node mage_pointer = null!, hunter_pointer = null!, paladinarmy_pointer = null!, priestarmy_pointer = null!;
+    public Node? transform_pointer;
+
+    private Action<object?>? _onInventory, _onGear;
+
+    protected override void Awake()
+    {
+        foreach (var marker in new[] { mage_pointer, hunter_pointer, paladinarmy_pointer, priestarmy_pointer }) marker.SetActive(false);
+        RegisterEvent();
+        foreach (var gear in new[] { GearEnum.GearId.IncreaseSlotMageArmy, GearEnum.GearId.IncreaseSlotHunterArmy, GearEnum.GearId.IncreaseSlotPaladinArmy, GearEnum.GearId.IncreaseSlotPriestArmy })
+            RefreshGear((int)gear);
+        SwitchTab(TabCorpsInventoryId.MageArmy);
+    }
+
+    protected override void OnDestroy() => RemoveEvent();
+
+    public void RegisterEvent()
+    {
+        _onInventory ??= RefreshInventory;
+        _onGear ??= RefreshGear;
+        ActionExtension.RegisterActionEvent(ActionEnums.ActionID.RefreshInventoryCount, _onInventory);
+        ActionExtension.RegisterActionEvent(ActionEnums.ActionID.RefreshGear, _onGear);
+    }
+
+    public void RemoveEvent()
+    {
+        ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshInventoryCount, RefreshInventory);
+        ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
+    }
+
+    public void InteractTabMageArmy() => Interact(TabCorpsInventoryId.MageArmy);
+    public void InteractTabHunterArmy() => Interact(TabCorpsInventoryId.HunterArmy);
+    public void InteractTabPaladinArmy() => Interact(TabCorpsInventoryId.PaladinArmy);
+    public void InteractTabPriestArmy() => Interact(TabCorpsInventoryId.PriestArmy);
+
+    private void Interact(TabCorpsInventoryId kind)
+    {
+        if (CorpsInventory.Instance == null) return;
+        CorpsInventory.Instance.SwitchTab(kind);
+        SwitchTab(kind);
+    }
+
+    public void SwitchTab(TabCorpsInventoryId id)
+    {
+        var marker = MarkerOf(id);
+        if (marker == null) return;
+        CorpsBg.Sprite = corpsBgSprite[(int)id];
+        transform_pointer?.SetActive(false);
+        transform_pointer = marker;
+        if (!marker.ActiveSelf) marker.SetActive(true);
+    }
+
+    private Node? MarkerOf(TabCorpsInventoryId id) => id switch
+    {
+        TabCorpsInventoryId.MageArmy => mage_pointer,
+        TabCorpsInventoryId.HunterArmy => hunter_pointer,
+        TabCorpsInventoryId.PaladinArmy => paladinarmy_pointer,
+        TabCorpsInventoryId.PriestArmy => priestarmy_pointer,
+        _ => null,
+    };
+
+    public void RefreshInventory(object? param)
+    {
+        switch (param)
+        {
+            case TabCorpsInventoryId.MageArmy: RefreshCraftMageArmyInventory(); break;
+            case TabCorpsInventoryId.HunterArmy: RefreshCaftHunterArmyInventory(); break;
+            case TabCorpsInventoryId.PaladinArmy: RefreshCaftPaladinArmyInventory(); break;
+            case TabCorpsInventoryId.PriestArmy: RefreshCaftPriestArmyInventory(); break;
+        }
+    }
+
+    public void RefreshGear(object? param)
+    {
+        if (param is not int gear) return;
+        var value = (int)UserData.Instance!.GetValueGear(gear);
+        switch ((GearEnum.GearId)gear)
+        {
+            case GearEnum.GearId.IncreaseSlotMageArmy: Contains.Inventory_mageArmy_quantity_added = value; RefreshCraftMageArmyInventory(); break;
+            case GearEnum.GearId.IncreaseSlotHunterArmy: Contains.Inventory_hunterArmy_quantity_added = value; RefreshCaftHunterArmyInventory(); break;
+            case GearEnum.GearId.IncreaseSlotPaladinArmy: Contains.Inventory_paladinArmy_quantity_added = value; RefreshCaftPaladinArmyInventory(); break;
+            case GearEnum.GearId.IncreaseSlotPriestArmy: Contains.Inventory_priestArmy_quantity_added = value; RefreshCaftPriestArmyInventory(); break;
+        }
+    }
+
+    public void RefreshCraftMageArmyInventory() => Show(text_inventory_magearmy_space, TabCorpsInventoryId.MageArmy);
+    public void RefreshCaftHunterArmyInventory() => Show(text_inventory_hunterarmy_space, TabCorpsInventoryId.HunterArmy);
+    public void RefreshCaftPaladinArmyInventory() => Show(text_inventory_paladinarmy_space, TabCorpsInventoryId.PaladinArmy);
+    public void RefreshCaftPriestArmyInventory() => Show(text_inventory_priestarmy_space, TabCorpsInventoryId.PriestArmy);
+
+    private static void Show(Text text, TabCorpsInventoryId kind) =>
+        text.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", CorpsKinds.Count(kind), CorpsKinds.Capacity(kind));
+}

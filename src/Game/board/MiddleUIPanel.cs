@@ -1,0 +1,113 @@
+using System.Globalization;
+using MergeLegion.Engine;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+
+namespace MergeLegion.Game.Board;
+
+/// <summary>The strip between battle and board: each kind's best unit so far, the barracks levels and the hero level.</summary>
+public sealed class MiddleUIPanel : Component
+{
+    public Image image_icon_mageArmy = null!, image_icon_hunterArmy = null!, image_icon_paladinArmy = null!, image_icon_priestArmy = null!;
+    public CorpsIcon mageArmy_icons = new(), hunterArmy_icons = new(), paladinArmy_icons = new(), priestArmy_icons = new();
+    public MageArmy? mage_info;
+    public HunterArmy? hunter_info;
+    public PaladinArmy? paladin_info;
+    public PriestArmy? priest_info;
+    public Text[] barracksLv = Array.Empty<Text>();
+    public Text heroLv = null!;
+    /// <summary>Optional level labels under each kind's picture (our addition to the strip).</summary>
+    public Text?[] corpsLv = new Text?[5];
+
+    private Action<object?>? _onBarrack;
+
+    protected override void Awake()
+    {
+        Init();
+        InitScript();
+        InitEvent();
+        RefreshBarrackUI(null);
+    }
+
+    protected override void OnDestroy() => RemoveEvent();
+
+    public void Init()
+    {
+        foreach (var kind in CorpsKinds.All) SetCorps(kind, CorpsKinds.HighestLevel(kind));
+    }
+
+    public void InitScript()
+    {
+        var board = Singleton<CorpsInventory>.InstanceAwake();
+        board?.SetUICorps(this);
+    }
+
+    public void InitEvent()
+    {
+        _onBarrack ??= RefreshBarrackUI;
+        ActionExtension.RegisterActionEvent(ActionEnums.ActionID.RefreshBarrack, _onBarrack);
+    }
+
+    public void RemoveEvent() => ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshBarrack, RefreshBarrackUI);
+
+    /// <summary>Raises the kind's highest level in the save (never lowers it) and shows its picture.</summary>
+    public void SetCorps(TabCorpsInventoryId id, int corps_level)
+    {
+        var user = UserData.Instance!;
+        switch (id)
+        {
+            case TabCorpsInventoryId.MageArmy:
+                if (user.mage_corps_level < corps_level) user.mage_corps_level = corps_level;
+                mage_info = corps_level != 0 ? AppManager.Instance?.GetDataMageArmy(user.mage_corps_level) : null;
+                Show(image_icon_mageArmy, mageArmy_icons, id, corps_level, user.mage_corps_level);
+                break;
+            case TabCorpsInventoryId.HunterArmy:
+                if (user.hunter_corps_level < corps_level) user.hunter_corps_level = corps_level;
+                hunter_info = corps_level != 0 ? AppManager.Instance?.GetDataHunterArmy(user.hunter_corps_level) : null;
+                Show(image_icon_hunterArmy, hunterArmy_icons, id, corps_level, user.hunter_corps_level);
+                break;
+            case TabCorpsInventoryId.PaladinArmy:
+                if (user.paladin_corps_level < corps_level) user.paladin_corps_level = corps_level;
+                paladin_info = corps_level != 0 ? AppManager.Instance?.GetDataPaladinArmy(user.paladin_corps_level) : null;
+                Show(image_icon_paladinArmy, paladinArmy_icons, id, corps_level, user.paladin_corps_level);
+                break;
+            case TabCorpsInventoryId.PriestArmy:
+                if (user.priest_corps_level < corps_level) user.priest_corps_level = corps_level;
+                priest_info = corps_level != 0 ? AppManager.Instance?.GetDataPriestArmy(user.priest_corps_level) : null;
+                Show(image_icon_priestArmy, priestArmy_icons, id, corps_level, user.priest_corps_level);
+                break;
+        }
+    }
+
+    private void Show(Image image, CorpsIcon icons, TabCorpsInventoryId kind, int corps_level, int highest)
+    {
+        var label = corpsLv[(int)kind];
+        if (corps_level == 0)
+        {
+            image.Enabled = false;
+            if (label != null) label.Value = "";
+            return;
+        }
+        image.Enabled = true;
+        // A level beyond the picture set (a tampered save) shows the highest picture there is.
+        image.Sprite = icons.GetIcon(highest) ?? icons.GetIcon(Math.Min(highest, CorpsKinds.MaxLevel(kind)));
+        if (label != null) label.Value = "Lv." + highest.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void RefreshBarrackUI(object? obj)
+    {
+        var app = AppManager.Instance;
+        var user = UserData.Instance!;
+        if (app != null)
+        {
+            for (var i = 0; i < app.GetLengthBarracksLevelUp() && i < barracksLv.Length; i++)
+            {
+                var entry = app.GetBarracksLevelUpByIndex(i);
+                if (entry == null) continue;
+                barracksLv[i].Value = "Lv." + (user.GetLevelGear(entry.barracks_id) + 1).ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        heroLv.Value = "Lv. " + user.hero_level.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using MergeLegion.Engine;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+
+namespace MergeLegion.Game.Board;
+
+/// <summary>The top bar: coins counted up as they arrive, the stage, the settings button and the auto-merge switch.</summary>
+public sealed class TopUIPanel : Component
+{
+    public const string AutoMergeOn = "开";
+    public const string AutoMergeOff = "关";
+
+    public Text text_value_coins = null!;
+    public Text text_level = null!;
+    public Node transform_coin = null!;
+    public Text text_auto_meage = null!;
+    /// <summary>The switch's picture (our addition): shows on/off at a glance.</summary>
+    public Image? image_auto_merge;
+    public Engine.Rendering.Sprite? sprite_auto_on, sprite_auto_off;
+    public bool is_coin_animation_running;
+    public int temp_target_coin, temp_coin, times_offset_coin, offset_value_coin;
+    private RoutineHandle? _coinRun;
+
+    protected override void Awake()
+    {
+        InitParameter();
+        InitEvent();
+        RefreshUICoins(null);
+        SetLevelText();
+    }
+
+    protected override void Start() => ShowAutoMerge(CorpsInventory.Instance?.IsAutoMaticTest ?? false);
+
+    protected override void OnDestroy() => RemoveEvent();
+
+    public void InitParameter() => is_coin_animation_running = false;
+
+    public void InitEvent()
+    {
+        ActionExtension.RegisterActionEvent(ActionEnums.ActionID.AddCoinUI, AddCoinUI);
+        ActionExtension.RegisterActionEvent(ActionEnums.ActionID.RefreshCoin, RefreshUICoins);
+    }
+
+    public void RemoveEvent()
+    {
+        ActionExtension.RemoveActionEvent(ActionEnums.ActionID.AddCoinUI, AddCoinUI);
+        ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshCoin, RefreshUICoins);
+    }
+
+    public void RefreshUICoins(object? param)
+    {
+        var coin = UserData.Instance!.Coin;
+        UpdateTextCoin(coin);
+        temp_coin = temp_target_coin = coin;
+        is_coin_animation_running = false;
+    }
+
+    public void AddCoinUI(object? param)
+    {
+        if (param is not int amount) return;
+        temp_target_coin = (int)Math.Clamp((long)temp_target_coin + amount, 0, UserData.Instance!.Coin);
+        var gap = Math.Abs((long)temp_target_coin - temp_coin);
+        var steps = (int)Math.Clamp(gap, 1, 10);
+        times_offset_coin = steps;
+        offset_value_coin = (int)(((long)temp_target_coin - temp_coin) / steps);
+        if (is_coin_animation_running) return;
+        is_coin_animation_running = true;
+        // A run that was ended by a refresh may not have noticed yet: one run at a time.
+        StopRoutine(_coinRun);
+        _coinRun = StartRoutine(Enumerator_Coin_Update());
+    }
+
+    private IEnumerator<object?> Enumerator_Coin_Update()
+    {
+        yield return null;
+        while (is_coin_animation_running && times_offset_coin > 0)
+        {
+            temp_coin += offset_value_coin;
+            times_offset_coin -= 1;
+            UpdateTextCoin(temp_coin);
+            yield return null;
+        }
+        temp_coin = temp_target_coin;
+        UpdateTextCoin(temp_coin);
+        is_coin_animation_running = false;
+    }
+
+    public void UpdateTextCoin(int value) => text_value_coins.Value = NumberUtils.GetNumberDisplayMode(value);
+
+    public void SetLevelText() => text_level.Value = "关卡  " + UserData.Instance!.level_process.ToString(CultureInfo.InvariantCulture);
+
+    public Vector3 GetGoldIconPosition() => transform_coin.Position;
+
+    public void InteractSettingDialog() => DialogExtension.ToggleDialog(DialogEnum.DialogId.Setting);
+
+    public void AutoMergeEvent()
+    {
+        var board = CorpsInventory.Instance;
+        if (board == null) return;
+        board.IsAutoMaticTest = !board.IsAutoMaticTest;
+        ShowAutoMerge(board.IsAutoMaticTest);
+    }
+
+    private void ShowAutoMerge(bool on)
+    {
+        text_auto_meage.Value = on ? AutoMergeOn : AutoMergeOff;
+        if (image_auto_merge != null) image_auto_merge.Sprite = on ? sprite_auto_on : sprite_auto_off;
+    }
+}

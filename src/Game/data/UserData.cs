@@ -1,0 +1,144 @@
+namespace MergeLegion.Game.Data;
+
+/// <summary>
+/// All of the player's progress, saved as JSON of its public fields in declaration order
+/// (<see cref="SaveGame"/>). The initialisers are a new player's values; keys an older file
+/// lacks keep them.
+/// </summary>
+public sealed class UserData
+{
+    /// <summary>The one live record; set by <see cref="SaveGame.Load"/> at start-up.</summary>
+    public static UserData? Instance { get; set; }
+
+    internal static void ResetForNewRun() => Instance = null;
+
+    public int Coin;
+    public int last_id_char_played = 1;
+    public int baseCoinRewardNum = 5000;
+    public int highCoinRewardNum = 50000;
+    public int adRewardRemainNum = 50;
+    public int adConNum;
+    public List<int> mageArmy = new();
+    public List<int> hunterArmy = new();
+    public List<int> paladinArmy = new();
+    public List<int> priestArmy = new();
+    public int mage_corps_level = 1;
+    public int hunter_corps_level = 1;
+    public int paladin_corps_level = 1;
+    public int priest_corps_level = 1;
+    public int hero_level = 1;
+    public int level_process = 1;
+    public List<PlayerSupportData> player_skill_data = new();
+    public List<PlayerSupportData> player_gear_data = new();
+
+    /// <summary>
+    /// Adds coins without wrapping: a gain stops at int.MaxValue, a loss never takes the balance
+    /// below 0 (a balance that already is negative is not lowered further).
+    /// </summary>
+    public void AddCoin(int amount)
+    {
+        long sum = (long)Coin + amount;
+        Coin = amount >= 0
+            ? (int)Math.Min(sum, int.MaxValue)
+            : (int)Math.Max(sum, Math.Min(0L, Coin));
+    }
+
+    public List<int>? GetCorpsArrayLevel(TabCorpsInventoryId _id) => _id switch
+    {
+        TabCorpsInventoryId.MageArmy => mageArmy,
+        TabCorpsInventoryId.HunterArmy => hunterArmy,
+        TabCorpsInventoryId.PaladinArmy => paladinArmy,
+        TabCorpsInventoryId.PriestArmy => priestArmy,
+        _ => null,
+    };
+
+    public void SetCorps(int level, TabCorpsInventoryId id) => GetCorpsArrayLevel(id)?.Add(level);
+
+    public void UpdateCorps(int old_level, int new_level, TabCorpsInventoryId id)
+    {
+        var list = GetCorpsArrayLevel(id);
+        if (list == null) return;
+        var index = list.IndexOf(old_level);
+        if (index >= 0) list[index] = new_level;
+    }
+
+    public void RemoveCorps(int level, TabCorpsInventoryId id) => GetCorpsArrayLevel(id)?.Remove(level);
+
+    public int GetLevelGear(int gear_id) => Find(player_gear_data, gear_id)?.level ?? 0;
+
+    public float GetValueGear(int gear_id) => Find(player_gear_data, gear_id)?.value ?? 0f;
+
+    public void SetGear(int gear_id, int level, float value)
+    {
+        var entry = Find(player_gear_data, gear_id);
+        if (entry == null)
+        {
+            player_gear_data.Add(new PlayerSupportData { id = gear_id, level = level, value = value });
+            return;
+        }
+        entry.level = level;
+        entry.value = value;
+    }
+
+    /// <summary>0 until all four barracks have an entry; then the lowest barracks level.</summary>
+    public int GetMinBarracksLevel()
+    {
+        if (player_gear_data.Count < 4) return 0;
+        var min = int.MaxValue;
+        foreach (var entry in player_gear_data) min = Math.Min(min, entry.level);
+        return min;
+    }
+
+    public int GetSizeHeroSkill() => player_skill_data.Count;
+
+    public PlayerSupportData? GetSkill(int index) =>
+        index >= 0 && index < player_skill_data.Count ? player_skill_data[index] : null;
+
+    public float GetSkillValue(int ability_id) => Find(player_skill_data, ability_id)?.value ?? 0f;
+
+    public float GetSkillSecValue(int ability_id) => Find(player_skill_data, ability_id)?.sec_value ?? 0f;
+
+    public int GetLevelSkill(int ability_id) => Find(player_skill_data, ability_id)?.level ?? 0;
+
+    public int GetSkillLock(int ability_id) => Find(player_skill_data, ability_id)?.skill_lock ?? 0;
+
+    public void SetSkill(int ability_id, int level, float value, float _sec_value, int _skill_lock)
+    {
+        var entry = Find(player_skill_data, ability_id);
+        if (entry == null)
+        {
+            player_skill_data.Add(new PlayerSupportData
+            {
+                id = ability_id, level = level, value = value, sec_value = _sec_value, skill_lock = _skill_lock,
+            });
+            return;
+        }
+        entry.level = level;
+        entry.value = value;
+        entry.sec_value = _sec_value;
+        entry.skill_lock = _skill_lock;
+    }
+
+    /// <summary>
+    /// Makes a parsed file safe to use: a file may say null where a list belongs, or hold null
+    /// entries. Numbers are kept as they are, however odd.
+    /// </summary>
+    internal void RepairAfterLoad()
+    {
+        mageArmy ??= new();
+        hunterArmy ??= new();
+        paladinArmy ??= new();
+        priestArmy ??= new();
+        player_skill_data ??= new();
+        player_gear_data ??= new();
+        player_skill_data.RemoveAll(entry => entry == null);
+        player_gear_data.RemoveAll(entry => entry == null);
+    }
+
+    private static PlayerSupportData? Find(List<PlayerSupportData> list, int id)
+    {
+        foreach (var entry in list)
+            if (entry.id == id) return entry;
+        return null;
+    }
+}

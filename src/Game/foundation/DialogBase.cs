@@ -1,0 +1,51 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.UI;
+
+namespace MergeLegion.Game.Foundation;
+
+/// <summary>Base of the full-screen dialogs: registers under its id at creation, shows its root while open.</summary>
+public abstract class DialogBase : Component, DialogInterface
+{
+    public Node transform_ui = null!;
+    public Node? transformPanel;
+    public DialogEnum.DialogId dialog_id;
+    public int id;
+    public bool is_enabled;
+    private Action? _backgroundClose;
+
+    protected override void Awake()
+    {
+        DialogExtension.RegisterDialog(dialog_id, this);
+        Init();
+    }
+
+    protected override void OnDestroy() => DialogExtension.UnRegisterDialog(dialog_id);
+
+    public void Register() => DialogExtension.RegisterDialog(dialog_id, this);
+    public void UnRegister() => DialogExtension.UnRegisterDialog(dialog_id);
+
+    public virtual int GetId() => id;
+    public virtual bool IsEnabled() => is_enabled;
+
+    public virtual void Init() => id = Node.InstanceId;
+
+    public virtual void Enable()
+    {
+        transform_ui.SetActive(true);
+        // One listener per dialog: opening again must not stack background clicks.
+        var button = transformPanel?.GetComponent<Button>();
+        if (button != null)
+        {
+            _backgroundClose ??= Disable;
+            button.RemoveListener(_backgroundClose);
+            button.AddListener(_backgroundClose);
+        }
+        is_enabled = true;
+    }
+
+    public virtual void Disable()
+    {
+        transform_ui.SetActive(false);
+        is_enabled = false;
+    }
+}

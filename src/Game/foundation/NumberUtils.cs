@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace MergeLegion.Game.Foundation;
+
+/// <summary>
+/// Numbers as the player reads them. Both forms first take the 32-bit value's 7-significant-digit
+/// decimal form and round from that, ties away from zero, so what the player sees matches the
+/// single-precision numbers the game computes with.
+/// </summary>
+public static class NumberUtils
+{
+    private const float Thousand = 1000f;
+    private const float Million = 1000000f;
+    private const float Billion = 1000000000f;
+    private const float Trillion = 1E+12f;
+
+    /// <summary>The short form: k for thousands, M for millions, T above 10^12; everything else in full.</summary>
+    public static string GetNumberDisplayMode(float _number)
+    {
+        float n = _number;
+        if (n >= Thousand && n < Million) return Fixed(n / Thousand, 1) + "k";
+        if (n >= Million && n < Billion) return Fixed(n / Million, 2) + "M";
+        if (n > Trillion) return Fixed(n / Trillion, 2) + "T";
+        return Fixed(n, 0);
+    }
+
+    /// <summary>The general form: at most 7 significant digits, no trailing zeros, no exponent (12.5, 30, 0.75).</summary>
+    public static string FormatGeneral(float value)
+    {
+        if (!float.IsFinite(value)) return value.ToString(CultureInfo.InvariantCulture);
+        var (negative, digits, exponent) = SevenDigits(value);
+        if (digits.IsZero) return "0";
+        // digits × 10^exponent; drop trailing zeros of the fraction only.
+        while (exponent < 0 && digits % 10 == 0) { digits /= 10; exponent++; }
+        return Write(negative, digits, exponent, Math.Max(0, -exponent));
+    }
+
+    /// <summary>The 7-significant-digit value rounded to <paramref name="decimals"/>, trailing zeros kept.</summary>
+    private static string Fixed(float value, int decimals)
+    {
+        if (!float.IsFinite(value)) return value.ToString(CultureInfo.InvariantCulture);
+        var (negative, digits, exponent) = SevenDigits(value);
+        // Scale to units of 10^-decimals.
+        var shift = exponent + decimals;
+        var scaled = shift >= 0 ? digits * BigInteger.Pow(10, shift) : RoundHalfAway(digits, -shift);
+        return Write(negative, scaled, -decimals, decimals);
+    }
+
+    /// <summary>|value| rounded to 7 significant digits as digits × 10^exponent, from its exact binary value.</summary>
+    private static (bool Negative, BigInteger Digits, int Exponent) SevenDigits(float value)
+    {
+        var bits = BitConverter.SingleToInt32Bits(value);
+        var negative = bits < 0;
+        var biased = (bits >> 23) & 0xFF;
+        var mantissa = bits & 0x7FFFFF;
+        if (biased == 0 && mantissa == 0) return (negative, BigInteger.Zero, 0);
+        int power2;
+        if (biased == 0) power2 = -149;
+        else { mantissa |= 1 << 23; power2 = biased - 150; }
+
+        // Exact decimal: mantissa × 2^power2 = digits × 10^exponent.
+        BigInteger exact;
+        int exponent;
+        if (power2 >= 0) { exact = new BigInteger(mantissa) << power2; exponent = 0; }
+        else { exact = mantissa * BigInteger.Pow(5, -power2); exponent = power2; }
+
+        var count = exact.ToString(CultureInfo.InvariantCulture).Length;
+        if (count > 7)
+        {
+            exact = RoundHalfAway(exact, count - 7);
+            exponent += count - 7;
+        }
+        return (negative, exact, exponent);
+    }
+
+    private static BigInteger RoundHalfAway(BigInteger value, int droppedDigits)
+    {
+        var divisor = BigInteger.Pow(10, droppedDigits);
+        var quotient = BigInteger.DivRem(value, divisor, out var remainder);
+        if (remainder * 2 >= divisor) quotient += 1;
+        return quotient;
+    }
+
+    /// <summary>digits × 10^exponent with exactly <paramref name="decimals"/> fraction digits (exponent ≥ −decimals).</summary>
+    private static string Write(bool negative, BigInteger digits, int exponent, int decimals)
+    {
+        var text = (exponent + decimals > 0 ? digits * BigInteger.Pow(10, exponent + decimals) : digits)
+            .ToString(CultureInfo.InvariantCulture);
+        if (text.Length <= decimals) text = new string('0', decimals - text.Length + 1) + text;
+        var sb = new StringBuilder(text.Length + 2);
+        if (negative && text.Any(c => c != '0')) sb.Append('-');
+        if (decimals == 0) return sb.Append(text).ToString();
+        sb.Append(text, 0, text.Length - decimals).Append('.').Append(text, text.Length - decimals, decimals);
+        return sb.ToString();
+    }
+}

@@ -1,0 +1,82 @@
+using MergeLegion.Game.Data;
+using MergeLegion.Engine;
+using MergeLegion.Engine.Audio;
+
+namespace MergeLegion.Game.Foundation;
+
+/// <summary>Plays the short effects and the music; clips come from register components under ids.</summary>
+public sealed class SoundManager : Singleton<SoundManager>
+{
+    public AudioSource? _MusicAudioSource;
+    public AudioSource? _SoundAudioSource;
+    public readonly List<SoundComponent> sound_component = new();
+    public readonly Dictionary<int, List<AudioClip>> _SoundDictionary = new();
+    public readonly Dictionary<int, List<AudioClip>> _MusicDictionary = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsAlive) return;
+        _SoundAudioSource ??= new Node("SoundPlayer", Node).AddComponent<AudioSource>();
+        _MusicAudioSource ??= new Node("MusicPlayer", Node).AddComponent<AudioSource>();
+        SetStateSound(Contains.IsSoundOn);
+        SetStateMusic(Contains.IsMusicOn);
+    }
+
+    public void RegisterSound(SoundProperties soundProperties) => Add(_SoundDictionary, (int)soundProperties.SoundId, soundProperties.AudioClip);
+    public void RegisterMusic(MusicProperties musicProperties) => Add(_MusicDictionary, (int)musicProperties.MusicId, musicProperties.AudioClip);
+    public void RemoveSound(SoundProperties soundProperties) => Remove(_SoundDictionary, (int)soundProperties.SoundId, soundProperties.AudioClip);
+    public void RemoveMusic(MusicProperties musicProperties) => Remove(_MusicDictionary, (int)musicProperties.MusicId, musicProperties.AudioClip);
+
+    private static void Add(Dictionary<int, List<AudioClip>> map, int id, AudioClip clip)
+    {
+        if (!map.TryGetValue(id, out var list)) map[id] = list = new List<AudioClip>();
+        list.Add(clip);
+    }
+
+    private static void Remove(Dictionary<int, List<AudioClip>> map, int id, AudioClip clip)
+    {
+        if (!map.TryGetValue(id, out var list)) return;
+        list.Remove(clip);
+        if (list.Count == 0) map.Remove(id);
+    }
+
+    public void RegisterSoundComponent(SoundComponent value) => sound_component.Add(value);
+    public void RemoveSoundComponent(SoundComponent value) => sound_component.Remove(value);
+
+    public void SetStateSound(bool is_enable)
+    {
+        if (_SoundAudioSource == null) return;
+        _SoundAudioSource.Mute = !is_enable;
+        foreach (var c in sound_component) if (c.audio_source != null) c.audio_source.Mute = !is_enable;
+    }
+
+    public void SetStateMusic(bool is_enable)
+    {
+        if (_MusicAudioSource == null) return;
+        _MusicAudioSource.Mute = !is_enable;
+    }
+
+    public void PlaySound(AudioEnums.SoundId soundId)
+    {
+        if (_SoundAudioSource == null || !_SoundDictionary.TryGetValue((int)soundId, out var clips) || clips.Count == 0) return;
+        _SoundAudioSource.PlayOneShot(clips[Runtime.Random.Range(0, clips.Count)]);
+    }
+
+    public void PlayMusic(AudioEnums.MusicId musicId, bool IsLoop, bool IsReset, bool IsAnalyze)
+    {
+        var player = _MusicAudioSource;
+        if (player == null) return;
+        Runtime.Tweens.Complete(player, true);
+        if (!_MusicDictionary.TryGetValue((int)musicId, out var clips) || clips.Count == 0) return;
+        var clip = clips[Runtime.Random.Range(0, clips.Count)];
+        if (player.Clip != null && !IsReset && player.Clip.Name == clip.Name) return;
+        Runtime.Tweens.To(() => player.Volume, v => player.Volume = v, 0f, 0.5f).SetTarget(player).OnComplete(() =>
+        {
+            player.Clip = clip;
+            player.Loop = IsLoop;
+            player.Play();
+            Runtime.Tweens.To(() => player.Volume, v => player.Volume = v, 1f, 0.5f).SetTarget(player);
+        });
+    }
+}

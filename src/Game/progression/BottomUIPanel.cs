@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using MergeLegion.Engine;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+
+namespace MergeLegion.Game.Progression;
+
+/// <summary>The bottom panel: the holy-water supply with its refill gauge, and the buttons that open the dialogs.</summary>
+public sealed class BottomUIPanel : Component
+{
+    public Text text_number_water_item = null!;
+    public Image image_water_process = null!;
+    public float time_holywater;
+    public float max_time_holywater;
+    public int number_item_water;
+    public int max_item_water;
+    public bool is_ready;
+
+    protected override void Awake()
+    {
+        time_holywater = 0;
+        max_time_holywater = GameConfig.Instance.max_time_holywater;
+        number_item_water = 0;
+        max_item_water = GameConfig.Instance.max_item_holywater;
+        is_ready = true;
+        RefreshUIWater();
+        ActionExtension.RegisterActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
+        RefreshGear((int)GearEnum.GearId.DecreaseWaterCoolDown);
+    }
+
+    protected override void OnDestroy() => ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
+
+    public void RefreshGear(object? param)
+    {
+        if (param is not int gear || gear != (int)GearEnum.GearId.DecreaseWaterCoolDown) return;
+        Contains.time_water_reduced = GameConfig.Instance.max_time_holywater * Hero.HOLYWATER_TIME.Value;
+        max_time_holywater = GameConfig.Instance.max_time_holywater - Contains.time_water_reduced;
+        if (time_holywater > max_time_holywater) time_holywater = max_time_holywater;
+    }
+
+    /// <summary>Refill after the frame's updates, only while the timer runs.</summary>
+    protected override void LateUpdate()
+    {
+        if (!is_ready) return;
+        time_holywater += Runtime.Clock.DeltaTime;
+        image_water_process.FillAmount = max_time_holywater > 0 ? Math.Clamp(time_holywater / max_time_holywater, 0f, 1f) : 1f;
+        if (time_holywater < max_time_holywater) return;
+        time_holywater = 0;
+        number_item_water += 1;
+        if (number_item_water >= max_item_water) is_ready = false;
+        RefreshUIWater();
+    }
+
+    public void InteractHolyWaterItem()
+    {
+        if (number_item_water == 0) MessageExtension.DisplayMessage(AppLanguages.Text_not_have_water);
+        else if (CorpsInventory.Instance is { } board && !board.NoticeMaxCorpsInInventory() && board.InstanceCorpsItem())
+        {
+            number_item_water -= 1;
+            is_ready = true;
+            RefreshUIWater();
+        }
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+    }
+
+    public void InteractHeroInformation() => DialogExtension.ToggleDialog(DialogEnum.DialogId.HeroInfor);
+    public void InteractBarracksInformation() => DialogExtension.ToggleDialog(DialogEnum.DialogId.Barracks);
+    public void InteractShopDialog() => DialogExtension.ToggleDialog(DialogEnum.DialogId.Shop);
+    public void InteractMapDialog() => MessageExtension.DisplayMessage(AppLanguages.Text_map_message);
+
+    public bool IsHaveItemWaterAvailable() => number_item_water > 0;
+
+    public Vector3 GetPositionWaterBox() => image_water_process.Node.Position + new Vector3(0.3f, -0.3f, 0);
+
+    public void RefreshUIWater() =>
+        text_number_water_item.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", number_item_water, max_item_water);
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Numerics;
+using MergeLegion.Engine.Tweening;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+
+namespace MergeLegion.Game.Progression;
+
+/// <summary>The HUD root: positions of HUD elements for other parts, and the revive transition.</summary>
+public sealed class UIGame : Singleton<UIGame>
+{
+    public TopUIPanel ui_top = null!;
+    public BottomUIPanel ui_bottom = null!;
+    public MiddleUIPanel ui_mid = null!;
+    public Image image_transition = null!;
+    public Text revieText = null!;
+
+    public Vector3 GetGoldIconPosition() => ui_top.GetGoldIconPosition();
+    public Vector3 GetPositionWaterBox() => ui_bottom.GetPositionWaterBox();
+    public bool IsHaveWaterItemAvailable() => ui_bottom.IsHaveItemWaterAvailable();
+
+    /// <summary>A flash, then a 5.7 s fade during which the countdown reads 5 down to 0; then <paramref name="on_started"/>.</summary>
+    public void DoTransition(Action? on_started)
+    {
+        var tweens = Runtime.Tweens;
+        var image = image_transition;
+        image.Node.SetActive(true);
+        tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 0f, 0.1f).SetEase(Ease.Flash).SetTarget(image).OnComplete(() =>
+        {
+            var countdown = Durations.DurationFadeRevice;
+            revieText.Node.SetActive(true);
+            ShowCountdown(countdown);
+            tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 0f, Durations.DurationFadeRevice).SetEase(Ease.Flash).SetTarget(image)
+                .OnUpdate(() =>
+                {
+                    countdown -= Runtime.Clock.DeltaTime;
+                    ShowCountdown(countdown);
+                })
+                .OnComplete(() =>
+                {
+                    revieText.Node.SetActive(false);
+                    on_started?.Invoke();
+                });
+        });
+    }
+
+    private void ShowCountdown(float value) =>
+        revieText.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Reviceing, Math.Max(0, (int)value));
+}

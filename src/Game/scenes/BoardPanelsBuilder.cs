@@ -1,0 +1,82 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Board;
+using static MergeLegion.Game.Scenes.UiFactory;
+
+namespace MergeLegion.Game.Scenes;
+
+/// <summary>The panels around the board: the middle strip of best units and the tab bar with the board background.</summary>
+public static class BoardPanelsBuilder
+{
+    /// <summary>Centres of the four kinds' slots (reference px), matching world x −3.6, −1.2, 1.2, 3.6.</summary>
+    public static readonly float[] SlotX = { 180, 420, 660, 900 };
+    private static readonly string[] KindNames = { "法师", "猎手", "圣骑", "牧师" };
+
+    public static MiddleUIPanel MiddleStrip(Node hud, SceneArt art)
+    {
+        var strip = Panel(hud, "MiddleStrip", At(0.5f, 0, 0, 1000, 1080, 180));
+        Image(strip, "Background", Fill(), art.UiSprite("middle_strip"));
+        var pictures = new Image[4];
+        var levels = new Text?[5];
+        var barracks = new Text[5];
+        for (var i = 0; i < 4; i++)
+        {
+            var slot = Image(strip, $"Slot{i + 1}", At(0, 0.5f, SlotX[i], 16, 132, 132), art.UiSprite("panel_dark"));
+            pictures[i] = Image(slot.Node, "Best", Fill(8, 8, 8, 8), null);
+            levels[i + 1] = Text(slot.Node, "BestLevel", At(1, 0, -8, 14, 90, 36, pivotX: 1), "", 28, Cream, TextAnchor.MiddleRight, outline: 3f);
+            Image(strip, $"BarracksIcon{i + 2}", At(0, 0.5f, SlotX[i] - 52, -68, 36, 36), art.UiSprite($"barracks_{i + 2}"));
+            barracks[i + 1] = Text(strip, $"BarracksLevel{i + 2}", At(0, 0.5f, SlotX[i] + 12, -68, 100, 36), "Lv.1", 28, Gold, outline: 2f);
+        }
+        // Filled in by the bottom panel, which shows the well's level on the holy water.
+        barracks[0] = null!;
+        var heroPlate = Image(hud, "HeroLevelPlate", At(0, 1, 24, -166, 230, 62, pivotX: 0, pivotY: 1), art.UiSprite("panel_dark"));
+        Image(heroPlate.Node, "HeroIcon", At(0, 0.5f, 34, 0, 52, 52), art.UiSprite("btn_hero"));
+        var hero = Text(heroPlate.Node, "HeroLevel", At(0, 0.5f, 70, 0, 150, 52, pivotX: 0), "Lv. 1", 34, Cream, TextAnchor.MiddleLeft);
+        return strip.AddComponent<MiddleUIPanel>(m =>
+        {
+            (m.image_icon_mageArmy, m.image_icon_hunterArmy, m.image_icon_paladinArmy, m.image_icon_priestArmy) = (pictures[0], pictures[1], pictures[2], pictures[3]);
+            m.mageArmy_icons = new CorpsIcon("mage_", art.Units);
+            m.hunterArmy_icons = new CorpsIcon("hunter_", art.Units);
+            m.paladinArmy_icons = new CorpsIcon("paladin_", art.Units);
+            m.priestArmy_icons = new CorpsIcon("priest_", art.Units);
+            m.barracksLv = barracks;
+            m.heroLv = hero;
+            m.corpsLv = levels;
+        });
+    }
+
+    public static InventoryUIPanel TabBar(Node hud, Node back, SceneArt art)
+    {
+        var boardBg = Image(back, "BoardBackground", At(0.5f, 0, 0, 605, 1080, 610), art.UiSprite("board_bg_1"));
+        boardBg.PreserveAspect = false;
+        var bar = Panel(hud, "TabBar", At(0.5f, 0, 0, 240, 1080, 120));
+        Image(bar, "Background", Fill(), art.UiSprite("tab_bar"));
+        var markers = new Node[4];
+        var counts = new Text[4];
+        InventoryUIPanel? panel = null;
+        Action[] clicks =
+        {
+            () => panel!.InteractTabMageArmy(), () => panel!.InteractTabHunterArmy(),
+            () => panel!.InteractTabPaladinArmy(), () => panel!.InteractTabPriestArmy(),
+        };
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 135 + 270 * i;
+            markers[i] = Image(bar, $"Marker{i + 1}", At(0, 0.5f, x, 0, 262, 116), art.UiSprite("tab_marker")).Node;
+            var tab = Button(bar, $"Tab{i + 1}", At(0, 0.5f, x, 0, 240, 104), art.UiSprite($"tab_{i + 1}"), clicks[i]);
+            Text(tab.Node, "Name", At(1, 0.5f, -62, 18, 120, 40), KindNames[i], 30, Cream, outline: 3f);
+            counts[i] = Text(tab.Node, "Count", At(1, 0.5f, -62, -20, 120, 40), "0/5", 32, Gold, outline: 3f);
+        }
+        var sprites = new Sprite?[5];
+        for (var k = 1; k <= 4; k++) sprites[k] = art.UiSprite($"board_bg_{k}");
+        panel = bar.AddComponent<InventoryUIPanel>(p =>
+        {
+            p.CorpsBg = boardBg;
+            p.corpsBgSprite = sprites;
+            (p.text_inventory_magearmy_space, p.text_inventory_hunterarmy_space, p.text_inventory_paladinarmy_space, p.text_inventory_priestarmy_space) = (counts[0], counts[1], counts[2], counts[3]);
+            (p.mage_pointer, p.hunter_pointer, p.paladinarmy_pointer, p.priestarmy_pointer) = (markers[0], markers[1], markers[2], markers[3]);
+        });
+        return panel;
+    }
+}

@@ -1,0 +1,117 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Progression;
+using static MergeLegion.Game.Scenes.UiFactory;
+
+namespace MergeLegion.Game.Scenes;
+
+/// <summary>
+/// The HUD in reference pixels (1080×1920, origin bottom-left): top bar 1770–1920, middle strip
+/// 910–1090, board 300–910, tab bar 180–300, bottom panel 0–180; popups and the revive
+/// transition on canvases above.
+/// </summary>
+public static class HudBuilder
+{
+    public const int BoardBackOrder = -10, HudOrder = 0, DialogOrder = 10, MessageOrder = 20, TransitionOrder = 30;
+
+    public static void Build(SceneArt art, CorpsInventory board)
+    {
+        var back = NewCanvas("BoardBackCanvas", BoardBackOrder);
+        var hud = NewCanvas("HudCanvas", HudOrder);
+        var top = TopBar(hud, art);
+        var middle = BoardPanelsBuilder.MiddleStrip(hud, art);
+        BoardPanelsBuilder.TabBar(hud, back, art);
+        var bottom = BottomPanel(hud, art, middle);
+        Message(NewCanvas("MessageCanvas", MessageOrder), art);
+        var (image, text) = Transition(NewCanvas("TransitionCanvas", TransitionOrder));
+        new Node("UIGame").AddComponent<UIGame>(u =>
+        {
+            u.ui_top = top; u.ui_bottom = bottom; u.ui_mid = middle; u.image_transition = image; u.revieText = text;
+        });
+    }
+
+    public static Node NewCanvas(string name, int order)
+    {
+        var node = new Node(name);
+        UIRect.On(node).Stretch();
+        node.AddComponent<Canvas>(c => c.SortingOrder = order);
+        return node;
+    }
+
+    private static TopUIPanel TopBar(Node hud, SceneArt art)
+    {
+        var bar = Panel(hud, "TopBar", At(0.5f, 1, 0, -75, 1080, 150));
+        Image(bar, "Background", Fill(), art.UiSprite("top_bar"));
+        var coinPlate = Image(bar, "CoinPlate", At(0, 0.5f, 40, 0, 330, 84, pivotX: 0), art.UiSprite("panel_dark"), new Color(1, 1, 1, 0.9f));
+        var coin = Image(coinPlate.Node, "CoinIcon", At(0, 0.5f, 44, 0, 76, 76), art.UiSprite("coin"));
+        var coins = Text(coinPlate.Node, "Coins", At(0, 0.5f, 92, 0, 226, 70, pivotX: 0), "0", 46, Gold, TextAnchor.MiddleLeft);
+        var level = Text(bar, "Stage", At(0.5f, 0.5f, 0, 0, 340, 84), "关卡  1", 52, Cream);
+        var panel = bar.AddComponent<TopUIPanel>(p =>
+        {
+            p.text_value_coins = coins;
+            p.text_level = level;
+            p.transform_coin = coin.Node;
+        });
+        Button(bar, "Settings", At(1, 0.5f, -78, 0, 112, 112), art.UiSprite("btn_settings"), panel.InteractSettingDialog);
+        var auto = Button(bar, "AutoMerge", At(1, 0.5f, -236, 10, 150, 80), art.UiSprite("btn_auto_off"), panel.AutoMergeEvent);
+        var label = Text(auto.Node, "Label", Fill(), TopUIPanel.AutoMergeOff, 40, Cream);
+        Text(bar, "AutoCaption", At(1, 0.5f, -236, -52, 190, 36), "自动合成", 26, Cream, outline: 2f);
+        panel.text_auto_meage = label;
+        panel.image_auto_merge = auto.Node.GetComponent<Image>();
+        panel.sprite_auto_on = art.UiSprite("btn_auto_on");
+        panel.sprite_auto_off = art.UiSprite("btn_auto_off");
+        return panel;
+    }
+
+    private static BottomUIPanel BottomPanel(Node hud, SceneArt art, MiddleUIPanel middle)
+    {
+        var bar = Panel(hud, "BottomPanel", At(0.5f, 0, 0, 90, 1080, 180));
+        Image(bar, "Background", Fill(), art.UiSprite("bottom_bar"));
+        var gaugeBack = Image(bar, "GaugeBack", At(0.5f, 0, 0, 28, 220, 32), art.UiSprite("gauge_bg"));
+        var gauge = Image(gaugeBack.Node, "GaugeFill", Fill(), art.UiSprite("gauge_fill"), type: ImageType.Filled);
+        gauge.FillAmount = 0;
+        var count = Text(gaugeBack.Node, "Count", Fill(), "0/10", 28, Cream, outline: 3f);
+        var panel = bar.AddComponent<BottomUIPanel>(p => { p.text_number_water_item = count; p.image_water_process = gauge; });
+        var water = Button(bar, "HolyWater", At(0.5f, 0, 0, 108, 136, 136), art.UiSprite("holywater"), panel.InteractHolyWaterItem);
+        water.Node.SetSiblingIndex(1);
+        // The well's barracks level sits on the holy water it speeds up.
+        var well = Image(water.Node, "WellLevelPlate", At(1, 1, -6, -8, 96, 40), art.UiSprite("panel_dark"));
+        middle.barracksLv[0] = Text(well.Node, "WellLevel", Fill(), "Lv.1", 26, Gold, outline: 2f);
+        DialogButton(bar, art, "Hero", "btn_hero", "英雄", 100, panel.InteractHeroInformation);
+        DialogButton(bar, art, "Barracks", "btn_barracks", "兵营", 290, panel.InteractBarracksInformation);
+        DialogButton(bar, art, "Shop", "btn_shop", "商店", 790, panel.InteractShopDialog);
+        DialogButton(bar, art, "Map", "btn_map", "地图", 980, panel.InteractMapDialog);
+        return panel;
+    }
+
+    private static void DialogButton(Node bar, SceneArt art, string name, string sprite, string label, float x, Action onClick)
+    {
+        Button(bar, name, At(0, 0, x, 104, 116, 116), art.UiSprite(sprite), onClick);
+        Text(bar, name + "Label", At(0, 0, x, 30, 140, 40), label, 30, Cream, outline: 3f);
+    }
+
+    private static void Message(Node canvas, SceneArt art)
+    {
+        var root = Panel(canvas, "MessageRoot", At(0.5f, 0.5f, 0, 230, 960, 170));
+        var panel = Panel(root, "MessagePanel", Fill());
+        Image(panel, "Background", Fill(), art.UiSprite("message_bg"));
+        var text = Text(panel, "Message", Fill(40, 16, 40, 16), "", 42, Cream, outline: 3f);
+        new Node("UIMessage").AddComponent<UIMessage>(m =>
+        {
+            m.transform_ui_message = root;
+            m.panel_message = panel;
+            m.text_message = text;
+        });
+        root.SetActive(false);
+    }
+
+    private static (Image image, Text text) Transition(Node canvas)
+    {
+        var image = UiFactory.Image(canvas, "TransitionImage", Fill(), null, new Color(0, 0, 0, 0));
+        var text = Text(canvas, "ReviveText", At(0.5f, 0.5f, 0, 300, 1000, 160), "", 52, Cream, outline: 4f);
+        text.Node.SetActive(false);
+        return (image, text);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace MergeLegion.ArtGen.Core;
+
+/// <summary>
+/// Packs sprites into one sheet with 2 px gaps and a 1 px copy of each edge around every sprite,
+/// so linear filtering at any scale never pulls in a neighbour's pixels.
+/// </summary>
+public static class AtlasPacker
+{
+    public const int Padding = 2;
+    public const int Extrude = 1;
+    public const int MaxSize = 4096;
+
+    public sealed record Placement(Sprite Sprite, int X, int Y);
+
+    public sealed record Layout(int Width, int Height, IReadOnlyList<Placement> Placements);
+
+    public static Layout Pack(IReadOnlyList<Sprite> sprites)
+    {
+        var names = new HashSet<string>();
+        foreach (var s in sprites)
+            if (!names.Add(s.Name)) throw new InvalidOperationException($"sprite name used twice: {s.Name}");
+
+        // Tallest first, then name, so the order (and the file) never depends on insertion order.
+        var order = sprites.OrderByDescending(s => s.Bitmap.Height).ThenByDescending(s => s.Bitmap.Width)
+            .ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
+        Layout? best = null;
+        for (int width = 256; width <= MaxSize; width *= 2)
+        {
+            var layout = TrySkyline(order, width);
+            if (layout is null) continue;
+            long area = (long)layout.Width * layout.Height, bestArea = best is null ? long.MaxValue : (long)best.Width * best.Height;
+            // Equal area: prefer the squarer sheet.
+            if (area < bestArea || (area == bestArea && Math.Max(layout.Width, layout.Height) < Math.Max(best!.Width, best.Height))) best = layout;
+        }
+        return best ?? throw new InvalidOperationException($"sprites do not fit in {MaxSize}x{MaxSize}");
+    }
+
+    /// <summary>Skyline bottom-left: each sprite goes where its top edge ends lowest.</summary>
+    private static Layout? TrySkyline(List<Sprite> order, int width)
+    {
+        var skyline = new List<(int X, int Y, int W)> { (0, 0, width) };
+        var placements = new List<Placement>();
+        int used = 0;
+        foreach (var s in order)
+        {
+            int w = s.Bitmap.Width + Extrude * 2 + Padding, h = s.Bitmap.Height + Extrude * 2 + Padding;
+            int bestIndex = -1, bestY = int.MaxValue, bestX = 0;
+            for (int i = 0; i < skyline.Count; i++)
+            {
+                int x = skyline[i].X;
+                if (x + w + Padding > width) break;
+                int y = 0, covered = 0;
+                for (int j = i; j < skyline.Count && covered < w; j++)
+                {
+                    y = Math.Max(y, skyline[j].Y);
+                    covered += skyline[j].W;
+                }
+                if (covered < w) continue;
+                if (y + h < bestY || (y + h == bestY && x < bestX))
+                {
+                    bestIndex = i;
+                    bestY = y + h;
+                    bestX = x;
+                }
+            }
+            if (bestIndex < 0) return null;
+            int top = bestY - h;
+            placements.Add(new Placement(s, bestX + Padding + Extrude, top + Padding + Extrude));
+            used = Math.Max(used, bestY + Padding);
+            Raise(skyline, bestX, w, bestY);
+        }
+        int height = NextPow2(used);
+        return height > MaxSize ? null : new Layout(width, height, placements);
+    }
+
+    private static void Raise(List<(int X, int Y, int W)> skyline, int x, int w, int y)
+    {
+        var next = new List<(int X, int Y, int W)>();
+        foreach (var seg in skyline)
+        {
+            int segEnd = seg.X + seg.W, end = x + w;
+            if (segEnd <= x || seg.X >= end) { next.Add(seg); continue; }
+            if (seg.X < x) next.Add((seg.X, seg.Y, x - seg.X));
+            if (segEnd > end) next.Add((end, seg.Y, segEnd - end));
+        }
+        next.Add((x, y, w));
+        next.Sort((a, b) => a.X.CompareTo(b.X));
+        skyline.Clear();
+        foreach (var seg in next)
+        {
+            if (skyline.Count > 0 && skyline[^1].Y == seg.Y) skyline[^1] = (skyline[^1].X, seg.Y, skyline[^1].W + seg.W);
+            else skyline.Add(seg);
+        }
+    }
+
+    private static int NextPow2(int v)
+    {
+        int p = 1;
+        while (p < v) p <<= 1;
+        return p;
+    }
+
+    /// <summary>Writes name.png (straight alpha) and name.json next to it; returns the sheet size.</summary>
+    public static (int Width, int Height) Write(string directory, string atlasName, IReadOnlyList<Sprite> sprites)
+    {
+        var layout = Pack(sprites);
+        var pixels = new byte[layout.Width * layout.Height * 4];
+        foreach (var p in layout.Placements) Blit(pixels, layout.Width, p);
+
+        Directory.CreateDirectory(directory);
+        var info = new SKImageInfo(layout.Width, layout.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var sheet = new SKBitmap(info))
+        {
+            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, sheet.GetPixels(), pixels.Length);
+            using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(Path.Combine(directory, atlasName + ".png"), data.ToArray());
+        }
+        File.WriteAllText(Path.Combine(directory, atlasName + ".json"), ToJson(atlasName + ".png", layout));
+        return (layout.Width, layout.Height);
+    }
+
+    /// <summary>Copies a sprite in straight alpha, then repeats its outermost rows and columns one pixel out.</summary>
+    private static void Blit(byte[] dst, int stride, Placement p)
+    {
+        var bmp = p.Sprite.Bitmap;
+        int w = bmp.Width, h = bmp.Height;
+        var src = new byte[w * h * 4];
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(src, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            if (!bmp.PeekPixels().ReadPixels(info, handle.AddrOfPinnedObject(), w * 4, 0, 0))
+                throw new InvalidOperationException($"could not read pixels of {p.Sprite.Name}");
+        }
+        finally { handle.Free(); }
+
+        for (int yy = -Extrude; yy < h + Extrude; yy++)
+        {
+            int sy = Math.Clamp(yy, 0, h - 1);
+            for (int xx = -Extrude; xx < w + Extrude; xx++)
+            {
+                int sx = Math.Clamp(xx, 0, w - 1);
+                Buffer.BlockCopy(src, (sy * w + sx) * 4, dst, ((p.Y + yy) * stride + p.X + xx) * 4, 4);
+            }
+        }
+    }
+
+    private static string ToJson(string image, Layout layout)
+    {
+        var sprites = layout.Placements.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal).Select(p => new
+        {
+            name = p.Sprite.Name, x = p.X, y = p.Y, w = p.Sprite.Bitmap.Width, h = p.Sprite.Bitmap.Height,
+            px = p.Sprite.PivotX, py = p.Sprite.PivotY, border = p.Sprite.Insets,
+        });
+        return JsonSerializer.Serialize(new { image, sprites }, new JsonSerializerOptions { WriteIndented = false }) + "\n";
+    }
+}

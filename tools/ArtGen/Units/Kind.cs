@@ -1,0 +1,3 @@
+namespace MergeLegion.ArtGen.Units;
+
+public enum Kind { Mage, Hunter, Paladin, Priest }
