@@ -19,7 +19,10 @@ public sealed class GameApp : IDisposable
     /// <summary>Why the game could not start (shown on screen by the host), or null.</summary>
     public string? StartupError { get; private set; }
 
-    public static GameApp Create(RuntimeOptions options, string startScene = StartSceneBuilder.SceneName, GameSceneBuilder.Options? sceneOptions = null)
+    /// <summary>The game as a player starts it: the start-up scene first.</summary>
+    public static GameApp Create(RuntimeOptions options) => Create(options, StartSceneBuilder.SceneName, null);
+
+    public static GameApp Create(RuntimeOptions options, string startScene, GameSceneBuilder.Options? sceneOptions = null)
     {
         var runtime = new GameRuntime(options);
         ResetStatics();

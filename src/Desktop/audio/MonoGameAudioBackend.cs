@@ -34,7 +34,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         if (_silent != null) return;
         try
         {
-            SoundEffect.MasterVolume = SoundEffect.MasterVolume;
+            // Making a sound opens the device; a property alone might not.
+            using var blip = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
+            using var instance = blip.CreateInstance();
+            instance.Volume = 0f;
+            _log.Info("sound device ready");
         }
         catch (Exception e) { GoSilent(e); }
     }

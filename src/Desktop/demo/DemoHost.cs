@@ -9,6 +9,7 @@ public sealed class DemoHost : IGameHost
     private DemoHost(GameRuntime runtime) { Runtime = runtime; }
 
     public GameRuntime Runtime { get; }
+    public string? StartupError => null;
 
     public static DemoHost Create(RuntimeOptions options)
     {

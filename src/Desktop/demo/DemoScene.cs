@@ -15,14 +15,23 @@ public static class DemoScene
         var runtime = GameRuntime.Current!;
         new Node("Main Camera").AddComponent<Camera>();
 
+        new Node("Background") { LocalPosition = new Vector3(0, 4.7f, 0) }
+            .AddComponent<SpriteRenderer>(r => { r.Sprite = runtime.Sprites.Get("ui", "battle_bg_1"); r.SortingOrder = -10; });
         var coin = runtime.Sprites.Get("ui", "coin");
         for (var i = 0; i < 5; i++)
         {
-            var node = new Node($"Coin {i}") { LocalPosition = new Vector3(-3.6f + i * 1.8f, 3.5f, 0), LocalScale = new Vector3(1 + i * 0.25f) };
-            node.AddComponent<SpriteRenderer>(r => { r.Sprite = coin; r.FlipX = i % 2 == 1; r.SortingOrder = i; r.Color = Color.White.WithAlpha(0.4f + 0.15f * i); });
+            var node = new Node($"Coin {i}") { LocalPosition = new Vector3(-3.6f + i * 1.8f, 1.8f, 0), LocalScale = new Vector3(0.5f + i * 0.15f) };
+            node.AddComponent<SpriteRenderer>(r => { r.Sprite = coin; r.SortingOrder = i; r.Color = Color.White.WithAlpha(0.4f + 0.15f * i); });
             if (i == 2) node.AddComponent<DemoSpinner>();
         }
-        new Node("Title") { LocalPosition = new Vector3(0, 6f, 0) }
+        // The same figure facing both ways: flipping must keep it on its pivot.
+        new Node("Hero") { LocalPosition = new Vector3(-2.6f, 3.2f, 0) }
+            .AddComponent<SpriteRenderer>(r => r.Sprite = runtime.Sprites.Get("battle", "hero_idle_0"));
+        new Node("Boss") { LocalPosition = new Vector3(2.4f, 3.6f, 0) }
+            .AddComponent<SpriteRenderer>(r => { r.Sprite = runtime.Sprites.Get("battle", "boss_1"); r.FlipX = true; });
+        new Node("Hp") { LocalPosition = new Vector3(2.4f, 5.6f, 0) }
+            .AddComponent<SpriteRenderer>(r => { r.Sprite = runtime.Sprites.Get("ui", "hp_bar_fill"); r.Material.SetFloat(Material.FillAmount, 0.4f); r.SortingOrder = 5; });
+        new Node("Title") { LocalPosition = new Vector3(0, 7.4f, 0) }
             .AddComponent<WorldText>(t => { t.Text = "圣水军团 <color=#FFD84A>金币不足！</color>"; t.FontSize = 64; t.Color = Color.White; });
 
         var canvas = new Node("Canvas");
@@ -47,6 +56,10 @@ public static class DemoScene
         text.Outline = 3;
         text.Alignment = TextAnchor.UpperLeft;
 
+        var panel = Panel(canvas, "Story Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -160), new Vector2(980, 420), Color.White);
+        panel.GetComponent<Image>()!.Sprite = GameRuntime.Current!.Sprites.Get("ui", "panel_dark");
+        panel.GetComponent<Image>()!.Type = ImageType.Sliced;
+        panel.SetAsFirstSibling();
         var gaugeBack = Panel(canvas, "Gauge", new Vector2(0.5f, 0.5f), new Vector2(0, -360), new Vector2(700, 50), Color.Hex("#20182AFF"));
         var fill = Panel(gaugeBack, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 50), Color.Hex("#4FC3F7FF"));
         var fillImage = fill.GetComponent<Image>()!;
@@ -60,7 +73,7 @@ public static class DemoScene
     {
         var panel = Panel(canvas, "Bottom Panel", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(1080, 180), Color.Hex("#2A1E36F0"));
         var button = Panel(panel, "Upgrade Button", new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(300, 120), Color.Hex("#E0A030FF"));
-        var sprite = GameRuntime.Current!.Sprites.Get("ui", "button");
+        var sprite = GameRuntime.Current!.Sprites.Get("ui", "btn_wide");
         button.GetComponent<Image>()!.Sprite = sprite;
         if (sprite?.IsSliced == true) button.GetComponent<Image>()!.Type = ImageType.Sliced;
         var label = Label(button, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 120), "升级 ×0", 48);

@@ -2,6 +2,7 @@ using System.Text;
 using MergeLegion.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using KeyboardInput = MergeLegion.Engine.Input.KeyboardInput;
 
 namespace MergeLegion.Desktop.Input;
 
@@ -21,7 +22,7 @@ public sealed class KeyboardRelay
     /// <summary>Keys pressed since the last flush, whatever their source (the host reads F11/F12 here).</summary>
     public IReadOnlyList<Keys> PressedThisFrame => _pressedThisFrame;
 
-    public void Attach(GameWindow window)
+    public void Attach(Microsoft.Xna.Framework.GameWindow window)
     {
         window.KeyDown += (_, e) => { if (_heldByEvents.Add(e.Key)) _eventPresses.Add(e.Key); };
         window.KeyUp += (_, e) => _heldByEvents.Remove(e.Key);
@@ -37,7 +38,7 @@ public sealed class KeyboardRelay
     }
 
     /// <summary>Hands the presses and text since the last call to the game; call once per step, before it.</summary>
-    public void Flush(KeyboardInput keyboard, bool poll)
+    public void Flush(KeyboardInput? keyboard, bool poll)
     {
         _pressedThisFrame.Clear();
         _pressedThisFrame.AddRange(_eventPresses);
@@ -54,11 +55,11 @@ public sealed class KeyboardRelay
         foreach (var key in _pressedThisFrame)
         {
             var gameKey = KeyMapping.ToGameKey(key);
-            if (gameKey != Key.None) keyboard.QueueKeyDown(gameKey);
+            if (gameKey != Key.None) keyboard?.QueueKeyDown(gameKey);
         }
         if (_typed.Length > 0)
         {
-            keyboard.QueueText(_typed.ToString());
+            keyboard?.QueueText(_typed.ToString());
             _typed.Clear();
         }
     }

@@ -14,10 +14,11 @@ public sealed class PointerRelay
     private bool _held;
     private Vector2 _last = new(float.NaN);
 
-    public void Poll(PointerInput pointer, Letterbox letterbox, bool windowActive)
+    /// <param name="mouseToBuffer">window points to back-buffer pixels (above 1 on high-DPI screens)</param>
+    public void Poll(PointerInput pointer, Letterbox letterbox, bool windowActive, Vector2 mouseToBuffer)
     {
         var mouse = Mouse.GetState();
-        var window = new Vector2(mouse.X, mouse.Y);
+        var window = new Vector2(mouse.X, mouse.Y) * mouseToBuffer;
         var position = Clamp(letterbox.WindowToPointer(window));
         var down = mouse.LeftButton == ButtonState.Pressed;
 

@@ -42,12 +42,19 @@ public sealed class FrameRenderer : IDisposable
     public IReadOnlyList<string> TextureProblems => _textures.Problems;
 
     /// <summary>Draws into the current render target, which is <paramref name="letterbox"/>'s window size.</summary>
+    /// <param name="errorMessage">a start-up or game failure, drawn over everything (null: none)</param>
     public void Draw(GameRuntime? runtime, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems)
     {
         _device.Clear(BarColor);
         var (x, y, w, h) = letterbox.ScreenArea();
         _device.ScissorRectangle = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+        try { DrawScreen(runtime, letterbox, errorMessage, problems, x, y, w, h); }
+        finally { _batch.End(); }
+    }
+
+    private void DrawScreen(GameRuntime? runtime, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems, int x, int y, int w, int h)
+    {
         var camera = runtime?.MainCamera is { IsAlive: true } c ? c : null;
         var background = camera?.Background ?? new EngineColor(0.08f, 0.07f, 0.12f);
         _batch.Draw(_textures.Pixel, new XnaRectangle(x, y, w, h), ColorConversion.Premultiplied(background with { A = 1f }));
@@ -58,17 +65,15 @@ public sealed class FrameRenderer : IDisposable
         }
         if (errorMessage != null) DrawError(letterbox, errorMessage);
         else if (problems.Count > 0) DrawProblems(letterbox, problems);
-        _batch.End();
     }
 
     private void DrawError(Letterbox letterbox, string message)
     {
         var (x, y, w, h) = letterbox.ScreenArea();
         _batch.Draw(_textures.Pixel, new XnaRectangle(x, y, w, h), new XnaColor(20, 10, 16));
-        var text = $"无法启动：{message}\n\nCould not start: {message}";
         const float margin = 60f;
         var box = new Num.Vector2(Letterbox.ReferenceWidth - 2 * margin, Letterbox.ReferenceHeight - 2 * margin);
-        Text?.DrawInBox(_batch, text, 44f, new EngineColor(1f, 0.85f, 0.8f), false, true, TextAnchor.MiddleCenter, 0f, EngineColor.Black,
+        Text?.DrawInBox(_batch, message, 44f, new EngineColor(1f, 0.85f, 0.8f), false, true, TextAnchor.MiddleCenter, 0f, EngineColor.Black,
             letterbox.ToWindow(new Num.Vector2(margin, margin)), box, letterbox.Scale, 1f);
     }
 

@@ -36,6 +36,12 @@ public static class GameStartup
                 Log = log,
             };
             IGameHost host = options.Demo ? DemoHost.Create(runtimeOptions) : GameAppHost.Create(runtimeOptions);
+            if (host.StartupError is { } problem)
+            {
+                // Half started: keep it only to dispose it; it is not stepped, drawn or saved.
+                log.Error($"could not start: {problem}");
+                return new StartupResult { Host = host, Error = new InvalidOperationException(problem), DataDirectory = dataDirectory };
+            }
             return new StartupResult { Host = host, DataDirectory = dataDirectory };
         }
         catch (Exception e)
@@ -58,5 +64,5 @@ public static class GameStartup
     public static IAssets LocateAssets() => new FileAssets(FileAssets.Locate());
 
     private static Exception Unwrap(Exception e) =>
-        e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? Unwrap(inner) : e;
+        e is System.Reflection.TargetInvocationException or TypeInitializationException && e.InnerException is { } inner ? Unwrap(inner) : e;
 }

@@ -6,4 +6,7 @@ namespace MergeLegion.Desktop.Startup;
 public interface IGameHost : IDisposable
 {
     GameRuntime Runtime { get; }
+
+    /// <summary>Why the game could not start although it was created (a bad configuration), or null.</summary>
+    string? StartupError { get; }
 }

@@ -80,20 +80,29 @@ internal static class Easing
         return a * MathF.Pow(2f, -10f * t) * MathF.Sin((t - phase) * (2f * MathF.PI) / p) + 1f;
     }
 
-    // Flash: the time is cut into n = ceil(flashes) equal parts; odd-numbered parts run start→end
-    // and even-numbered ones end→start, so an odd n ends on the end value and an even n on the
-    // start. The In/Out/InOut variants bend the whole time first (quad), so flashes speed up or
-    // slow down. Fading: flash k (0-based) is squeezed by a = |period|·k/n; with r the unfaded
-    // 0..1 value, toward the end (period > 0) v = r + (1 − r)·a, toward the start v = r·(1 − a).
+    // Flash: the time is cut into n = ceil(flashes) equal parts, each a straight run between two
+    // extremes E(j) (j = 0..n): E(0) = 0 is the start, odd j lie on the end side (1), even j on
+    // the start side (0), so an odd n ends on the end value and an even n on the start. The
+    // In/Out/InOut variants bend the whole time first (quad) so flashes speed up or slow down.
+    // Fading by period p: extreme j moves by a = |p|·(j − 1)/n toward the side p points at:
+    // toward the end (p > 0) start-side extremes rise to a, toward the start (p < 0) end-side
+    // extremes sink to 1 − a. The first flash is always full, and the curve stays continuous.
     private static float Flash(float t, float flashes, float period)
     {
         var n = float.IsNaN(flashes) ? 1 : (int)Math.Clamp(MathF.Ceiling(flashes), 1f, 100_000f);
+        var p = float.IsNaN(period) ? 0f : Math.Clamp(period, -1f, 1f);
         var scaled = t * n;
         var k = Math.Min((int)scaled, n - 1);
-        var u = scaled - k;
-        var r = (k & 1) == 0 ? u : 1f - u;
-        if (float.IsNaN(period) || period == 0f) return r;
-        var fade = Math.Min(MathF.Abs(period), 1f) * k / n;
-        return period > 0f ? r + (1f - r) * fade : r * (1f - fade);
+        var from = FlashExtreme(k, n, p);
+        return from + (FlashExtreme(k + 1, n, p) - from) * (scaled - k);
+    }
+
+    private static float FlashExtreme(int j, int n, float p)
+    {
+        if (j == 0) return 0f;
+        var fade = MathF.Abs(p) * (j - 1) / n;
+        var endSide = (j & 1) == 1;
+        if (endSide) return p < 0f ? 1f - fade : 1f;
+        return p > 0f ? fade : 0f;
     }
 }

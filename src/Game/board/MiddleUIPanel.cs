@@ -92,7 +92,7 @@ public sealed class MiddleUIPanel : Component
         image.Enabled = true;
         // A level beyond the picture set (a tampered save) shows the highest picture there is.
         image.Sprite = icons.GetIcon(highest) ?? icons.GetIcon(Math.Min(highest, CorpsKinds.MaxLevel(kind)));
-        if (label != null) label.Value = "Lv." + highest.ToString(CultureInfo.InvariantCulture);
+        if (label != null) label.Value = highest.ToString(CultureInfo.InvariantCulture);
     }
 
     public void RefreshBarrackUI(object? obj)

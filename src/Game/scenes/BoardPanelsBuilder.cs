@@ -22,11 +22,11 @@ public static class BoardPanelsBuilder
         var barracks = new Text[5];
         for (var i = 0; i < 4; i++)
         {
-            var slot = Image(strip, $"Slot{i + 1}", At(0, 0.5f, SlotX[i], 16, 132, 132), art.UiSprite("panel_dark"));
-            pictures[i] = Image(slot.Node, "Best", Fill(8, 8, 8, 8), null);
-            levels[i + 1] = Text(slot.Node, "BestLevel", At(1, 0, -8, 14, 90, 36, pivotX: 1), "", 28, Cream, TextAnchor.MiddleRight, outline: 3f);
-            Image(strip, $"BarracksIcon{i + 2}", At(0, 0.5f, SlotX[i] - 52, -68, 36, 36), art.UiSprite($"barracks_{i + 2}"));
-            barracks[i + 1] = Text(strip, $"BarracksLevel{i + 2}", At(0, 0.5f, SlotX[i] + 12, -68, 100, 36), "Lv.1", 28, Gold, outline: 2f);
+            // The strip's art has a round slot for each kind at these centres.
+            pictures[i] = Image(strip, $"Best{i + 1}", At(0, 0.5f, SlotX[i], 4, 112, 112), null);
+            levels[i + 1] = Text(strip, $"BestLevel{i + 1}", At(0, 0.5f, SlotX[i], -52, 80, 34), "", 28, Cream, outline: 3f);
+            Image(strip, $"BarracksIcon{i + 2}", At(0, 0.5f, SlotX[i] + 118, 24, 44, 44), art.UiSprite($"barracks_{i + 2}"));
+            barracks[i + 1] = Text(strip, $"BarracksLevel{i + 2}", At(0, 0.5f, SlotX[i] + 118, -22, 100, 36), "Lv.1", 28, Gold, outline: 2f);
         }
         // Filled in by the bottom panel, which shows the well's level on the holy water.
         barracks[0] = null!;

@@ -45,7 +45,7 @@ public static class GameSceneBuilder
         var battle = new Node("Battle");
         battle.AddComponent<GameManager>();
         new Node("BattleBackground", battle) { Position = new Vector3(0, 4.7f, 0) }
-            .AddComponent<SpriteRenderer>(r => { r.Sprite = art.BattleSprite("battle_bg_1") ?? art.UiSprite("battle_bg_1"); r.SortingOrder = -100; });
+            .AddComponent<SpriteRenderer>(r => { r.Sprite = art.UiSprite("battle_bg_1"); r.SortingOrder = -100; });
 
         var board = BuildBoard(camera, art, options);
         new Node("Tutorial").AddComponent<Tutorial>();

@@ -22,8 +22,9 @@ public static class HudBuilder
         var hud = NewCanvas("HudCanvas", HudOrder);
         var top = TopBar(hud, art);
         var middle = BoardPanelsBuilder.MiddleStrip(hud, art);
-        BoardPanelsBuilder.TabBar(hud, back, art);
+        var tabs = BoardPanelsBuilder.TabBar(hud, back, art);
         var bottom = BottomPanel(hud, art, middle);
+        hud.AddComponent<KeyboardShortcuts>(k => { k.bottom = bottom; k.tabs = tabs; k.top = top; });
         Message(NewCanvas("MessageCanvas", MessageOrder), art);
         var (image, text) = Transition(NewCanvas("TransitionCanvas", TransitionOrder));
         new Node("UIGame").AddComponent<UIGame>(u =>
@@ -44,9 +45,9 @@ public static class HudBuilder
     {
         var bar = Panel(hud, "TopBar", At(0.5f, 1, 0, -75, 1080, 150));
         Image(bar, "Background", Fill(), art.UiSprite("top_bar"));
-        var coinPlate = Image(bar, "CoinPlate", At(0, 0.5f, 40, 0, 330, 84, pivotX: 0), art.UiSprite("panel_dark"), new Color(1, 1, 1, 0.9f));
-        var coin = Image(coinPlate.Node, "CoinIcon", At(0, 0.5f, 44, 0, 76, 76), art.UiSprite("coin"));
-        var coins = Text(coinPlate.Node, "Coins", At(0, 0.5f, 92, 0, 226, 70, pivotX: 0), "0", 46, Gold, TextAnchor.MiddleLeft);
+        // The bar's art has two slots: coins on the left, the stage in the middle.
+        var coin = Image(bar, "CoinIcon", At(0, 0.5f, 72, 0, 76, 76), art.UiSprite("coin"));
+        var coins = Text(bar, "Coins", At(0, 0.5f, 120, 0, 210, 70, pivotX: 0), "0", 46, Gold, TextAnchor.MiddleLeft);
         var level = Text(bar, "Stage", At(0.5f, 0.5f, 0, 0, 340, 84), "关卡  1", 52, Cream);
         var panel = bar.AddComponent<TopUIPanel>(p =>
         {

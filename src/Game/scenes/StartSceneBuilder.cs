@@ -20,7 +20,7 @@ public static class StartSceneBuilder
         var art = new SceneArt(runtime);
         new Node("Main Camera").AddComponent<Camera>();
         var canvas = HudBuilder.NewCanvas("StartCanvas", 0);
-        Image(canvas, "Backdrop", Fill(), art.UiSprite("battle_bg_2") ?? art.BattleSprite("battle_bg_2"), new Color(0.75f, 0.75f, 0.8f));
+        Image(canvas, "Backdrop", Fill(), art.UiSprite("battle_bg_2"), new Color(0.75f, 0.75f, 0.8f));
         Image(canvas, "Shade", Fill(), null, new Color(0.05f, 0.03f, 0.08f, 0.45f));
         Text(canvas, "Title", At(0.5f, 0.62f, 0, 0, 1000, 220), "圣水军团", 150, Gold, outline: 8f);
         Text(canvas, "Subtitle", At(0.5f, 0.62f, 0, -170, 1000, 80), "合成圣水军团，击败一个又一个魔王！", 44, Cream, outline: 4f);

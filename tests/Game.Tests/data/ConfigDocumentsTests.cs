@@ -1,7 +1,7 @@
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 
-namespace MergeLegion.Game.Tests.Data;
+namespace MergeLegion.Game.Tests.GameData;
 
 [Collection("GameStatics")]
 public sealed class ConfigDocumentsTests

@@ -3,7 +3,7 @@ using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Tests.Data;
+namespace MergeLegion.Game.Tests.GameData;
 
 /// <summary>A bare runtime (no scene) over in-memory storage, with the game's statics reset.</summary>
 internal sealed class DataRun : IDisposable

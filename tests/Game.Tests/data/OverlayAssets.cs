@@ -1,6 +1,6 @@
 using MergeLegion.Engine.IO;
 
-namespace MergeLegion.Game.Tests.Data;
+namespace MergeLegion.Game.Tests.GameData;
 
 /// <summary>The shipped assets with some documents replaced or removed.</summary>
 internal sealed class OverlayAssets : IAssets

@@ -1,6 +1,6 @@
 using MergeLegion.Engine.Randomness;
 
-namespace MergeLegion.Game.Tests.Data;
+namespace MergeLegion.Game.Tests.GameData;
 
 /// <summary>Answers <see cref="Value"/> with the given draws in turn (the last one repeats).</summary>
 internal sealed class ScriptedRandom : IRandom

@@ -12,7 +12,8 @@ public static class BattleAtlas
     public static List<Sprite> Build()
     {
         var list = new List<Sprite>();
-        float heroPy = HeroArt.FootY / HeroArt.H, bossPy = BossArt.FootY / BossArt.H;
+        // Feet rest on the bottom edge, so both pivot at the bottom centre.
+        const float heroPy = 1f, bossPy = 1f;
         foreach (var (name, pose) in HeroPose.All()) list.Add(new Sprite(name, HeroArt.Render(pose), 0.5f, heroPy));
         for (int i = 1; i <= 10; i++) list.Add(new Sprite($"boss_{i}", BossArt.Render(i), 0.5f, bossPy));
         list.Add(new Sprite("proj_hero", Effects.HeroWave()));

@@ -7,12 +7,16 @@ namespace MergeLegion.ArtGen.Battle;
 public static class BossArt
 {
     public const int W = 300, H = 320;
-    public const float FootX = 150, FootY = 312;
+    public const float FootX = 150, FootY = 318;
+
+    // Looks are drawn standing on y 312; the shift puts the feet on the bottom edge.
+    private const float Drop = FootY - 312;
 
     public static SKBitmap Render(int id)
     {
         using var layer = new Canvas(W, H);
         var c = layer.C;
+        c.Translate(0, Drop);
         switch (id)
         {
             case 1: BossLooksA.SlimeKing(c); break;
@@ -28,7 +32,7 @@ public static class BossArt
         }
         using var figure = layer.Outlined(3f);
         using var canvas = new Canvas(W, H);
-        Draw.GroundShadow(canvas.C, FootX, FootY - 4, 110, 14, 0.4f);
+        Draw.GroundShadow(canvas.C, FootX, FootY, 110, 12, 0.4f);
         canvas.C.DrawBitmap(figure, 0, 0);
         return canvas.Finish();
     }

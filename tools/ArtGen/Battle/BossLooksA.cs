@@ -31,7 +31,8 @@ public static class BossLooksA
         var skin = Ink.Hex(0x7CBF4A);
         // Spiked club held high behind.
         c.Save();
-        c.RotateDegrees(-25, 70, 200);
+        c.Translate(12, 10);
+        c.RotateDegrees(-8, 70, 200);
         Draw.RoundRect(c, new SKRect(60, 90, 80, 220), 8, Ink.Hex(0x8A5A32), 2.5f, 0.3f);
         Draw.RoundRect(c, new SKRect(46, 40, 94, 110), 22, Ink.Hex(0x9A6A3A), 3, 0.4f);
         foreach (var (x, y) in new[] { (46f, 60f), (94f, 70f), (70f, 40f), (50f, 96f), (92f, 100f) })
@@ -72,7 +73,7 @@ public static class BossLooksA
     public static void Treant(SKCanvas c)
     {
         var bark = Ink.Hex(0x8A5A32);
-        foreach (var (x, y, r) in new[] { (90f, 70f, 52f), (210f, 70f, 52f), (150f, 44f, 60f), (60f, 120f, 40f), (240f, 120f, 40f) })
+        foreach (var (x, y, r) in new[] { (90f, 84f, 50f), (210f, 84f, 50f), (150f, 66f, 58f), (58f, 126f, 40f), (242f, 126f, 40f) })
             Draw.Circle(c, x, y, r, Ink.Hex(0x4CA844), 3, 0.5f);
         using var trunk = new SKPath();
         trunk.MoveTo(70, 310);
@@ -93,8 +94,8 @@ public static class BossLooksA
         Draw.Glow(c, 124, 155, 14, Ink.Hex(0xFFE84A), 0.9f);
         Draw.Glow(c, 172, 155, 14, Ink.Hex(0xFFE84A), 0.9f);
         c.DrawOval(new SKRect(118, 196, 178, 224), hollow);
-        Draw.Circle(c, 80, 66, 8, Ink.Hex(0xE8463C), 2, 0.6f);
-        Draw.Circle(c, 206, 40, 8, Ink.Hex(0xE8463C), 2, 0.6f);
+        Draw.Circle(c, 80, 80, 8, Ink.Hex(0xE8463C), 2, 0.6f);
+        Draw.Circle(c, 206, 56, 8, Ink.Hex(0xE8463C), 2, 0.6f);
     }
 
     public static void StoneGolem(SKCanvas c)

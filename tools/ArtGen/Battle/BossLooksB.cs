@@ -94,7 +94,8 @@ public static class BossLooksB
         var ice = Ink.Hex(0xD8F4FF);
         // Ice club.
         c.Save();
-        c.RotateDegrees(-20, 60, 220);
+        c.Translate(14, 0);
+        c.RotateDegrees(-6, 60, 220);
         using (var club = Draw.Poly(52, 260, 68, 260, 86, 80, 60, 50, 34, 80)) Draw.Shape(c, club, ice, 3, 0.7f);
         c.Restore();
         Draw.RoundRect(c, new SKRect(96, 250, 142, 312), 14, Ink.Hex(0x5A6A8A), 3, 0.3f);

@@ -7,7 +7,10 @@ namespace MergeLegion.ArtGen.Battle;
 public static class HeroArt
 {
     public const int W = 220, H = 260;
-    public const float FootX = 110, FootY = 252;
+    public const float FootX = 110, FootY = 258;
+
+    // The figure is drawn with its boots ending at y 252 and shifted down so they sit on the bottom edge.
+    private const float Drop = FootY - 252;
 
     private static readonly SKColor Steel = Ink.Hex(0xC9D3DE);
     private static readonly SKColor Tunic = Ink.Hex(0x3D6FD8);
@@ -18,7 +21,7 @@ public static class HeroArt
     {
         using var layer = new Canvas(W, H);
         var c = layer.C;
-        c.Translate(0, -pose.Bob);
+        c.Translate(0, Drop - pose.Bob);
         // Cape behind everything.
         using (var cape = Draw.Poly(84, 128, 120, 126, 128, 236, 60, 240))
             Draw.Shape(c, cape, Cape, 2.5f, 0.3f);
@@ -40,8 +43,8 @@ public static class HeroArt
 
         using var canvas = new Canvas(W, H);
         var f = canvas.C;
-        Draw.GroundShadow(f, FootX, FootY - 2, 62, 10, 0.35f * pose.Alpha);
-        if (pose.Swoosh) Swoosh(f, pose);
+        Draw.GroundShadow(f, FootX, FootY, 62, 9, 0.35f * pose.Alpha);
+        if (pose.Swoosh) Swoosh(f);
         f.Save();
         // Lean and collapse pivot around the feet so the anchor never moves.
         f.Translate(FootX, FootY);
@@ -102,20 +105,20 @@ public static class HeroArt
 
     private static void SwordArm(SKCanvas c, HeroPose pose)
     {
-        const float shoulderX = 136, shoulderY = 146;
+        const float shoulderX = 130, shoulderY = 146;
         c.Save();
         c.RotateDegrees(pose.Sword, shoulderX, shoulderY);
         // Arm reaches forward; the blade continues past the fist.
         Draw.RoundRect(c, new SKRect(shoulderX - 4, shoulderY - 9, shoulderX + 30, shoulderY + 9), 9, Steel, 2.5f, 0.5f);
         Draw.RoundRect(c, new SKRect(shoulderX + 26, shoulderY - 20, shoulderX + 34, shoulderY + 20), 3, Gold, 2.2f, 0.5f);
-        using (var blade = Draw.Poly(shoulderX + 34, shoulderY - 7, shoulderX + 108, shoulderY - 6, shoulderX + 122, shoulderY, shoulderX + 108, shoulderY + 6, shoulderX + 34, shoulderY + 7))
+        using (var blade = Draw.Poly(shoulderX + 34, shoulderY - 7, shoulderX + 76, shoulderY - 6, shoulderX + 86, shoulderY, shoulderX + 76, shoulderY + 6, shoulderX + 34, shoulderY + 7))
             Draw.Shape(c, blade, Ink.Hex(0xEAF2FA), 2.5f, 0.8f);
-        using (var fuller = Draw.StrokePaint(Ink.Hex(0x9FB4C8), 2.2f)) c.DrawLine(shoulderX + 40, shoulderY, shoulderX + 104, shoulderY, fuller);
+        using (var fuller = Draw.StrokePaint(Ink.Hex(0x9FB4C8), 2.2f)) c.DrawLine(shoulderX + 40, shoulderY, shoulderX + 72, shoulderY, fuller);
         Draw.Circle(c, shoulderX + 24, shoulderY, 9, Ink.Hex(0x8A5A32), 2.2f, 0.4f);
         c.Restore();
     }
 
-    private static void Swoosh(SKCanvas c, HeroPose pose)
+    private static void Swoosh(SKCanvas c)
     {
         using var path = new SKPath();
         path.AddArc(new SKRect(24, 34, 212, 222), -100, 150);

@@ -35,7 +35,9 @@ public static class AtlasPacker
             // Equal area: prefer the squarer sheet.
             if (area < bestArea || (area == bestArea && Math.Max(layout.Width, layout.Height) < Math.Max(best!.Width, best.Height))) best = layout;
         }
-        return best ?? throw new InvalidOperationException($"sprites do not fit in {MaxSize}x{MaxSize}");
+        if (best is null) throw new InvalidOperationException($"sprites do not fit in {MaxSize}x{MaxSize}");
+        CheckNoOverlap(best);
+        return best;
     }
 
     /// <summary>Skyline bottom-left: each sprite goes where its top edge ends lowest.</summary>
@@ -96,6 +98,23 @@ public static class AtlasPacker
         }
     }
 
+    /// <summary>A packing bug would silently mix two sprites, so every layout is checked before writing.</summary>
+    private static void CheckNoOverlap(Layout layout)
+    {
+        var rects = layout.Placements.Select(p => (p.Sprite.Name, R: new SKRectI(p.X - Extrude, p.Y - Extrude,
+            p.X + p.Sprite.Bitmap.Width + Extrude, p.Y + p.Sprite.Bitmap.Height + Extrude))).ToList();
+        foreach (var (name, r) in rects)
+            if (r.Left < Padding || r.Top < Padding || r.Right > layout.Width - Padding || r.Bottom > layout.Height - Padding)
+                throw new InvalidOperationException($"{name} placed outside the sheet");
+        for (int i = 0; i < rects.Count; i++)
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                var a = rects[i].R;
+                var b = new SKRectI(rects[j].R.Left - Padding, rects[j].R.Top - Padding, rects[j].R.Right + Padding, rects[j].R.Bottom + Padding);
+                if (a.IntersectsWith(b)) throw new InvalidOperationException($"{rects[i].Name} and {rects[j].Name} are closer than {Padding} px");
+            }
+    }
+
     private static int NextPow2(int v)
     {
         int p = 1;
@@ -148,13 +167,20 @@ public static class AtlasPacker
         }
     }
 
+    /// <summary>One sprite per line, sorted by name, so a regenerated sheet diffs cleanly.</summary>
     private static string ToJson(string image, Layout layout)
     {
-        var sprites = layout.Placements.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal).Select(p => new
+        var lines = layout.Placements.OrderBy(p => p.Sprite.Name, StringComparer.Ordinal).Select(p =>
         {
-            name = p.Sprite.Name, x = p.X, y = p.Y, w = p.Sprite.Bitmap.Width, h = p.Sprite.Bitmap.Height,
-            px = p.Sprite.PivotX, py = p.Sprite.PivotY, border = p.Sprite.Insets,
+            var b = p.Sprite.Insets;
+            if (b.Length != 4) throw new InvalidOperationException($"{p.Sprite.Name}: a border needs four insets");
+            return "{\"name\":" + JsonSerializer.Serialize(p.Sprite.Name) + ",\"x\":" + p.X + ",\"y\":" + p.Y +
+                   ",\"w\":" + p.Sprite.Bitmap.Width + ",\"h\":" + p.Sprite.Bitmap.Height +
+                   ",\"px\":" + Num(p.Sprite.PivotX) + ",\"py\":" + Num(p.Sprite.PivotY) +
+                   ",\"border\":[" + string.Join(",", b) + "]}";
         });
-        return JsonSerializer.Serialize(new { image, sprites }, new JsonSerializerOptions { WriteIndented = false }) + "\n";
+        return "{\"image\":" + JsonSerializer.Serialize(image) + ",\"sprites\":[\n" + string.Join(",\n", lines) + "\n]}\n";
     }
+
+    private static string Num(float v) => Math.Round(v, 4).ToString("0.####", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,261 @@
+using MergeLegion.Desktop.Audio;
+using MergeLegion.Desktop.Input;
+using MergeLegion.Desktop.Rendering;
+using MergeLegion.Desktop.Startup;
+using MergeLegion.Engine;
+using MergeLegion.Engine.IO;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace MergeLegion.Desktop;
+
+/// <summary>
+/// The desktop window: steps the game at a fixed 1/60 s, feeds it mouse and keys through the
+/// letterbox, pauses it while the window is in the background, and draws it each frame.
+/// </summary>
+public sealed class GameWindow : Microsoft.Xna.Framework.Game
+{
+    public const string Title = "圣水军团";
+    private const double FixedStep = 1.0 / 60.0;
+
+    private readonly LaunchOptions _options;
+    private readonly FileLog _log;
+    private readonly IAssets _assets;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly KeyboardRelay _keyboard = new();
+    private readonly PointerRelay _pointer = new();
+    private readonly List<string> _fontProblems = new();
+    private readonly List<string> _problems = new();
+    private MonoGameAudioBackend? _audio;
+    private IGameHost? _host;
+    private string? _error;
+    private string _dataDirectory = "";
+    private FrameRenderer? _renderer;
+    private SpriteBatch? _present;
+    private RenderTarget2D? _frame;
+    private int _frames;
+    private bool _lastFrameDone;
+    private bool _faulted;
+    private bool _screenshotRequested;
+    private bool _resizing;
+
+    public GameWindow(LaunchOptions options, FileLog log, IAssets assets)
+    {
+        _options = options;
+        _log = log;
+        _assets = assets;
+        _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
+        var (width, height) = options.WindowSize ?? DefaultWindowSize();
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        IsFixedTimeStep = !options.Fast;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        if (options.Fast) InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        _keyboard.Attach(Window);
+        Activated += (_, _) => OnFocus(true);
+        Deactivated += (_, _) => OnFocus(false);
+        Exiting += (_, _) => Safely("quit", r => r.Quit());
+    }
+
+    /// <summary>0, or 1 when the requested screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    private GameRuntime? Runtime => _faulted ? null : _host?.Runtime;
+
+    /// <summary>About 85% of the display's height in 9:16; 540×960 when the display is unknown.</summary>
+    private static (int, int) DefaultWindowSize()
+    {
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            if (mode.Height > 0 && mode.Width > 0)
+            {
+                var height = (int)(mode.Height * 0.85f);
+                var width = height * 9 / 16;
+                if (width > mode.Width * 0.95f) { width = (int)(mode.Width * 0.95f); height = width * 16 / 9; }
+                if (height >= 320) return (width, height);
+            }
+        }
+        catch (Exception) { /* no display mode: fall through */ }
+        return (540, 960);
+    }
+
+    protected override void LoadContent()
+    {
+        var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
+        _audio = new MonoGameAudioBackend(_assets, _log);
+        _audio.Probe();
+        var result = GameStartup.Start(_options, _log, _assets, () => _audio, fonts?.Regular);
+        _host = result.Host;
+        _faulted = result.Error != null;
+        _error = result.Error == null ? null : $"无法启动：{result.Error.Message}\n\nCould not start: {result.Error.Message}";
+        _dataDirectory = result.DataDirectory;
+        _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log);
+        _present = new SpriteBatch(GraphicsDevice);
+        var size = GraphicsDevice.PresentationParameters;
+        _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var runtime = Runtime;
+        _keyboard.Flush(runtime?.Keyboard, poll: IsActive);
+        foreach (var key in _keyboard.PressedThisFrame)
+        {
+            if (key == Keys.F11) ToggleFullScreen();
+            else if (key == Keys.F12) _screenshotRequested = true;
+        }
+        if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), IsActive, MouseToBufferScale());
+
+        if (!_lastFrameDone)
+        {
+            if (runtime != null) Safely("frame", r => r.Step(FixedStep));
+            _frames++;
+            if (_options.Frames is { } limit && _frames >= limit) _lastFrameDone = true;
+        }
+        if (Runtime is { QuitRequested: true }) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var size = GraphicsDevice.PresentationParameters;
+        var letterbox = Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
+        if (_frame == null || _frame.Width != letterbox.WindowWidth || _frame.Height != letterbox.WindowHeight)
+        {
+            _frame?.Dispose();
+            _frame = new RenderTarget2D(GraphicsDevice, letterbox.WindowWidth, letterbox.WindowHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+
+        GraphicsDevice.SetRenderTarget(_frame);
+        try { _renderer!.Draw(_faulted ? null : _host?.Runtime, letterbox, _error, CollectProblems()); }
+        catch (Exception e) { ReportOnce("draw", e); }
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(FrameRenderer.BarColor);
+        _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
+        _present.Draw(_frame, Vector2.Zero, Color.White);
+        _present.End();
+
+        if (_screenshotRequested)
+        {
+            _screenshotRequested = false;
+            ScreenshotWriter.Save(_frame, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
+        }
+        if (_lastFrameDone)
+        {
+            if (_options.ScreenshotPath is { } path && !ScreenshotWriter.Save(_frame, path, _log)) ExitCode = 1;
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private IReadOnlyList<string> CollectProblems()
+    {
+        _problems.Clear();
+        _problems.AddRange(_fontProblems);
+        if (Runtime is { } runtime)
+        {
+            _problems.AddRange(runtime.Sprites.Problems);
+            _problems.AddRange(runtime.Clips.Problems);
+        }
+        if (_renderer != null) _problems.AddRange(_renderer.TextureProblems);
+        return _problems;
+    }
+
+    private Letterbox CurrentLetterbox()
+    {
+        var size = GraphicsDevice.PresentationParameters;
+        return Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
+    }
+
+    /// <summary>Mouse positions are in window points; the back buffer can have more pixels (high-DPI screens).</summary>
+    private System.Numerics.Vector2 MouseToBufferScale()
+    {
+        var bounds = Window.ClientBounds;
+        var size = GraphicsDevice.PresentationParameters;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return System.Numerics.Vector2.One;
+        return new System.Numerics.Vector2(size.BackBufferWidth / (float)bounds.Width, size.BackBufferHeight / (float)bounds.Height);
+    }
+
+    private void FollowWindowSize()
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    private void ToggleFullScreen()
+    {
+        _resizing = true;
+        if (!_graphics.IsFullScreen)
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            var (width, height) = _options.WindowSize ?? DefaultWindowSize();
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+        }
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    private void OnFocus(bool focused)
+    {
+        if (!focused)
+        {
+            _keyboard.Reset();
+            if (Runtime is { } r) _pointer.Cancel(r.Pointer);
+        }
+        if (_options.PauseOnBlur) Safely(focused ? "resume" : "pause", r => r.Pause(!focused));
+    }
+
+    /// <summary>
+    /// Runs game code; an exception stops the game (shown on screen, logged) instead of closing
+    /// the window. A failed game is not stepped, paused or quit again, so its half-done frame is never saved.
+    /// </summary>
+    private void Safely(string what, Action<GameRuntime> action)
+    {
+        if (Runtime is not { } runtime) return;
+        try { action(runtime); }
+        catch (Exception e)
+        {
+            _faulted = true;
+            _log.Error($"the game failed during {what}: {e}");
+            _error ??= $"游戏出错，已停止：{e.Message}\n\nThe game stopped after an error: {e.GetType().Name}: {e.Message}";
+        }
+    }
+
+    private readonly HashSet<string> _reported = new();
+
+    private void ReportOnce(string what, Exception e)
+    {
+        if (_reported.Add(what + e.GetType().Name + e.Message)) _log.Error($"{what} failed: {e}");
+    }
+
+    protected override void UnloadContent()
+    {
+        _frame?.Dispose();
+        _present?.Dispose();
+        _renderer?.Dispose();
+        _audio?.Dispose();
+        _host?.Dispose();
+        _host = null;
+        base.UnloadContent();
+    }
+}

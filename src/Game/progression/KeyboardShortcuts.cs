@@ -1,0 +1,41 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.Input;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Foundation;
+
+namespace MergeLegion.Game.Progression;
+
+/// <summary>
+/// Desktop comforts: Space spawns from holy water, 1–4 switch tabs, A flips auto-merge, Esc
+/// closes the open dialog. Letters and Space are left alone while a text field has focus.
+/// </summary>
+public sealed class KeyboardShortcuts : Component
+{
+    public BottomUIPanel bottom = null!;
+    public InventoryUIPanel tabs = null!;
+    public TopUIPanel top = null!;
+    private readonly List<InputField> _fields = new();
+
+    protected override void Update()
+    {
+        var keys = Runtime.Keyboard;
+        if (keys.GetKeyDown(Key.Escape)) DialogExtension.CloseOpenDialog();
+        if (IsTyping()) return;
+        var dialogOpen = DialogExtension.IsAnyDialogOpen();
+        if (keys.GetKeyDown(Key.Space) && !dialogOpen) bottom.InteractHolyWaterItem();
+        if (keys.GetKeyDown(Key.D1)) tabs.InteractTabMageArmy();
+        if (keys.GetKeyDown(Key.D2)) tabs.InteractTabHunterArmy();
+        if (keys.GetKeyDown(Key.D3)) tabs.InteractTabPaladinArmy();
+        if (keys.GetKeyDown(Key.D4)) tabs.InteractTabPriestArmy();
+        if (keys.GetKeyDown(Key.A)) top.AutoMergeEvent();
+    }
+
+    private bool IsTyping()
+    {
+        _fields.Clear();
+        Runtime.FindObjectsOfType(_fields);
+        foreach (var f in _fields) if (f.IsFocused) return true;
+        return false;
+    }
+}

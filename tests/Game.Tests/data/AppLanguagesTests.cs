@@ -1,0 +1,95 @@
+using System.Reflection;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.Tests.GameData;
+
+public sealed class AppLanguagesTests
+{
+    public static TheoryData<string, string> Texts => new()
+    {
+        { "Text_lvl", "Lv.<color=#FFFDAE>{0}</color>" },
+        { "Text_not_have_water", "鸡汤没了，但牛粪有的是！！！" },
+        { "Text_map_message", "小伙计，你还不够条件宠幸这个功能！" },
+        { "Text_critical_damage", "<color=#F61F0D>Crit!  {0}</color>" },
+        { "Text_miss_damage", "Miss" },
+        { "Text_AdReward_Remainnum", "今日剩余发数：" },
+        { "Text_AdCon_Num", "已宠幸次数：" },
+        { "Text_CoolTime", "请等待冷却时间!" },
+        { "Text_No_Coin", "金币不足!" },
+        { "Text_CDKey_No", "兑换码无效！" },
+        { "Text_CDKey_Success", "兑换成功!" },
+        { "Text_CDKey_OldSuccess", "兑换码已用过！" },
+        { "Text_CDKey_NoInput", "请输入兑换码！" },
+        { "Text_Reviceing", "扶我起来，我还能再肝... <size=70><color=#F80821>{0}</color></size>" },
+        { "Text_skill_level_min", "<color=#FFF800>{0}</color>级 可以解锁该圣物" },
+        { "Text_music_on", "- 开启中 -" },
+        { "Text_music_off", "- 关闭中 -" },
+        { "Text_music_btn_on", "关闭" },
+        { "Text_music_btn_off", "开启" },
+        { "Text_Not_Space_MageArmy", "<size=44>秘法之塔已经住不下这么多美女了！请升级你的别墅！</size>" },
+        { "Text_Not_Space_HunterArmy", "<size=44>精灵古树已经挤掉下来七只猴了！请少生猴子多种树！</size>" },
+        { "Text_Not_Space_PaladinArmy", "<size=44>矮人城堡已经装不下太多牛粪了！请扩建你的城堡！</size>" },
+        { "Text_Not_Space_PriestArmy", "<size=44>地精洞穴的洞已经不够大了！请再撑大点！！</size>" },
+        { "Text_gear_reduce_cooldown_crafting", "减少圣水冷却时间: <color=#FFF800>{0}</color> 秒" },
+        { "Text_gear_increase_slot_mage_item", "最大容量: <color=#FFF800>{0}</color>" },
+        { "Text_gear_increase_slot_hunter_item", "最大容量: <color=#FFF800>{0}</color>" },
+        { "Text_gear_increase_slot_paladin_item", "最大容量: <color=#FFF800>{0}</color>" },
+        { "Text_gear_increase_slot_priest_item", "最大容量: <color=#FFF800>{0}</color>" },
+        { "Text_Mage_Des", "爱情是肥皂泡泡，就像我的追求者们，真是多得令人心烦唉!" },
+        { "Text_Hunter_Des", "我其实射得不准的，只因为BOSS被作者画得太大了。" },
+        { "Text_Paladin_Des", "据说俺的锤子能把BOSS砸扁，就是...有点费胳膊" },
+        { "Text_Prest_Des", "最近手头上真是紧，十个手指的戒指都差点没戴满..." },
+        { "Text_name_ability_crit_damage", "魔法书" },
+        { "Text_name_ability_crit_rate", "水晶球" },
+        { "Text_name_ability_go_speed", "护身符" },
+        { "Text_name_ability_move_speed", "月魂石" },
+        { "Text_name_ability_leech_life", "光宝石" },
+        { "Text_name_ability_add_hp", "烈酒杯" },
+        { "Text_name_ability_coin_earn", "电池模组" },
+        { "Text_name_ability_water_time", "护目镜" },
+        { "Text_name_ability_attack_speed", "魔法指环" },
+        { "Text_name_ability_dodge", "魔法勋章" },
+        { "Text_Ability_CritRaget", "{0}% 暴击率 增加 50% 伤害 " },
+        { "Text_Ability_CritDamage", "增加 {0}% 暴击伤害 " },
+        { "Text_Ability_GoSpeed", "增加 {0}% 出兵速度" },
+        { "Text_Ability_MoveSpeed", "增加 {0}% 移动速度" },
+        { "Text_Ability_Leech_Life", "每次攻击恢复 {0}% 伤害值的生命" },
+        { "Text_Ability_Add_Life", "永久增加英雄生命 {0}% 血量" },
+        { "Text_Ability_Coin_Earn", "Boss额外掉落 {0}% 金币" },
+        { "Text_Ability_Water_Time", "圣水冷却时间缩短 {0} 秒" },
+        { "Text_Ability_Attack_Speed", "攻击速度增加 {0}% \n 生命增加 {1}%" },
+        { "Text_Ability_dodgge", "{0}% 机率对敌人攻击进行100%躲闪  \n {1}% 机率造成 2倍 伤害" },
+        { "Text_ProductOrder_Broken", "<color=#575757> (残破)</color>" },
+        { "Text_ProductOrder_Poor", "<color=#DEF665> (贫乏)</color>" },
+        { "Text_ProductOrder_Common", "<color=#A7F62B> (普通)</color>" },
+        { "Text_ProductOrder_Rare", "<color=#0B74F8> (罕见)</color>" },
+        { "Text_ProductOrder_Uncommon", "<color=#5709F8> (稀有)</color>" },
+        { "Text_ProductOrder_Epic", "<color=#DC08F8> (史诗)</color>" },
+        { "Text_ProductOrder_Legend", "<color=#F84D08> (传说)</color>" },
+        { "Text_ProductOrder_Artifact", "<color=#F80821> (神器)</color>" },
+        { "Text_Brken", "残破" },
+        { "Text_Poor", "贫乏" },
+        { "Text_Common", "普通" },
+        { "Text_Rare", "罕见" },
+        { "Text_Uncommon", "稀有" },
+        { "Text_Epic", "史诗" },
+        { "Text_Legend", "传说" },
+        { "Text_Artifact", "神器" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void EveryTextIsExactlyTheGamesOwn(string field, string expected)
+    {
+        var info = typeof(AppLanguages).GetField(field, BindingFlags.Public | BindingFlags.Static);
+        Assert.NotNull(info);
+        Assert.Equal(expected, (string?)info.GetValue(null));
+    }
+
+    [Fact]
+    public void TheTableCoversEveryText()
+    {
+        var fields = typeof(AppLanguages).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.Name);
+        Assert.Equal(Texts.Select(row => (string)row[0]).OrderBy(n => n, StringComparer.Ordinal), fields.OrderBy(n => n, StringComparer.Ordinal));
+    }
+}

@@ -1,0 +1,43 @@
+using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.Tests.GameData;
+
+internal static class SaveFixtures
+{
+    public const string NewPlayerJson =
+        "{\"Coin\":0,\"last_id_char_played\":1,\"baseCoinRewardNum\":5000,\"highCoinRewardNum\":50000," +
+        "\"adRewardRemainNum\":50,\"adConNum\":0,\"mageArmy\":[],\"hunterArmy\":[],\"paladinArmy\":[],\"priestArmy\":[]," +
+        "\"mage_corps_level\":1,\"hunter_corps_level\":1,\"paladin_corps_level\":1,\"priest_corps_level\":1," +
+        "\"hero_level\":1,\"level_process\":1,\"player_skill_data\":[],\"player_gear_data\":[]}";
+
+    /// <summary>A mid-game player: units on every board, a few skills and barracks.</summary>
+    public static UserData Typical()
+    {
+        var user = new UserData
+        {
+            Coin = 123456, baseCoinRewardNum = 7000, highCoinRewardNum = 70000, adRewardRemainNum = 48, adConNum = 2,
+            mageArmy = new() { 5, 4, 4, 1 }, hunterArmy = new() { 3, 2 }, paladinArmy = new() { 6 }, priestArmy = new() { 2, 2, 1 },
+            mage_corps_level = 6, hunter_corps_level = 4, paladin_corps_level = 6, priest_corps_level = 3,
+            hero_level = 4, level_process = 57,
+        };
+        for (var gear = 2; gear <= 5; gear++) user.SetGear(gear, gear + 1, gear - 1);
+        user.SetSkill(1, 3, 0.11f, 0f, 1);
+        user.SetSkill(9, 8, 0.5f, 0.5f, 1);
+        return user;
+    }
+
+    /// <summary>A player with <paramref name="units"/> units of every kind.</summary>
+    public static UserData Crowded(int units)
+    {
+        var user = Typical();
+        foreach (var list in new[] { user.mageArmy, user.hunterArmy, user.paladinArmy, user.priestArmy })
+        {
+            list.Clear();
+            for (var i = 0; i < units; i++) list.Add(1 + i % 30);
+        }
+        return user;
+    }
+
+    public static string Text(UserData user) => Json.Serialize(user);
+}

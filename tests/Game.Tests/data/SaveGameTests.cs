@@ -1,0 +1,233 @@
+using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.Tests.GameData;
+
+[Collection("GameStatics")]
+public sealed class SaveGameTests
+{
+    private const string Main = SaveGame.SaveFileName;
+    private const string Backup = SaveGame.BackupFileName;
+
+    private static MemoryStorage StorageWith(string? main = null, string? backup = null)
+    {
+        var storage = new MemoryStorage();
+        if (main != null) storage.Files[Main] = main;
+        if (backup != null) storage.Files[Backup] = backup;
+        return storage;
+    }
+
+    private static IEnumerable<string> Aside(MemoryStorage storage, string name) =>
+        storage.Files.Keys.Where(k => k.StartsWith(name + ".broken-", StringComparison.Ordinal));
+
+    [Fact]
+    public void AFirstStartIsANewPlayerAndWritesTheAgreedFormat()
+    {
+        using var run = new DataRun();
+        SaveGame.Load();
+        Assert.Equal("memory:/data.dat", SaveGame.file_path);
+        Assert.Equal(SaveFixtures.NewPlayerJson, Json.Serialize(UserData.Instance));
+        SaveGame.Save();
+        Assert.Equal(SaveFixtures.NewPlayerJson, run.Storage.Files[Main]);
+        Assert.DoesNotContain(run.Log.Lines, l => l.StartsWith("warn"));
+    }
+
+    [Fact]
+    public void ASavedPlayerComesBackUnchangedInTheNextRun()
+    {
+        var storage = new MemoryStorage();
+        var text = SaveFixtures.Text(SaveFixtures.Typical());
+        using (new DataRun(storage))
+        {
+            SaveGame.Load();
+            UserData.Instance = SaveFixtures.Typical();
+            SaveGame.Save();
+        }
+        using (new DataRun(storage))
+        {
+            SaveGame.Load();
+            Assert.Equal(text, Json.Serialize(UserData.Instance));
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"Coin\":500}", 500, 1)]
+    [InlineData("{\"Coin\":500,\"gems\":9,\"level_process\":4,\"future\":{\"a\":[1,2]}}", 500, 4)]
+    public void OlderFilesKeepTheDefaultsAndUnknownKeysAreIgnored(string file, int coins, int stage)
+    {
+        using var run = new DataRun(StorageWith(file));
+        SaveGame.Load();
+        var user = UserData.Instance!;
+        Assert.Equal((coins, stage), (user.Coin, user.level_process));
+        Assert.Equal((1, 5000, 50000, 50, 1), (user.hero_level, user.baseCoinRewardNum, user.highCoinRewardNum, user.adRewardRemainNum, user.mage_corps_level));
+        Assert.Empty(user.mageArmy);
+        Assert.Empty(Aside(run.Storage, Main));
+    }
+
+    [Fact]
+    public void EachSaveKeepsThePreviousGoodSaveAsTheBackup()
+    {
+        using var run = new DataRun();
+        SaveGame.Load();
+        UserData.Instance!.Coin = 1;
+        SaveGame.Save();
+        Assert.False(run.Storage.Files.ContainsKey(Backup));
+        var first = run.Storage.Files[Main];
+        UserData.Instance.Coin = 2;
+        SaveGame.Save();
+        Assert.Equal(first, run.Storage.Files[Backup]);
+        Assert.Contains("\"Coin\":2,", run.Storage.Files[Main]);
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheLastSaveAndDoesNotThrow()
+    {
+        using var run = new DataRun();
+        SaveGame.Load();
+        UserData.Instance!.Coin = 1;
+        SaveGame.Save();
+        var good = run.Storage.Files[Main];
+        run.Storage.FailWrites = true;
+        UserData.Instance.Coin = 2;
+        SaveGame.Save();
+        Assert.Equal(good, run.Storage.Files[Main]);
+        Assert.Contains(run.Log.Lines, l => l.StartsWith("warn") && l.Contains(Main));
+        run.Storage.FailWrites = false;
+        SaveGame.Save();
+        Assert.Equal(good, run.Storage.Files[Backup]);
+    }
+
+    public static TheoryData<string> UnreadableSaves => new()
+    {
+        "",
+        "   ",
+        "{\"Coin\":12,\"mageArmy\":[1,2",
+        "this is not json",
+        "[]",
+        "\"x\"",
+        "null",
+        "{\"Coin\":\"a\"}",
+        "{\"Coin\":1e20}",
+        "{\"Coin\":2.5}",
+        "{\"mageArmy\":[1,null]}",
+        "{\"player_gear_data\":{\"id\":2}}",
+        "{\"Coin\":1}{\"Coin\":2}",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableSaves))]
+    public void AnUnreadableSaveIsMovedAsideAndTheBackupLoads(string broken)
+    {
+        var backup = SaveFixtures.Text(SaveFixtures.Typical());
+        using var run = new DataRun(StorageWith(broken, backup));
+        SaveGame.Load();
+
+        Assert.Equal(backup, Json.Serialize(UserData.Instance));
+        var aside = Assert.Single(Aside(run.Storage, Main));
+        Assert.Matches(@"^data\.dat\.broken-\d{8}-\d{6}$", aside);
+        Assert.Equal(broken, run.Storage.Files[aside]);
+        Assert.Equal(backup, run.Storage.Files[Backup]);
+        Assert.Contains(run.Log.Lines, l => l.StartsWith("warn") && l.Contains(Main) && l.Contains(aside));
+
+        // The next save must not replace the readable backup with anything but a good save.
+        UserData.Instance!.Coin = 1;
+        SaveGame.Save();
+        Assert.Equal(backup, run.Storage.Files[Backup]);
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableSaves))]
+    public void WithNeitherFileReadableThePlayerStartsAnewAndNothingIsDeleted(string broken)
+    {
+        using var run = new DataRun(StorageWith(broken, "{\"Coin\":"));
+        SaveGame.Load();
+        Assert.Equal(SaveFixtures.NewPlayerJson, Json.Serialize(UserData.Instance));
+        Assert.Equal(broken, run.Storage.Files[Assert.Single(Aside(run.Storage, Main))]);
+        Assert.Equal("{\"Coin\":", run.Storage.Files[Assert.Single(Aside(run.Storage, Backup))]);
+        Assert.Contains(run.Log.Lines, l => l.Contains("new player"));
+    }
+
+    [Fact]
+    public void AMissingSaveWithABackupLoadsTheBackup()
+    {
+        using var run = new DataRun(StorageWith(backup: "{\"Coin\":77}"));
+        SaveGame.Load();
+        Assert.Equal(77, UserData.Instance!.Coin);
+    }
+
+    [Fact]
+    public void ASecondBrokenFileInTheSameSecondDoesNotReplaceTheFirst()
+    {
+        var storage = StorageWith("broken one");
+        using (new DataRun(storage)) SaveGame.Load();
+        storage.Files[Main] = "broken two";
+        using (new DataRun(storage)) SaveGame.Load();
+        Assert.Equal(new[] { "broken one", "broken two" }, Aside(storage, Main).Select(k => storage.Files[k]).OrderBy(t => t));
+    }
+
+    [Fact]
+    public void OddNumbersAreKeptAsTheyAreAndNullListsBecomeEmpty()
+    {
+        const string odd = "{\"Coin\":-5,\"hero_level\":2147483647,\"level_process\":-100000,\"mageArmy\":null," +
+                           "\"hunterArmy\":[-3,0,999999],\"player_skill_data\":[null,{\"id\":3,\"level\":-2}],\"player_gear_data\":null}";
+        using var run = new DataRun(StorageWith(odd));
+        SaveGame.Load();
+        var user = UserData.Instance!;
+        Assert.Equal((-5, int.MaxValue, -100000), (user.Coin, user.hero_level, user.level_process));
+        Assert.Empty(user.mageArmy);
+        Assert.Equal(new[] { -3, 0, 999999 }, user.hunterArmy);
+        Assert.Equal(-2, Assert.Single(user.player_skill_data).level);
+        Assert.Equal(0, user.GetMinBarracksLevel());
+        Assert.Equal(odd, run.Storage.Files[Main]);
+        SaveGame.Save();
+        Assert.Equal(odd, run.Storage.Files[Backup]);
+    }
+
+    [Fact]
+    public void AHugeListLoads()
+    {
+        var text = "{\"Coin\":3,\"mageArmy\":[" + string.Join(",", Enumerable.Repeat("1", 1_000_000)) + "]}";
+        using var run = new DataRun(StorageWith(text));
+        SaveGame.Load();
+        Assert.Equal(1_000_000, UserData.Instance!.mageArmy.Count);
+        Assert.Equal(3, UserData.Instance.Coin);
+    }
+
+    [Fact]
+    public void RandomlyDamagedSavesNeverBreakStartUpNorTheBackup()
+    {
+        var good = SaveFixtures.Text(SaveFixtures.Typical());
+        var random = new Random(20240611);
+        const string alphabet = "{}[]\",:0123456789-.eE nulltrfsa";
+        for (var round = 0; round < 400; round++)
+        {
+            var chars = good.ToCharArray().ToList();
+            for (var edits = random.Next(1, 6); edits > 0 && chars.Count > 0; edits--)
+            {
+                var at = random.Next(chars.Count);
+                switch (random.Next(3))
+                {
+                    case 0: chars.RemoveAt(at); break;
+                    case 1: chars.Insert(at, alphabet[random.Next(alphabet.Length)]); break;
+                    default: chars[at] = alphabet[random.Next(alphabet.Length)]; break;
+                }
+            }
+            var damaged = new string(chars.ToArray());
+            if (random.Next(4) == 0) damaged = damaged[..random.Next(damaged.Length)];
+
+            using var run = new DataRun(StorageWith(damaged, good));
+            SaveGame.Load();
+            var user = UserData.Instance;
+            Assert.NotNull(user);
+            Assert.All(new object[] { user.mageArmy, user.hunterArmy, user.paladinArmy, user.priestArmy, user.player_skill_data, user.player_gear_data },
+                Assert.NotNull);
+            Assert.DoesNotContain(null, user.player_skill_data);
+            Assert.Equal(good, run.Storage.Files[Backup]);
+            var movedAside = Aside(run.Storage, Main).Any();
+            Assert.Equal(!movedAside, run.Storage.Files.ContainsKey(Main));
+            if (movedAside) Assert.Equal(good, Json.Serialize(user));
+            SaveGame.Save();
+            Assert.True(Json.TryParse<UserData>(run.Storage.Files[Backup], out _, out _), $"round {round} left an unreadable backup");
+        }
+    }
+}
