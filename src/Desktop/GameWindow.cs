@@ -59,7 +59,11 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         _keyboard.Attach(Window);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
-        Exiting += (_, _) => Safely("quit", r => r.Quit());
+        Exiting += (_, _) =>
+        {
+            if (Runtime is { } r) _log.Info($"closing after {_frames} frames; the game stepped {r.Clock.FrameCount}{(r.IsPaused ? ", paused" : "")}");
+            Safely("quit", r => r.Quit());
+        };
     }
 
     /// <summary>0, or 1 when the requested screenshot could not be written.</summary>
@@ -98,7 +102,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log);
         _present = new SpriteBatch(GraphicsDevice);
         var size = GraphicsDevice.PresentationParameters;
-        _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}");
+        _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");
     }
 
     protected override void Update(GameTime gameTime)
@@ -110,7 +114,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
             if (key == Keys.F11) ToggleFullScreen();
             else if (key == Keys.F12) _screenshotRequested = true;
         }
-        if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), IsActive, MouseToBufferScale());
+        if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale());
 
         if (!_lastFrameDone)
         {

@@ -15,14 +15,17 @@ public sealed class PointerRelay
     private Vector2 _last = new(float.NaN);
 
     /// <param name="mouseToBuffer">window points to back-buffer pixels (above 1 on high-DPI screens)</param>
-    public void Poll(PointerInput pointer, Letterbox letterbox, bool windowActive, Vector2 mouseToBuffer)
+    public void Poll(PointerInput pointer, Letterbox letterbox, Vector2 mouseToBuffer)
     {
         var mouse = Mouse.GetState();
         var window = new Vector2(mouse.X, mouse.Y) * mouseToBuffer;
         var position = Clamp(letterbox.WindowToPointer(window));
         var down = mouse.LeftButton == ButtonState.Pressed;
+        if (down || Environment.GetEnvironmentVariable("DBG_MOUSE") != null) Console.WriteLine($"DBG {mouse.X},{mouse.Y} {down} {position}");
 
-        if (!_held && down && windowActive && letterbox.IsOnScreen(window))
+        // SDL only reports buttons pressed over this window, so no focus check is needed (and a
+        // window that never got focus, as under a bare X server, still takes clicks).
+        if (!_held && down && letterbox.IsOnScreen(window))
         {
             pointer.QueuePress(position);
             _held = true;
@@ -32,7 +35,7 @@ public sealed class PointerRelay
             pointer.QueueRelease(position);
             _held = false;
         }
-        else if (position != _last && (_held || windowActive))
+        else if (position != _last)
         {
             pointer.QueueMove(position);
         }

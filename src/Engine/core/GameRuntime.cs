@@ -41,7 +41,7 @@ public sealed class GameRuntime : IDisposable
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(Clock);
-        Tweens = new TweenEngine();
+        Tweens = new TweenEngine(Clock);
         Sprites = new SpriteLibrary(Assets, Log);
         Clips = new AudioLibrary(Assets, Log);
         UI = new UI.UIEventSystem(this);

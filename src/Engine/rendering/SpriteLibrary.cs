@@ -52,6 +52,7 @@ public sealed class SpriteLibrary
         Problems.Add(problem);
     }
 
+#pragma warning disable CS0649 // filled by the JSON reader
     private sealed class AtlasFile
     {
         public string? image;
@@ -65,4 +66,5 @@ public sealed class SpriteLibrary
         public float px = 0.5f, py = 0.5f;
         public int[]? border;
     }
+#pragma warning restore CS0649
 }

@@ -16,6 +16,10 @@ public static class NumberUtils
     private const float Billion = 1000000000f;
     private const float Trillion = 1E+12f;
 
+    // Exact float values need at most 5^149 and about 120 decimal digits; tables save the work per call.
+    private static readonly BigInteger[] PowersOfFive = Powers(5, 150);
+    private static readonly BigInteger[] PowersOfTen = Powers(10, 130);
+
     /// <summary>The short form: k for thousands, M for millions, T above 10^12; everything else in full.</summary>
     public static string GetNumberDisplayMode(float _number)
     {
@@ -44,7 +48,7 @@ public static class NumberUtils
         var (negative, digits, exponent) = SevenDigits(value);
         // Scale to units of 10^-decimals.
         var shift = exponent + decimals;
-        var scaled = shift >= 0 ? digits * BigInteger.Pow(10, shift) : RoundHalfAway(digits, -shift);
+        var scaled = shift >= 0 ? digits * PowersOfTen[shift] : RoundHalfAway(digits, -shift);
         return Write(negative, scaled, -decimals, decimals);
     }
 
@@ -64,9 +68,10 @@ public static class NumberUtils
         BigInteger exact;
         int exponent;
         if (power2 >= 0) { exact = new BigInteger(mantissa) << power2; exponent = 0; }
-        else { exact = mantissa * BigInteger.Pow(5, -power2); exponent = power2; }
+        else { exact = mantissa * PowersOfFive[-power2]; exponent = power2; }
 
-        var count = exact.ToString(CultureInfo.InvariantCulture).Length;
+        var count = 1;
+        while (count < PowersOfTen.Length && exact >= PowersOfTen[count]) count++;
         if (count > 7)
         {
             exact = RoundHalfAway(exact, count - 7);
@@ -77,7 +82,7 @@ public static class NumberUtils
 
     private static BigInteger RoundHalfAway(BigInteger value, int droppedDigits)
     {
-        var divisor = BigInteger.Pow(10, droppedDigits);
+        var divisor = PowersOfTen[droppedDigits];
         var quotient = BigInteger.DivRem(value, divisor, out var remainder);
         if (remainder * 2 >= divisor) quotient += 1;
         return quotient;
@@ -86,13 +91,21 @@ public static class NumberUtils
     /// <summary>digits × 10^exponent with exactly <paramref name="decimals"/> fraction digits (exponent ≥ −decimals).</summary>
     private static string Write(bool negative, BigInteger digits, int exponent, int decimals)
     {
-        var text = (exponent + decimals > 0 ? digits * BigInteger.Pow(10, exponent + decimals) : digits)
+        var text = (exponent + decimals > 0 ? digits * PowersOfTen[exponent + decimals] : digits)
             .ToString(CultureInfo.InvariantCulture);
         if (text.Length <= decimals) text = new string('0', decimals - text.Length + 1) + text;
         var sb = new StringBuilder(text.Length + 2);
-        if (negative && text.Any(c => c != '0')) sb.Append('-');
+        if (negative && text.AsSpan().IndexOfAnyExcept('0') >= 0) sb.Append('-');
         if (decimals == 0) return sb.Append(text).ToString();
         sb.Append(text, 0, text.Length - decimals).Append('.').Append(text, text.Length - decimals, decimals);
         return sb.ToString();
+    }
+
+    private static BigInteger[] Powers(int radix, int count)
+    {
+        var powers = new BigInteger[count];
+        powers[0] = BigInteger.One;
+        for (var i = 1; i < count; i++) powers[i] = powers[i - 1] * radix;
+        return powers;
     }
 }

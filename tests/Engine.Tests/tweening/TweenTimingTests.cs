@@ -69,6 +69,30 @@ public class TweenTimingTests
     }
 
     [Theory]
+    [InlineData(MadeIn.UpdateCode, true)]
+    [InlineData(MadeIn.LateUpdateCode, true)]
+    [InlineData(MadeIn.UpdateCode, false)]
+    [InlineData(MadeIn.LateUpdateCode, false)]
+    public void A_late_tween_completes_on_the_same_frame_as_a_normal_one(MadeIn place, bool withClock)
+    {
+        var frames60 = new TweenFrames(withClock);
+        long madeAt = -1, completedAt = -1;
+        var probe = new Probe();
+        var completedBeforeLateUpdate = false;
+        void Make()
+        {
+            madeAt = frames60.Frame;
+            frames60.Engine.To(probe.Get, probe.Set, 1f, 0.2f).SetUpdate(TweenUpdate.Late).OnComplete(() => completedAt = frames60.Frame);
+        }
+        if (place == MadeIn.UpdateCode) frames60.Run(update: Make);
+        else frames60.Run(lateUpdate: Make);
+        for (var i = 0; i < 20 && completedAt < 0; i++) frames60.Run(lateUpdate: () => completedBeforeLateUpdate |= completedAt >= 0);
+
+        Assert.Equal(madeAt + 12, completedAt);
+        Assert.False(completedBeforeLateUpdate);
+    }
+
+    [Theory]
     [InlineData(true, 12)]   // with the runtime's clock: made after frame N ended counts as frame N
     [InlineData(false, 13)]  // on its own, the engine counts anything after a late pass as the next frame
     public void A_tween_made_between_frames_counts_from_the_frame_it_belongs_to(bool withClock, int stepsToComplete)

@@ -1,0 +1,99 @@
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression;
+
+namespace MergeLegion.Game.Tests.Board;
+
+public class PanelTests
+{
+    [Fact]
+    public void Slot_gear_values_raise_capacity_truncated_and_gear_1_leaves_the_counts_alone()
+    {
+        using var f = new BoardFixture("{\"mageArmy\":[1,1,1,1,1,1,1],\"player_gear_data\":[{\"id\":2,\"level\":3,\"value\":2.9}]}");
+        var baseCapacity = GameConfig.Instance.max_mageArmy_in_inventory;
+        Assert.Equal($"7/{baseCapacity + 2}", f.Tabs.text_inventory_magearmy_space.Value);
+        f.Save.SetGear(2, 4, 5.5f);
+        f.Tabs.RefreshGear(1);
+        Assert.Equal($"7/{baseCapacity + 2}", f.Tabs.text_inventory_magearmy_space.Value);
+        ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshGear, 2);
+        Assert.Equal($"7/{baseCapacity + 5}", f.Tabs.text_inventory_magearmy_space.Value);
+    }
+
+    [Fact]
+    public void The_middle_strip_keeps_the_highest_level_and_shows_barracks_and_hero_levels()
+    {
+        using var f = new BoardFixture("{\"hunter_corps_level\":6,\"hero_level\":12,\"player_gear_data\":[{\"id\":3,\"level\":3,\"value\":1}]}");
+        var middle = f.Game.Find<MiddleUIPanel>();
+        var six = middle.hunterArmy_icons.GetIcon(6);
+        middle.SetCorps(TabCorpsInventoryId.HunterArmy, 4);
+        Assert.Equal(6, f.Save.hunter_corps_level);
+        Assert.Same(six, middle.image_icon_hunterArmy.Sprite);
+        middle.SetCorps(TabCorpsInventoryId.HunterArmy, 8);
+        Assert.Equal(8, f.Save.hunter_corps_level);
+        middle.SetCorps(TabCorpsInventoryId.PriestArmy, 0);
+        Assert.False(middle.image_icon_priestArmy.Enabled);
+        Assert.Null(middle.priest_info);
+        Assert.Equal("Lv. 12", middle.heroLv.Value);
+        // Table order: the well, then the four kinds' barracks.
+        Assert.Equal(new[] { "Lv.1", "Lv.1", "Lv.4", "Lv.1", "Lv.1" }, middle.barracksLv.Select(t => t.Value));
+    }
+
+    [Fact]
+    public void A_message_pops_in_stays_about_a_second_and_shrinks_away()
+    {
+        using var f = new BoardFixture();
+        var message = f.Game.Find<UIMessage>();
+        MessageExtension.DisplayMessage("金币不足!");
+        Assert.True(message.transform_ui_message.ActiveSelf);
+        Assert.Equal(0f, message.panel_message.LocalScale.X);
+        f.Game.Step(6);
+        Assert.Equal(1f, message.panel_message.LocalScale.X, 3);
+        f.Game.RunFor(1.0);
+        Assert.True(message.transform_ui_message.ActiveSelf);
+        f.Game.Step(6);
+        Assert.False(message.transform_ui_message.ActiveSelf);
+
+        MessageExtension.DisplayMessage("一");
+        f.Game.Step(3);
+        MessageExtension.DisplayMessage("二");
+        Assert.Equal("二", message.text_message.Value);
+        Assert.Equal(0f, message.panel_message.LocalScale.X);
+        MessageExtension.MessageFullInventory(TabCorpsInventoryId.None);
+        Assert.Equal("", message.text_message.Value);
+    }
+
+    [Fact]
+    public void The_revive_transition_counts_5_down_to_0_then_calls_back()
+    {
+        using var f = new BoardFixture();
+        var ui = UIGame.Instance!;
+        var shown = new List<string>();
+        var called = 0;
+        ui.DoTransition(() => called++);
+        for (var i = 0; i < 60 * 7 && called == 0; i++)
+        {
+            f.Game.Step();
+            if (ui.revieText.Node.ActiveSelf) shown.Add(ui.revieText.Value);
+        }
+        Assert.Equal(1, called);
+        var numbers = shown.Distinct().Select(s => s.Replace("扶我起来，我还能再肝... <size=70><color=#F80821>", "").Replace("</color></size>", "")).ToList();
+        Assert.Equal(new[] { "5", "4", "3", "2", "1", "0" }, numbers);
+        Assert.False(ui.revieText.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_map_button_shows_its_message_and_dialog_buttons_toggle_their_dialogs()
+    {
+        using var f = new BoardFixture();
+        f.Game.Click("Map");
+        Assert.Equal(AppLanguages.Text_map_message, f.Message);
+        var shop = TestDialog.Add(f.Game);
+        f.Game.Click("Shop");
+        Assert.True(shop.is_enabled);
+        Assert.True(Dialog.IsEnabled);
+        f.Bottom.InteractShopDialog();
+        Assert.False(shop.is_enabled);
+        Assert.False(Dialog.IsEnabled);
+    }
+}
