@@ -28,6 +28,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     private readonly List<string> _fontProblems = new();
     private readonly List<string> _problems = new();
     private MonoGameAudioBackend? _audio;
+    private SdlMouseButtonWatch? _buttons;
     private IGameHost? _host;
     private string? _error;
     private string _dataDirectory = "";
@@ -91,6 +92,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
@@ -114,7 +116,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
             if (key == Keys.F11) ToggleFullScreen();
             else if (key == Keys.F12) _screenshotRequested = true;
         }
-        if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale());
+        if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
         if (!_lastFrameDone)
         {
@@ -254,6 +256,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        _buttons?.Dispose();
         _frame?.Dispose();
         _present?.Dispose();
         _renderer?.Dispose();

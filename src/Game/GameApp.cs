@@ -29,6 +29,11 @@ public sealed class GameApp : IDisposable
         var app = new GameApp(runtime);
         SaveGame.Load();
         SaveGame.LoadCDKey();
+        if (CheckConfiguration(runtime) is { } problem)
+        {
+            app.StartupError = problem;
+            return app;
+        }
         runtime.Scenes.Register(StartSceneBuilder.SceneName, StartSceneBuilder.Build);
         runtime.Scenes.Register(GameSceneBuilder.SceneName, GameSceneBuilder.Builder(sceneOptions));
         try
@@ -41,6 +46,29 @@ public sealed class GameApp : IDisposable
             runtime.Log.Error("cannot start: " + e.Message);
         }
         return app;
+    }
+
+    /// <summary>
+    /// Reads every configuration document once before any scene, so a broken one stops start-up
+    /// with its name and what is wrong, instead of failing later in play.
+    /// </summary>
+    private static string? CheckConfiguration(GameRuntime runtime)
+    {
+        var probe = new Node("ConfigurationCheck");
+        try
+        {
+            probe.AddComponent<AppManager>();
+            return null;
+        }
+        catch (ConfigurationException e)
+        {
+            runtime.Log.Error("cannot start: " + e.Message);
+            return e.Message;
+        }
+        finally
+        {
+            Node.Destroy(probe);
+        }
     }
 
     /// <summary>Class-wide values a new run must not inherit from an earlier one.</summary>

@@ -58,6 +58,12 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         is_ready = true;
     }
 
+    /// <summary>
+    /// A tampered save can list any number of units; past this many per kind the rest stay in the
+    /// save but are not put on the board, so start-up cannot stall or run out of memory.
+    /// </summary>
+    public const int MaxRebuiltPerKind = 500;
+
     /// <summary>Rebuilds the units from the save, at random places; levels of 0 or less are skipped and stay saved.</summary>
     public void InitCorps()
     {
@@ -65,8 +71,17 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         {
             var levels = UserData.Instance!.GetCorpsArrayLevel(kind);
             if (levels == null) continue;
+            var placed = 0;
             foreach (var level in levels.ToArray())
-                if (level > 0) InstanceCorpsIcon(level, kind, GetRandomPosition(), is_load: true);
+            {
+                if (level <= 0) continue;
+                if (placed == MaxRebuiltPerKind)
+                {
+                    Runtime.Log.Warn($"the save lists more than {MaxRebuiltPerKind} {kind} units; the rest stay saved but off the board");
+                    break;
+                }
+                if (InstanceCorpsIcon(level, kind, GetRandomPosition(), is_load: true) != null) placed++;
+            }
         }
         foreach (var kind in CorpsKinds.All) ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
     }

@@ -146,3 +146,17 @@ public class BoardLifecycleTests
         Assert.Equal(2, CorpsInventory.Instance!.mageArmys.Count);
     }
 }
+
+public class BoardTamperedSaveTests
+{
+    [Fact]
+    public void A_save_with_thousands_of_units_rebuilds_a_bounded_board_and_keeps_the_save()
+    {
+        var levels = string.Join(",", Enumerable.Repeat(1, 20000));
+        using var f = new BoardFixture($"{{\"hunterArmy\":[{levels}]}}");
+        Assert.Equal(CorpsInventory.MaxRebuiltPerKind, f.Board.hunterArmys.Count);
+        Assert.Equal(CorpsInventory.MaxRebuiltPerKind, Contains.Inventory_hunterArmy_quantity);
+        Assert.Equal(20000, f.Save.hunterArmy.Count);
+        Assert.Contains(f.Game.Log.Lines, l => l.Contains("stay saved"));
+    }
+}

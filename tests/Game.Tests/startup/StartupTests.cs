@@ -1,0 +1,57 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.IO;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Scenes;
+
+namespace MergeLegion.Game.Tests.Startup;
+
+public class StartupTests
+{
+    /// <summary>The real assets with one document replaced.</summary>
+    private sealed class PatchedAssets(string path, string? text) : IAssets
+    {
+        private readonly FileAssets _real = new(FileAssets.Locate());
+        public string Root => _real.Root;
+        public bool Exists(string p) => p == path ? text != null : _real.Exists(p);
+        public string? ReadText(string p) => p == path ? text : _real.ReadText(p);
+        public byte[]? ReadBytes(string p) => p == path ? text == null ? null : System.Text.Encoding.UTF8.GetBytes(text) : _real.ReadBytes(p);
+    }
+
+    [Theory]
+    [InlineData("config/mage_army.json", "[{\"lvl\":1},")]
+    [InlineData("config/enemies.json", null)]
+    [InlineData("config/skills.json", "{\"not\":\"a list\"}")]
+    public void A_broken_configuration_document_stops_start_up_naming_the_document(string path, string? text)
+    {
+        using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage(), Assets = new PatchedAssets(path, text) });
+        Assert.NotNull(app.StartupError);
+        Assert.Contains(Path.GetFileName(path), app.StartupError);
+        Assert.Null(CorpsInventory.Instance);
+        app.Runtime.Step(1.0 / 60); // nothing runs, nothing throws
+    }
+
+    [Fact]
+    public void The_start_screen_moves_on_to_the_game_scene_by_itself()
+    {
+        using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage() });
+        Assert.Null(app.StartupError);
+        Assert.Equal(StartSceneBuilder.SceneName, app.Runtime.Scenes.ActiveScene.Name);
+        for (var i = 0; i < 120 && CorpsInventory.Instance == null; i++) app.Runtime.Step(1.0 / 60);
+        Assert.Equal(GameSceneBuilder.SceneName, app.Runtime.Scenes.ActiveScene.Name);
+        Assert.NotNull(CorpsInventory.Instance);
+        Assert.NotNull(AppManager.Instance);
+    }
+
+    [Fact]
+    public void A_fresh_machine_starts_a_new_player_and_writes_the_save_at_pause()
+    {
+        var storage = new MemoryStorage();
+        using var game = new GameHarness(storage);
+        game.Step();
+        game.Runtime.Pause(true);
+        Assert.True(storage.Files.ContainsKey("data.dat"));
+        Assert.True(storage.Files.ContainsKey("dataCDkey.dat"));
+        Assert.Contains("\"level_process\":1", storage.Files["data.dat"]);
+    }
+}
