@@ -55,26 +55,27 @@ public sealed class MiddleUIPanel : Component
     public void SetCorps(TabCorpsInventoryId id, int corps_level)
     {
         var user = UserData.Instance!;
+        var app = AppManager.Instance;
         switch (id)
         {
             case TabCorpsInventoryId.MageArmy:
-                if (user.mage_corps_level < corps_level) user.mage_corps_level = corps_level;
-                mage_info = corps_level != 0 ? AppManager.Instance?.GetDataMageArmy(user.mage_corps_level) : null;
+                user.mage_corps_level = Math.Max(user.mage_corps_level, corps_level);
+                mage_info = corps_level != 0 ? app?.GetDataMageArmy(user.mage_corps_level) : null;
                 Show(image_icon_mageArmy, mageArmy_icons, id, corps_level, user.mage_corps_level);
                 break;
             case TabCorpsInventoryId.HunterArmy:
-                if (user.hunter_corps_level < corps_level) user.hunter_corps_level = corps_level;
-                hunter_info = corps_level != 0 ? AppManager.Instance?.GetDataHunterArmy(user.hunter_corps_level) : null;
+                user.hunter_corps_level = Math.Max(user.hunter_corps_level, corps_level);
+                hunter_info = corps_level != 0 ? app?.GetDataHunterArmy(user.hunter_corps_level) : null;
                 Show(image_icon_hunterArmy, hunterArmy_icons, id, corps_level, user.hunter_corps_level);
                 break;
             case TabCorpsInventoryId.PaladinArmy:
-                if (user.paladin_corps_level < corps_level) user.paladin_corps_level = corps_level;
-                paladin_info = corps_level != 0 ? AppManager.Instance?.GetDataPaladinArmy(user.paladin_corps_level) : null;
+                user.paladin_corps_level = Math.Max(user.paladin_corps_level, corps_level);
+                paladin_info = corps_level != 0 ? app?.GetDataPaladinArmy(user.paladin_corps_level) : null;
                 Show(image_icon_paladinArmy, paladinArmy_icons, id, corps_level, user.paladin_corps_level);
                 break;
             case TabCorpsInventoryId.PriestArmy:
-                if (user.priest_corps_level < corps_level) user.priest_corps_level = corps_level;
-                priest_info = corps_level != 0 ? AppManager.Instance?.GetDataPriestArmy(user.priest_corps_level) : null;
+                user.priest_corps_level = Math.Max(user.priest_corps_level, corps_level);
+                priest_info = corps_level != 0 ? app?.GetDataPriestArmy(user.priest_corps_level) : null;
                 Show(image_icon_priestArmy, priestArmy_icons, id, corps_level, user.priest_corps_level);
                 break;
         }

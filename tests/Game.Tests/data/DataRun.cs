@@ -19,15 +19,7 @@ internal sealed class DataRun : IDisposable
     public MemoryLog Log { get; } = new();
     public GameRuntime Runtime { get; }
 
-    public static void ResetStatics()
-    {
-        StaticResets.RunAll();
-        Contains.ResetForNewRun();
-        GameConfig.ResetForNewRun();
-        UserData.ResetForNewRun();
-        CDKeyData.ResetForNewRun();
-        SaveGame.ResetForNewRun();
-    }
+    public static void ResetStatics() => GameApp.ResetStatics();
 
     /// <summary>Adds a component to a new root node (Awake runs at once).</summary>
     public T Add<T>(Action<T>? init = null) where T : Component, new() => new Node(typeof(T).Name).AddComponent(init);
