@@ -16,7 +16,7 @@ if (options.Headless) return HeadlessRunner.Run(options);
 using var log = GameStartup.OpenLog(options);
 try
 {
-    using var window = new GameWindow(options, log, GameStartup.LocateAssets());
+    using var window = new MainWindow(options, log, GameStartup.LocateAssets());
     window.Run();
     return window.ExitCode;
 }

@@ -60,8 +60,9 @@ public sealed class FrameRenderer : IDisposable
         _batch.Draw(_textures.Pixel, new XnaRectangle(x, y, w, h), ColorConversion.Premultiplied(background with { A = 1f }));
         if (runtime != null)
         {
+            _ui.Draw(_batch, runtime, letterbox, behindWorld: true);
             if (camera != null) _world.Draw(_batch, runtime, camera, letterbox);
-            _ui.Draw(_batch, runtime, letterbox);
+            _ui.Draw(_batch, runtime, letterbox, behindWorld: false);
         }
         if (errorMessage != null) DrawError(letterbox, errorMessage);
         else if (problems.Count > 0) DrawProblems(letterbox, problems);

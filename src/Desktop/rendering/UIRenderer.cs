@@ -32,7 +32,11 @@ public sealed class UIRenderer
     /// <summary>Window point = Scale × canvas-layout point + Offset (the pressed-button shrink composes into it).</summary>
     private readonly record struct Placement(float Scale, Num.Vector2 Offset, float Brightness);
 
-    public void Draw(SpriteBatch batch, GameRuntime runtime, Letterbox letterbox)
+    /// <summary>
+    /// Draws the canvases of one layer: <paramref name="behindWorld"/> picks those with a negative
+    /// sorting order (backgrounds the world's sprites stand on), otherwise the rest.
+    /// </summary>
+    public void Draw(SpriteBatch batch, GameRuntime runtime, Letterbox letterbox, bool behindWorld)
     {
         _canvases.Clear();
         var order = 0;
@@ -40,7 +44,8 @@ public sealed class UIRenderer
         foreach (var root in runtime.Scenes.PersistentScene.RootNodes) CollectCanvases(root, ref order);
         _canvases.Sort(_bySortingThenHierarchy);
         var start = new Placement(1f, Num.Vector2.Zero, 1f);
-        foreach (var (canvas, _) in _canvases) DrawNode(batch, canvas.Node, canvas, letterbox, start);
+        foreach (var (canvas, _) in _canvases)
+            if ((canvas.SortingOrder < 0) == behindWorld) DrawNode(batch, canvas.Node, canvas, letterbox, start);
     }
 
     private void CollectCanvases(Node node, ref int order)

@@ -76,12 +76,12 @@ public static class GameSceneBuilder
     {
         var root = new Node("CorpsInventory");
         var topLeft = new Node("RegionTopLeft", root) { Position = new Vector3(-4.8f, -1.15f, 0) };
-        var bottomRight = new Node("RegionBottomRight", root) { Position = new Vector3(4.8f, -6.05f, 0) };
+        var bottomRight = new Node("RegionBottomRight", root) { Position = new Vector3(4.8f, -5.95f, 0) };
         var tabs = new[] { "TabMage", "TabHunter", "TabPaladin", "TabPriest" }.Select(n => new Node(n, root)).ToArray();
         return root.AddComponent<CorpsInventory>(b =>
         {
             b.camera = camera;
-            b.half_width_item_grid = 0.6f;
+            b.half_width_item_grid = 0.66f;
             b.half_height_item_grid = 0.6f;
             b.half_width_drapitem_grid = 0.55f;
             b.half_height_drapitem_grid = 0.55f;

@@ -67,10 +67,11 @@ public class BoardTouchTests
     [Theory]
     [InlineData(0f, 3f)]      // up in the battle area
     [InlineData(-6.5f, -3f)]  // off the left edge
-    [InlineData(4.8f, -3f)]   // exactly on the right edge counts as outside
+    [InlineData(float.NaN, -3f)] // exactly on the right edge counts as outside
     public void Dropping_outside_the_region_sends_it_back_after_a_fifth_of_a_second(float x, float y)
     {
         using var f = new BoardFixture("{\"mageArmy\":[1]}");
+        if (float.IsNaN(x)) x = f.Board.position_region_bottom_right.X;
         var unit = f.Mages[0];
         BoardFixture.Place(unit, -1, -3);
         f.Game.Drag(BoardFixture.At(unit), new Vector3(x, y, 0));

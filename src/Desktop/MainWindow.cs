@@ -14,7 +14,7 @@ namespace MergeLegion.Desktop;
 /// The desktop window: steps the game at a fixed 1/60 s, feeds it mouse and keys through the
 /// letterbox, pauses it while the window is in the background, and draws it each frame.
 /// </summary>
-public sealed class GameWindow : Microsoft.Xna.Framework.Game
+public sealed class MainWindow : Microsoft.Xna.Framework.Game
 {
     public const string Title = "圣水军团";
     private const double FixedStep = 1.0 / 60.0;
@@ -41,7 +41,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
     private bool _screenshotRequested;
     private bool _resizing;
 
-    public GameWindow(LaunchOptions options, FileLog log, IAssets assets)
+    public MainWindow(LaunchOptions options, FileLog log, IAssets assets)
     {
         _options = options;
         _log = log;
@@ -130,6 +130,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (_renderer == null || _present == null) return;
         var size = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
         if (_frame == null || _frame.Width != letterbox.WindowWidth || _frame.Height != letterbox.WindowHeight)
@@ -139,11 +140,11 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
 
         GraphicsDevice.SetRenderTarget(_frame);
-        try { _renderer!.Draw(_faulted ? null : _host?.Runtime, letterbox, _error, CollectProblems()); }
+        try { _renderer.Draw(_faulted ? null : _host?.Runtime, letterbox, _error, CollectProblems()); }
         catch (Exception e) { ReportOnce("draw", e); }
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(FrameRenderer.BarColor);
-        _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
+        _present.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
         _present.Draw(_frame, Vector2.Zero, Color.White);
         _present.End();
 
@@ -219,6 +220,7 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
         _graphics.IsFullScreen = !_graphics.IsFullScreen;
         _graphics.ApplyChanges();
         _resizing = false;
+        _log.Info($"full screen {(_graphics.IsFullScreen ? "on" : "off")}: {_graphics.PreferredBackBufferWidth}×{_graphics.PreferredBackBufferHeight}");
     }
 
     private void OnFocus(bool focused)
@@ -256,13 +258,30 @@ public sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        Release();
+        base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) Release();
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Frees the game and the GPU objects once, whichever of unload and dispose comes first.</summary>
+    private void Release()
+    {
         _buttons?.Dispose();
+        _buttons = null;
         _frame?.Dispose();
+        _frame = null;
         _present?.Dispose();
+        _present = null;
         _renderer?.Dispose();
+        _renderer = null;
         _audio?.Dispose();
+        _audio = null;
         _host?.Dispose();
         _host = null;
-        base.UnloadContent();
     }
 }
