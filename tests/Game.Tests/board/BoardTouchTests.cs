@@ -1,3 +1,4 @@
+using MergeLegion.Game.Foundation;
 using System.Numerics;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
@@ -127,7 +128,7 @@ public class BoardTouchTests
         var (held, target) = (f.Mages[0], f.Mages[1]);
         BoardFixture.Place(held, -2, -3);
         BoardFixture.Place(target, 2, -3);
-        Foundation.DialogExtension.EnableDialog(Foundation.DialogEnum.DialogId.Shop);
+        DialogExtension.EnableDialog(DialogEnum.DialogId.Shop);
         f.Game.Drag(BoardFixture.At(held), BoardFixture.At(target));
         f.Game.RunFor(1);
         Assert.Equal(2, f.Mages.Count);

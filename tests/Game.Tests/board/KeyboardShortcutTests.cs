@@ -1,3 +1,4 @@
+using MergeLegion.Game.Foundation;
 using MergeLegion.Engine.Input;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
@@ -30,10 +31,10 @@ public class KeyboardShortcutTests
     {
         using var f = new BoardFixture();
         var dialog = TestDialog.Add(f.Game);
-        Foundation.DialogExtension.EnableDialog(Foundation.DialogEnum.DialogId.Shop);
+        DialogExtension.EnableDialog(DialogEnum.DialogId.Shop);
         f.Game.Runtime.Keyboard.QueueKeyDown(Key.Escape);
         f.Game.Step();
         Assert.False(dialog.is_enabled);
-        Assert.False(Foundation.Dialog.IsEnabled);
+        Assert.False(Dialog.IsEnabled);
     }
 }

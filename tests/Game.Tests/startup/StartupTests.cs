@@ -37,7 +37,7 @@ public class StartupTests
         using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage() });
         Assert.Null(app.StartupError);
         Assert.Equal(StartSceneBuilder.SceneName, app.Runtime.Scenes.ActiveScene.Name);
-        for (var i = 0; i < 120 && CorpsInventory.Instance == null; i++) app.Runtime.Step(1.0 / 60);
+        for (var i = 0; i < 60 * (StartSceneBuilder.SplashSeconds + 1) && CorpsInventory.Instance == null; i++) app.Runtime.Step(1.0 / 60);
         Assert.Equal(GameSceneBuilder.SceneName, app.Runtime.Scenes.ActiveScene.Name);
         Assert.NotNull(CorpsInventory.Instance);
         Assert.NotNull(AppManager.Instance);
