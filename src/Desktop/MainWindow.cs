@@ -169,6 +169,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         {
             _problems.AddRange(runtime.Sprites.Problems);
             _problems.AddRange(runtime.Clips.Problems);
+            _problems.AddRange(runtime.Problems);
         }
         if (_renderer != null) _problems.AddRange(_renderer.TextureProblems);
         return _problems;

@@ -27,6 +27,7 @@ public sealed class GameApp : IDisposable
         var runtime = new GameRuntime(options);
         ResetStatics();
         var app = new GameApp(runtime);
+        CheckSaveFolder(runtime);
         SaveGame.Load();
         SaveGame.LoadCDKey();
         if (CheckConfiguration(runtime) is { } problem)
@@ -69,6 +70,15 @@ public sealed class GameApp : IDisposable
         {
             Node.Destroy(probe);
         }
+    }
+
+    /// <summary>An unwritable save folder loses every save: say so on screen, not only in the log.</summary>
+    private static void CheckSaveFolder(GameRuntime runtime)
+    {
+        const string probe = ".write-check";
+        if (runtime.Storage.WriteAllText(probe, "ok") && runtime.Storage.Delete(probe)) return;
+        runtime.Log.Error($"the save folder {runtime.Storage.Directory} cannot be written: progress will not be saved");
+        runtime.Problems.Add($"存档目录无法写入，进度不会被保存（{runtime.Storage.Directory}）");
     }
 
     /// <summary>Class-wide values a new run must not inherit from an earlier one.</summary>

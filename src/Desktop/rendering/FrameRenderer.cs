@@ -78,16 +78,23 @@ public sealed class FrameRenderer : IDisposable
             letterbox.ToWindow(new Num.Vector2(margin, margin)), box, letterbox.Scale, 1f);
     }
 
-    /// <summary>Missing or broken assets, in small type along the bottom, so a broken install is visible.</summary>
+    /// <summary>
+    /// Problems a player should know of (missing assets, an unwritable save folder) on a dark
+    /// band under the top bar, where they are read and do not hide the board's buttons.
+    /// </summary>
     private void DrawProblems(Letterbox letterbox, IReadOnlyList<string> problems)
     {
         const int shown = 4;
         var lines = problems.Take(shown).ToList();
         if (problems.Count > shown) lines.Add($"… +{problems.Count - shown}");
-        const float height = 40f * 5;
-        var top = Letterbox.ReferenceHeight - height - 8f;
-        Text?.DrawInBox(_batch, string.Join("\n", lines), 26f, ProblemColor, false, true, TextAnchor.LowerLeft, 2f, EngineColor.Black,
-            letterbox.ToWindow(new Num.Vector2(12f, top)), new Num.Vector2(Letterbox.ReferenceWidth - 24f, height), letterbox.Scale, 1f);
+        const float lineHeight = 40f, top = 156f, margin = 16f;
+        var height = lineHeight * lines.Count + 2 * margin;
+        var origin = letterbox.ToWindow(new Num.Vector2(0, top));
+        var size = new Num.Vector2(Letterbox.ReferenceWidth, height) * letterbox.Scale;
+        _batch.Draw(_textures.Pixel, new XnaRectangle((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y)),
+            new XnaColor(0, 0, 0) * 0.72f);
+        Text?.DrawInBox(_batch, string.Join("\n", lines), 28f, ProblemColor, false, true, TextAnchor.MiddleLeft, 2f, EngineColor.Black,
+            letterbox.ToWindow(new Num.Vector2(24f, top + margin)), new Num.Vector2(Letterbox.ReferenceWidth - 48f, height - 2 * margin), letterbox.Scale, 1f);
     }
 
     public void Dispose()

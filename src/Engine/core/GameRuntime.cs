@@ -65,6 +65,9 @@ public sealed class GameRuntime : IDisposable
     public UI.UIEventSystem UI { get; }
     /// <summary>Measures text for layout; the host sets the real font's measurer.</summary>
     public UI.Typesetting.ITextMeasurer TextMeasurer { get; set; } = new UI.Typesetting.FixedWidthMeasurer();
+    /// <summary>Problems a player should see (an unwritable save folder, say); the host shows them on screen.</summary>
+    public List<string> Problems { get; } = new();
+
     /// <summary>The first camera that woke up; the host draws the world through it.</summary>
     public Camera? MainCamera { get; set; }
     public bool IsPaused { get; private set; }

@@ -38,6 +38,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected override void OnDestroy()
     {
-        if (!_IsPersistent) Instance = null;
+        // Only the instance itself empties the reference: a discarded duplicate dying must not
+        // leave the live instance unreachable through Instance.
+        if (!_IsPersistent && ReferenceEquals(Instance, this)) Instance = null;
     }
 }

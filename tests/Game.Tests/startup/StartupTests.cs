@@ -55,3 +55,18 @@ public class StartupTests
         Assert.Contains("\"level_process\":1", storage.Files["data.dat"]);
     }
 }
+
+public class UnwritableFolderTests
+{
+    [Fact]
+    public void An_unwritable_save_folder_is_reported_to_the_player_and_the_game_still_starts()
+    {
+        var storage = new MemoryStorage { FailWrites = true };
+        using var app = GameApp.Create(new RuntimeOptions { Storage = storage }, GameSceneBuilder.SceneName);
+        Assert.Null(app.StartupError);
+        Assert.Contains(app.Runtime.Problems, p => p.Contains("存档目录无法写入"));
+        app.Runtime.Step(1.0 / 60);
+        app.Runtime.Pause(true); // saving fails quietly, nothing throws
+        Assert.NotNull(CorpsInventory.Instance);
+    }
+}

@@ -1,0 +1,3 @@
+namespace MergeLegion.Game.Tests.Foundation;
+
+internal class IdleState : LoggingState { }
