@@ -104,9 +104,13 @@ public sealed class TopUIPanel : Component
         ShowAutoMerge(board.IsAutoMaticTest);
     }
 
+    /// <summary>How far the label sits from the switch's centre: on its knob, which is left when off, right when on.</summary>
+    public float auto_label_offset = 36f;
+
     private void ShowAutoMerge(bool on)
     {
         text_auto_meage.Value = on ? AutoMergeOn : AutoMergeOff;
         if (image_auto_merge != null) image_auto_merge.Sprite = on ? sprite_auto_on : sprite_auto_off;
+        if (text_auto_meage.Node.Rect is { } rect) rect.AnchoredPosition = rect.AnchoredPosition with { X = on ? auto_label_offset : -auto_label_offset };
     }
 }

@@ -19,10 +19,17 @@ public abstract class DialogBase : Component, DialogInterface
         Init();
     }
 
-    protected override void OnDestroy() => DialogExtension.UnRegisterDialog(dialog_id);
+    protected override void OnDestroy() => UnRegister();
 
     public void Register() => DialogExtension.RegisterDialog(dialog_id, this);
-    public void UnRegister() => DialogExtension.UnRegisterDialog(dialog_id);
+
+    /// <summary>Leaves only its own entry: a rejected duplicate of the id must not take the registered dialog with it.</summary>
+    public void UnRegister()
+    {
+        var manager = Singleton<Dialog>.InstanceAwake();
+        if (manager != null && manager.dialogs.TryGetValue((int)dialog_id, out var registered) && ReferenceEquals(registered, this))
+            manager.UnRegisterDialog(dialog_id);
+    }
 
     public virtual int GetId() => id;
     public virtual bool IsEnabled() => is_enabled;

@@ -57,7 +57,7 @@ public static class HudBuilder
         });
         Button(bar, "Settings", At(1, 0.5f, -78, 0, 112, 112), art.UiSprite("btn_settings"), panel.InteractSettingDialog);
         var auto = Button(bar, "AutoMerge", At(1, 0.5f, -236, 10, 150, 80), art.UiSprite("btn_auto_off"), panel.AutoMergeEvent);
-        var label = Text(auto.Node, "Label", Fill(), TopUIPanel.AutoMergeOff, 40, Cream);
+        var label = Text(auto.Node, "Label", At(0.5f, 0.5f, -36, 0, 60, 60), TopUIPanel.AutoMergeOff, 38, Cream);
         Text(bar, "AutoCaption", At(1, 0.5f, -236, -52, 190, 36), "自动合成", 26, Cream, outline: 2f);
         panel.text_auto_meage = label;
         panel.image_auto_merge = auto.Node.GetComponent<Image>();
