@@ -112,7 +112,9 @@ public sealed class StateMachineTests
         Assert.Same(stranger, machine.GetCurrentState());
         Assert.Same(idle, machine.GetPreviousState());
         Assert.Equal("Idle.End Attack.Start", Log);
-        // The map still holds the added one: switching by class goes there.
+        // Its class is current now, so asking for that class keeps it; the map still holds the added one.
+        Assert.Same(stranger, machine.ChangeState<AttackState>());
+        machine.ChangeState<IdleState>();
         Assert.Same(attack, machine.ChangeState<AttackState>());
     }
 

@@ -1,0 +1,36 @@
+using MergeLegion.Desktop.Startup;
+
+namespace MergeLegion.Desktop.Tests;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void Every_documented_flag_is_understood()
+    {
+        Assert.True(LaunchOptionsParser.TryParse(new[]
+        {
+            "--data-dir", "/tmp/x", "--seed", "42", "--frames", "300", "--screenshot", "out.png", "--fast", "--no-pause-on-blur", "--size", "540x960",
+        }, out var o, out var error), error);
+        Assert.Equal("/tmp/x", o.DataDirectory);
+        Assert.Equal(42, o.Seed);
+        Assert.Equal(300, o.Frames);
+        Assert.Equal("out.png", o.ScreenshotPath);
+        Assert.True(o.Fast);
+        Assert.False(o.PauseOnBlur);
+        Assert.Equal((540, 960), o.WindowSize);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--wat")]
+    [InlineData("--data-dir")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    public void Bad_flags_are_refused_with_a_reason(params string[] args)
+    {
+        Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}
