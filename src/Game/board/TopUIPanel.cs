@@ -94,7 +94,7 @@ public sealed class TopUIPanel : Component
 
     public Vector3 GetGoldIconPosition() => transform_coin.Position;
 
-    public void InteractSettingDialog() => DialogExtension.ToggleDialog(DialogEnum.DialogId.Setting);
+    public void InteractSettingDialog() => Progression.HudDialogs.Toggle(DialogEnum.DialogId.Setting);
 
     public void AutoMergeEvent()
     {

@@ -12,9 +12,9 @@ public sealed class BarracksLevelUp
     /// <summary>True when <paramref name="level"/> is past the ladder's last row.</summary>
     public bool IsMaxLevel(int level) => level - 1 >= barracks_detail.Count;
 
-#pragma warning disable IDE1006 // the lower-case name is the game's own
+#pragma warning disable IDE1006, CS8981 // the lower-case name is the game's own
     public sealed class detail
-#pragma warning restore IDE1006
+#pragma warning restore IDE1006, CS8981
     {
         /// <summary>The gear value in force once this level is bought (not a running sum).</summary>
         public float value;

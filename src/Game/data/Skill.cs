@@ -17,9 +17,9 @@ public sealed class Skill
     public List<detail> skill_detail = new();
 
     /// <summary>One grade of a skill.</summary>
-#pragma warning disable IDE1006 // the lower-case name is the game's own
+#pragma warning disable IDE1006, CS8981 // the lower-case name is the game's own
     public sealed class detail
-#pragma warning restore IDE1006
+#pragma warning restore IDE1006, CS8981
     {
         /// <summary>The grade's quality word (the key is spelled this way in the documents).</summary>
         public string orer_name = "";

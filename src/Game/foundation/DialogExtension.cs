@@ -15,6 +15,9 @@ public static class DialogExtension
         if (IsDialogEnabled(id)) DisableDialog(id); else EnableDialog(id);
     }
 
+    /// <summary>Whether a dialog is registered under the id (the HUD tells the player when one is not there yet).</summary>
+    public static bool HasDialog(DialogEnum.DialogId id) => Dialog.Instance?.dialogs.ContainsKey((int)id) ?? false;
+
     /// <summary>Whether a dialog is open now (checked against the dialogs themselves).</summary>
     public static bool IsAnyDialogOpen() => Dialog.Instance?.IsAnyDialogOpen() ?? false;
 

@@ -67,9 +67,9 @@ public sealed class BottomUIPanel : Component
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
     }
 
-    public void InteractHeroInformation() => DialogExtension.ToggleDialog(DialogEnum.DialogId.HeroInfor);
-    public void InteractBarracksInformation() => DialogExtension.ToggleDialog(DialogEnum.DialogId.Barracks);
-    public void InteractShopDialog() => DialogExtension.ToggleDialog(DialogEnum.DialogId.Shop);
+    public void InteractHeroInformation() => HudDialogs.Toggle(DialogEnum.DialogId.HeroInfor);
+    public void InteractBarracksInformation() => HudDialogs.Toggle(DialogEnum.DialogId.Barracks);
+    public void InteractShopDialog() => HudDialogs.Toggle(DialogEnum.DialogId.Shop);
     public void InteractMapDialog() => MessageExtension.DisplayMessage(AppLanguages.Text_map_message);
 
     public bool IsHaveItemWaterAvailable() => number_item_water > 0;
