@@ -92,5 +92,10 @@ public sealed class GameApp : IDisposable
         SaveGame.ResetForNewRun();
     }
 
-    public void Dispose() => Runtime.Dispose();
+    /// <summary>Ends the run; its class-wide values go with it.</summary>
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        ResetStatics();
+    }
 }

@@ -70,3 +70,30 @@ public class UnwritableFolderTests
         Assert.NotNull(CorpsInventory.Instance);
     }
 }
+
+public class StaticResetTests
+{
+    [Fact]
+    public void A_new_game_inherits_no_class_wide_value_from_the_previous_one()
+    {
+        using (var first = new GameHarness(scene: new GameSceneBuilder.Options { AutoMergeLoop = false }))
+        {
+            first.Step();
+            Contains.Inventory_mageArmy_quantity_added = 7;
+            Contains.time_water_reduced = 3;
+            MergeLegion.Game.Foundation.Dialog.IsEnabled = true;
+            GameConfig.Instance.max_item_holywater = 99;
+            Battle.Hero.HOLYWATER_TIME.BaseValue = 0.5f;
+            UserData.Instance!.Coin = 4242;
+        }
+        Assert.Null(CorpsInventory.Instance); // the old scene is gone with its runtime's statics
+        using var second = new GameHarness(scene: new GameSceneBuilder.Options { AutoMergeLoop = false });
+        Assert.Equal(0, Contains.Inventory_mageArmy_quantity_added);
+        Assert.Equal(0f, Contains.time_water_reduced);
+        Assert.False(MergeLegion.Game.Foundation.Dialog.IsEnabled);
+        Assert.Equal(10, GameConfig.Instance.max_item_holywater);
+        Assert.Equal(0f, Battle.Hero.HOLYWATER_TIME.Value);
+        Assert.Equal(0, UserData.Instance!.Coin);
+        Assert.NotNull(CorpsInventory.Instance);
+    }
+}
