@@ -14,7 +14,7 @@ public static class BoardBench
     {
         var storage = new MemoryStorage();
         using var app = GameApp.Create(new RuntimeOptions { Storage = storage, Seed = 3 }, GameSceneBuilder.SceneName,
-            new GameSceneBuilder.Options { AutoMergeSwitchOn = true, AutoMergePeriod = 2, UnitsPerKindInPool = 40 });
+            new GameSceneBuilder.Options { AutoMergeLoop = Environment.GetEnvironmentVariable("BENCH_NO_AUTOMERGE") == null, AutoMergeSwitchOn = true, AutoMergePeriod = 2, UnitsPerKindInPool = 40 });
         var runtime = app.Runtime;
         runtime.Step(1.0 / 60.0);
         // Fill every tab to capacity with distinct levels, so automatic merging keeps looking but finds little.

@@ -57,18 +57,21 @@ public sealed partial class CorpsInventory
 
         var pair = GetRandomTowItemInTabWithSameLevel();
         if (pair == null) yield break;
+        if (pair[0].level >= CorpsKinds.MaxLevel(tab_corpsinventory_id)) yield break;
+        StartAutoMerge(pair[0], pair[1]);
+        yield return ShortPause;
+    }
+
+    /// <summary>Takes the lock, slides the first unit onto the second, then merges them as a drop would.</summary>
+    private void StartAutoMerge(INode held, INode target)
+    {
         var kind = tab_corpsinventory_id;
-        var held = pair[0];
-        var target = pair[1];
         var heldLevel = held.level;
         var place = target.position;
-        if (heldLevel >= CorpsKinds.MaxLevel(kind)) yield break;
-
         is_ready = false;
         var shown = target.Node.Position;
         Runtime.Tweens.To(() => held.Node.Position, v => held.Node.Position = v, shown, 0.1f).SetTarget(held.Node).OnComplete(() =>
             Helper.FxMergeTwo(shown, held.Node, target.Node,
                 () => CompleteMerge(kind, held, target, heldLevel, place, fromAutoMerge: true)));
-        yield return ShortPause;
     }
 }
