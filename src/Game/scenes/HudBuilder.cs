@@ -95,10 +95,10 @@ public static class HudBuilder
 
     private static void Message(Node canvas, SceneArt art)
     {
-        var root = Panel(canvas, "MessageRoot", At(0.5f, 0.5f, 0, 230, 960, 170));
+        var root = Panel(canvas, "MessageRoot", At(0.5f, 0.5f, 0, 230, 1000, 210));
         var panel = Panel(root, "MessagePanel", Fill());
         Image(panel, "Background", Fill(), art.UiSprite("message_bg"));
-        var text = Text(panel, "Message", Fill(40, 16, 40, 16), "", 42, Cream, outline: 3f);
+        var text = Text(panel, "Message", Fill(90, 34, 90, 38), "", 42, Cream, outline: 3f);
         new Node("UIMessage").AddComponent<UIMessage>(m =>
         {
             m.transform_ui_message = root;
