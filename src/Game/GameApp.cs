@@ -27,9 +27,24 @@ public sealed class GameApp : IDisposable
         var runtime = new GameRuntime(options);
         ResetStatics();
         var app = new GameApp(runtime);
-        CheckSaveFolder(runtime);
-        SaveGame.Load();
-        SaveGame.LoadCDKey();
+        try
+        {
+            CheckSaveFolder(runtime);
+            SaveGame.Load();
+            SaveGame.LoadCDKey();
+        }
+        catch (ConfigurationException e)
+        {
+            // The redeem-code catalog is configuration too.
+            runtime.Log.Error("cannot start: " + e.Message);
+            app.StartupError = e.Message;
+            return app;
+        }
+        catch
+        {
+            app.Dispose();
+            throw;
+        }
         if (CheckConfiguration(runtime) is { } problem)
         {
             app.StartupError = problem;

@@ -44,6 +44,23 @@ public sealed class FileStorage : IStorage
         catch (Exception e) { _log.Error($"cannot read {path}: {e.Message}"); return null; }
     }
 
+    public StorageRead TryRead(string name, out string text)
+    {
+        var path = PathOf(name);
+        text = "";
+        if (!File.Exists(path)) return StorageRead.Missing;
+        try
+        {
+            text = File.ReadAllText(path, Encoding.UTF8);
+            return StorageRead.Read;
+        }
+        catch (Exception e)
+        {
+            _log.Error($"cannot read {path}: {e.Message}");
+            return StorageRead.Failed;
+        }
+    }
+
     public bool WriteAllText(string name, string content)
     {
         var path = PathOf(name);

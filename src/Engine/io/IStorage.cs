@@ -11,9 +11,14 @@ public interface IStorage
     bool Exists(string name);
     /// <summary>Reads the whole file as UTF-8; null when it does not exist or cannot be read.</summary>
     string? ReadAllText(string name);
+    /// <summary>Reads the whole file, telling a missing file apart from one that is there but cannot be read.</summary>
+    StorageRead TryRead(string name, out string text);
     /// <summary>Replaces the whole file; false (and the old content kept) when the write failed.</summary>
     bool WriteAllText(string name, string content);
     /// <summary>Renames a file inside the folder, replacing the target; false when it failed.</summary>
     bool Move(string from, string to);
     bool Delete(string name);
 }
+
+/// <summary>What reading a stored file found.</summary>
+public enum StorageRead { Missing, Read, Failed }

@@ -5,11 +5,23 @@ public sealed class MemoryStorage : IStorage
 {
     public readonly Dictionary<string, string> Files = new();
     public bool FailWrites { get; set; }
+    /// <summary>Files that exist but cannot be read (a disk or permission fault).</summary>
+    public readonly HashSet<string> UnreadableFiles = new();
     public int WriteCount { get; private set; }
 
     public string Directory => "memory:";
     public bool Exists(string name) { StorageNames.Check(name); return Files.ContainsKey(name); }
-    public string? ReadAllText(string name) { StorageNames.Check(name); return Files.TryGetValue(name, out var s) ? s : null; }
+    public string? ReadAllText(string name) => TryRead(name, out var text) == StorageRead.Read ? text : null;
+
+    public StorageRead TryRead(string name, out string text)
+    {
+        StorageNames.Check(name);
+        text = "";
+        if (!Files.TryGetValue(name, out var stored)) return StorageRead.Missing;
+        if (UnreadableFiles.Contains(name)) return StorageRead.Failed;
+        text = stored;
+        return StorageRead.Read;
+    }
 
     public bool WriteAllText(string name, string content)
     {

@@ -103,8 +103,11 @@ public sealed partial class AppManager : Singleton<AppManager>
         ConfigDocuments.RequireSkills(skill_data, data_skill);
     }
 
-    public void InitDefaultDataBarracksLevelUp() =>
+    public void InitDefaultDataBarracksLevelUp()
+    {
         barracks_levelup_data = ConfigDocuments.LoadList<BarracksLevelUp>(Runtime.Assets, data_barracks_levelup);
+        ConfigDocuments.RequireLadders(barracks_levelup_data, data_barracks_levelup);
+    }
 
     public void InitDefaultDataHoly() => holy_data = ConfigDocuments.LoadList<Holy>(Runtime.Assets, data_holys);
 }

@@ -48,6 +48,14 @@ public static class ConfigDocuments
         }
     }
 
+    /// <summary>Every barracks ladder must be a list of rows: the upgrade rules read them unchecked.</summary>
+    public static void RequireLadders(List<BarracksLevelUp> ladders, string path)
+    {
+        for (var i = 0; i < ladders.Count; i++)
+            if (ladders[i].barracks_detail == null || ladders[i].barracks_detail.Contains(null!))
+                throw new ConfigurationException(path, $"element {i} (barracks_id {ladders[i].barracks_id}) has no usable barracks_detail rows");
+    }
+
     public static void RequireAny<T>(List<T> records, string path)
     {
         if (records.Count == 0) throw new ConfigurationException(path, "holds no records");

@@ -22,11 +22,19 @@ public static class SaveGame
     // The text data.dat holds, when we know it parses: what the next save copies to the backup.
     private static string? _lastGoodSave;
 
+    // A file that is there but could not be read (a disk or permission fault) may hold good
+    // progress: this run never writes over it.
+    private static bool _saveWritesBlocked, _backupWritesBlocked, _codeWritesBlocked;
+
+    /// <summary>What the player is told when a stored file could not be read.</summary>
+    public const string UnreadableNotice = "存档文件无法读取，本次游戏的进度不会保存";
+
     internal static void ResetForNewRun()
     {
         file_path = "";
         file_path_cdkey = "";
         _lastGoodSave = null;
+        _saveWritesBlocked = _backupWritesBlocked = _codeWritesBlocked = false;
     }
 
     private static GameRuntime Runtime =>
@@ -45,7 +53,14 @@ public static class SaveGame
             Accept(fromMain, mainText);
             return;
         }
-        if (mainError != null)
+        if (mainError == CannotRead)
+        {
+            // Not broken, only out of reach: leave it where it is and keep it from being replaced.
+            _saveWritesBlocked = true;
+            log.Error($"{SaveFileName} exists but cannot be read; it is left untouched and this run will not save");
+            Runtime.Problems.Add(UnreadableNotice);
+        }
+        else if (mainError != null)
         {
             var aside = MoveAside(storage, SaveFileName);
             log.Warn($"{SaveFileName} is unreadable ({mainError}); moved aside as {aside ?? "(move failed)"}");
@@ -57,7 +72,12 @@ public static class SaveGame
             Accept(fromBackup, backupText);
             return;
         }
-        if (backupError != null)
+        if (backupError == CannotRead)
+        {
+            _backupWritesBlocked = true;
+            log.Error($"{BackupFileName} exists but cannot be read; it is left untouched");
+        }
+        else if (backupError != null)
         {
             var aside = MoveAside(storage, BackupFileName);
             log.Warn($"{BackupFileName} is unreadable ({backupError}); moved aside as {aside ?? "(move failed)"}");
@@ -71,10 +91,10 @@ public static class SaveGame
     public static void Save()
     {
         var user = UserData.Instance;
-        if (user == null) return;
+        if (user == null || _saveWritesBlocked) return;
         var storage = Runtime.Storage;
         var text = Json.Serialize(user);
-        if (_lastGoodSave != null && !storage.WriteAllText(BackupFileName, _lastGoodSave))
+        if (_lastGoodSave != null && !_backupWritesBlocked && !storage.WriteAllText(BackupFileName, _lastGoodSave))
             Runtime.Log.Warn($"could not write {BackupFileName}");
         if (storage.WriteAllText(SaveFileName, text)) _lastGoodSave = text;
         else Runtime.Log.Warn($"could not write {SaveFileName}; progress stays in memory until the next save");
@@ -85,9 +105,18 @@ public static class SaveGame
     {
         var storage = Runtime.Storage;
         file_path_cdkey = storage.Directory + "/" + CDKeyFileName;
-        var text = storage.ReadAllText(CDKeyFileName);
-        if (text == null)
+        var found = storage.TryRead(CDKeyFileName, out var text);
+        if (found == StorageRead.Missing)
         {
+            CDKeyData.Instance = new CDKeyData();
+            return;
+        }
+        if (found == StorageRead.Failed)
+        {
+            // Its list of used codes must not be replaced by a fresh one: no code writes this run.
+            _codeWritesBlocked = true;
+            Runtime.Log.Error($"{CDKeyFileName} exists but cannot be read; it is left untouched and redeem codes are not saved this run");
+            if (!Runtime.Problems.Contains(UnreadableNotice)) Runtime.Problems.Add(UnreadableNotice);
             CDKeyData.Instance = new CDKeyData();
             return;
         }
@@ -106,7 +135,7 @@ public static class SaveGame
     public static void SaveCDKey()
     {
         var codes = CDKeyData.Instance;
-        if (codes == null) return;
+        if (codes == null || _codeWritesBlocked) return;
         if (!Runtime.Storage.WriteAllText(CDKeyFileName, Json.Serialize(codes)))
             Runtime.Log.Warn($"could not write {CDKeyFileName}");
     }
@@ -118,13 +147,19 @@ public static class SaveGame
         _lastGoodSave = text;
     }
 
+    /// <summary>The error of a file that is there but could not be read at all (as opposed to one that does not parse).</summary>
+    private const string CannotRead = "cannot be read";
+
     // False with a null error when the file is missing; false with the reason when it is unreadable.
     private static bool TryRead(IStorage storage, string name, out UserData user, out string text, out string? error)
     {
         user = null!;
         error = null;
-        text = storage.ReadAllText(name) ?? "";
-        if (!storage.Exists(name)) return false;
+        switch (storage.TryRead(name, out text))
+        {
+            case StorageRead.Missing: return false;
+            case StorageRead.Failed: error = CannotRead; return false;
+        }
         if (Json.TryParse<UserData>(text, out var parsed, out var reason))
         {
             user = parsed;
