@@ -36,7 +36,8 @@ public static class CorpsKinds
         _ => 0,
     };
 
-    public static int Capacity(TabCorpsInventoryId id) => BaseCapacity(id) + AddedCapacity(id);
+    /// <summary>Base plus added capacity, saturating (a tampered gear value must not wrap to a negative capacity).</summary>
+    public static int Capacity(TabCorpsInventoryId id) => (int)Math.Clamp((long)BaseCapacity(id) + AddedCapacity(id), int.MinValue, int.MaxValue);
 
     public static int Count(TabCorpsInventoryId id) => id switch
     {

@@ -88,7 +88,8 @@ public sealed class InventoryUIPanel : Component
     public void RefreshGear(object? param)
     {
         if (param is not int gear) return;
-        var value = (int)UserData.Instance!.GetValueGear(gear);
+        // Truncated toward zero; a tampered value past the int range saturates instead of wrapping.
+        var value = (int)Math.Clamp(MathF.Truncate(UserData.Instance!.GetValueGear(gear)), int.MinValue, int.MaxValue);
         switch ((GearEnum.GearId)gear)
         {
             case GearEnum.GearId.IncreaseSlotMageArmy: Contains.Inventory_mageArmy_quantity_added = value; RefreshCraftMageArmyInventory(); break;

@@ -61,7 +61,8 @@ public sealed class TopUIPanel : Component
     public void AddCoinUI(object? param)
     {
         if (param is not int amount) return;
-        temp_target_coin = (int)Math.Clamp((long)temp_target_coin + amount, 0, UserData.Instance!.Coin);
+        // A tampered save can hold a negative balance: the display then stays at 0 instead of failing.
+        temp_target_coin = (int)Math.Clamp((long)temp_target_coin + amount, 0, Math.Max(0, UserData.Instance!.Coin));
         var gap = Math.Abs((long)temp_target_coin - temp_coin);
         var steps = (int)Math.Clamp(gap, 1, 10);
         times_offset_coin = steps;

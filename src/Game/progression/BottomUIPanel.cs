@@ -20,6 +20,8 @@ public sealed class BottomUIPanel : Component
     public int max_item_water;
     public bool is_ready;
 
+    private const float RefillTolerance = 1e-4f;
+
     protected override void Awake()
     {
         time_holywater = 0;
@@ -48,7 +50,8 @@ public sealed class BottomUIPanel : Component
         if (!is_ready) return;
         time_holywater += Runtime.Clock.DeltaTime;
         image_water_process.FillAmount = max_time_holywater > 0 ? Math.Clamp(time_holywater / max_time_holywater, 0f, 1f) : 1f;
-        if (time_holywater < max_time_holywater) return;
+        // Frame steps summed in floats fall a hair short of whole seconds (180 × 1/60 < 3): allow for it.
+        if (time_holywater + RefillTolerance < max_time_holywater) return;
         time_holywater = 0;
         number_item_water += 1;
         if (number_item_water >= max_item_water) is_ready = false;

@@ -21,13 +21,22 @@ public sealed class UIGame : Singleton<UIGame>
     public Vector3 GetPositionWaterBox() => ui_bottom.GetPositionWaterBox();
     public bool IsHaveWaterItemAvailable() => ui_bottom.IsHaveItemWaterAvailable();
 
-    /// <summary>A flash, then a 5.7 s fade during which the countdown reads 5 down to 0; then <paramref name="on_started"/>.</summary>
+    /// <summary>How dark the screen turns when the hero falls (the transition image's alpha at the start).</summary>
+    public float transition_alpha = 0.8f;
+
+    /// <summary>
+    /// A quick double blink, then a 5.7 s fade back to clear during which the countdown reads
+    /// 5 down to 0; then <paramref name="on_started"/>.
+    /// </summary>
     public void DoTransition(Action? on_started)
     {
         var tweens = Runtime.Tweens;
         var image = image_transition;
+        tweens.Complete(image, false);
         image.Node.SetActive(true);
-        tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 0f, 0.1f).SetEase(Ease.Flash).SetTarget(image).OnComplete(() =>
+        image.Color = image.Color.WithAlpha(transition_alpha);
+        // Two flashes end where they began: the blink leaves the screen dark for the countdown.
+        tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 0f, 0.1f).SetEase(Ease.Flash, 2f, 0f).SetTarget(image).OnComplete(() =>
         {
             var countdown = Durations.DurationFadeRevice;
             revieText.Node.SetActive(true);

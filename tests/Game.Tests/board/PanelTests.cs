@@ -112,3 +112,56 @@ public class ComingSoonTests
         Assert.False(Dialog.IsEnabled);
     }
 }
+
+public class HudEdgeCaseTests
+{
+    [Theory]
+    [InlineData(6f, 360)]
+    [InlineData(3f, 180)]
+    [InlineData(4.5f, 270)]
+    public void Holy_water_refills_on_the_exact_frame_of_its_period(float period, int frames)
+    {
+        using var f = new BoardFixture();
+        f.Bottom.max_time_holywater = period;
+        f.Bottom.time_holywater = 0;
+        f.Game.Step(frames - 1);
+        Assert.Equal(0, f.Bottom.number_item_water);
+        f.Game.Step();
+        Assert.Equal(1, f.Bottom.number_item_water);
+    }
+
+    [Fact]
+    public void A_negative_balance_from_a_tampered_save_shows_zero_instead_of_failing()
+    {
+        using var f = new BoardFixture("{\"Coin\":-50}");
+        ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, 10);
+        f.Game.Step(12);
+        Assert.Equal("0", f.Top.text_value_coins.Value);
+    }
+
+    [Fact]
+    public void A_huge_gear_value_saturates_the_capacity_instead_of_wrapping()
+    {
+        using var f = new BoardFixture("{\"player_gear_data\":[{\"id\":3,\"level\":1,\"value\":1e10}]}");
+        Assert.Equal(int.MaxValue, CorpsKinds.Capacity(TabCorpsInventoryId.HunterArmy));
+        Assert.EndsWith("/" + int.MaxValue, f.Tabs.text_inventory_hunterarmy_space.Value);
+    }
+
+    [Fact]
+    public void The_revive_transition_darkens_the_screen_and_clears_it_by_the_end()
+    {
+        using var f = new BoardFixture();
+        var ui = UIGame.Instance!;
+        var darkest = 0f;
+        var done = false;
+        ui.DoTransition(() => done = true);
+        for (var i = 0; i < 60 * 7 && !done; i++)
+        {
+            f.Game.Step();
+            darkest = Math.Max(darkest, ui.image_transition.Color.A);
+        }
+        Assert.True(done);
+        Assert.True(darkest >= 0.5f);
+        Assert.Equal(0f, ui.image_transition.Color.A, 3);
+    }
+}
