@@ -1,3 +1,5 @@
+using MergeLegion.Engine.Rendering;
+
 namespace MergeLegion.Engine.Animation;
 
 /// <summary>
@@ -20,6 +22,15 @@ internal sealed class ClipPlayback
     }
 
     public void Stop() => IsPlaying = false;
+
+    /// <summary>Shows the clip's frame for the current time and lets its sampler pose the node.</summary>
+    public void Pose(SpriteRenderer? target, Node posed)
+    {
+        var clip = Clip;
+        if (clip == null) return;
+        if (target != null && clip.Frames.Length > 0) target.Sprite = clip.FrameAt(Time);
+        clip.Sampler?.Invoke(posed, Time);
+    }
 
     /// <summary>Advances by <paramref name="dt"/> (already scaled by speed); events at time 0 fire on the first advance.</summary>
     public void Advance(float dt, bool firstAdvance, Action<string> onEvent)

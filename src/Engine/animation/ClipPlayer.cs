@@ -44,12 +44,5 @@ public sealed class ClipPlayer : Component
 
     protected override void LateUpdate() => Pose();
 
-    private void Pose()
-    {
-        var clip = _playback.Clip;
-        if (clip == null) return;
-        var target = Target ?? Node.GetComponent<SpriteRenderer>();
-        if (target != null && clip.Frames.Length > 0) target.Sprite = clip.FrameAt(_playback.Time);
-        clip.Sampler?.Invoke(Node, _playback.Time);
-    }
+    private void Pose() => _playback.Pose(Target ?? Node.GetComponent<SpriteRenderer>(), Node);
 }
