@@ -18,6 +18,9 @@ public sealed class UIEventSystem
 
     /// <summary>Whether this frame's press landed on a UI raycast target.</summary>
     public bool PressWasOverUI { get; private set; }
+    /// <summary>Whether a text field is being typed into (keyboard shortcuts stay quiet then).</summary>
+    public bool IsTyping => _focused is { IsFocused: true, IsActiveAndEnabled: true };
+
     /// <summary>The raycast target under this frame's press, if any.</summary>
     public Graphic? PressTarget { get; private set; }
 

@@ -1,6 +1,5 @@
 using MergeLegion.Engine;
 using MergeLegion.Engine.Input;
-using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Foundation;
 
@@ -15,13 +14,12 @@ public sealed class KeyboardShortcuts : Component
     public BottomUIPanel bottom = null!;
     public InventoryUIPanel tabs = null!;
     public TopUIPanel top = null!;
-    private readonly List<InputField> _fields = new();
 
     protected override void Update()
     {
         var keys = Runtime.Keyboard;
         if (keys.GetKeyDown(Key.Escape)) DialogExtension.CloseOpenDialog();
-        if (IsTyping()) return;
+        if (Runtime.UI.IsTyping) return;
         var dialogOpen = DialogExtension.IsAnyDialogOpen();
         if (keys.GetKeyDown(Key.Space) && !dialogOpen) bottom.InteractHolyWaterItem();
         if (keys.GetKeyDown(Key.D1)) tabs.InteractTabMageArmy();
@@ -29,13 +27,5 @@ public sealed class KeyboardShortcuts : Component
         if (keys.GetKeyDown(Key.D3)) tabs.InteractTabPaladinArmy();
         if (keys.GetKeyDown(Key.D4)) tabs.InteractTabPriestArmy();
         if (keys.GetKeyDown(Key.A)) top.AutoMergeEvent();
-    }
-
-    private bool IsTyping()
-    {
-        _fields.Clear();
-        Runtime.FindObjectsOfType(_fields);
-        foreach (var f in _fields) if (f.IsFocused) return true;
-        return false;
     }
 }
