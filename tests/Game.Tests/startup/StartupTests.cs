@@ -3,28 +3,19 @@ using MergeLegion.Engine.IO;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Scenes;
+using MergeLegion.Game.Tests.GameData;
 
 namespace MergeLegion.Game.Tests.Startup;
 
 public class StartupTests
 {
-    /// <summary>The real assets with one document replaced.</summary>
-    private sealed class PatchedAssets(string path, string? text) : IAssets
-    {
-        private readonly FileAssets _real = new(FileAssets.Locate());
-        public string Root => _real.Root;
-        public bool Exists(string p) => p == path ? text != null : _real.Exists(p);
-        public string? ReadText(string p) => p == path ? text : _real.ReadText(p);
-        public byte[]? ReadBytes(string p) => p == path ? text == null ? null : System.Text.Encoding.UTF8.GetBytes(text) : _real.ReadBytes(p);
-    }
-
     [Theory]
     [InlineData("config/mage_army.json", "[{\"lvl\":1},")]
     [InlineData("config/enemies.json", null)]
     [InlineData("config/skills.json", "{\"not\":\"a list\"}")]
     public void A_broken_configuration_document_stops_start_up_naming_the_document(string path, string? text)
     {
-        using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage(), Assets = new PatchedAssets(path, text) });
+        using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage(), Assets = new OverlayAssets().With(path, text) });
         Assert.NotNull(app.StartupError);
         Assert.Contains(Path.GetFileName(path), app.StartupError);
         Assert.Null(CorpsInventory.Instance);

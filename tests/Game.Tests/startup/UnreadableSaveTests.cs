@@ -2,6 +2,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Scenes;
+using MergeLegion.Game.Tests.GameData;
 
 namespace MergeLegion.Game.Tests.Startup;
 
@@ -47,7 +48,7 @@ public class UnreadableSaveTests
     [Fact]
     public void A_missing_code_catalog_stops_start_up_with_its_name()
     {
-        var assets = new OverlayAssetsWithout("config/cdkeys.json");
+        var assets = new OverlayAssets().With("config/cdkeys.json", null);
         using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage(), Assets = assets });
         Assert.NotNull(app.StartupError);
         Assert.Contains("cdkeys.json", app.StartupError);
@@ -56,17 +57,8 @@ public class UnreadableSaveTests
     [Fact]
     public void A_barracks_ladder_without_rows_stops_start_up()
     {
-        var assets = new OverlayAssetsWithout("config/barracks.json", "[{\"barracks_id\":1,\"barracks_detail\":null}]");
+        var assets = new OverlayAssets().With("config/barracks.json", "[{\"barracks_id\":1,\"barracks_detail\":null}]");
         using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage(), Assets = assets });
         Assert.Contains("barracks.json", app.StartupError);
-    }
-
-    private sealed class OverlayAssetsWithout(string path, string? replacement = null) : IAssets
-    {
-        private readonly FileAssets _real = new(FileAssets.Locate());
-        public string Root => _real.Root;
-        public bool Exists(string p) => p == path ? replacement != null : _real.Exists(p);
-        public string? ReadText(string p) => p == path ? replacement : _real.ReadText(p);
-        public byte[]? ReadBytes(string p) => p == path ? null : _real.ReadBytes(p);
     }
 }
