@@ -1,4 +1,5 @@
 using MergeLegion.Engine.Rendering;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Board;
 
@@ -10,6 +11,9 @@ public sealed class CorpsIcon
 
     public CorpsIcon() { }
     public CorpsIcon(string prefix, SpriteAtlas? atlas) { PrefixName = prefix; iconAtlas = atlas; }
+
+    /// <summary>The four kinds' picture sets, in kind order.</summary>
+    public static CorpsIcon[] PerKind(SpriteAtlas? atlas) => CorpsKinds.Rows.Select(kind => new CorpsIcon(kind.PicturePrefix, atlas)).ToArray();
 
     public Sprite? GetIcon(int _level) => iconAtlas?.GetSprite(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}{1:00}", PrefixName, _level));
 }

@@ -86,32 +86,11 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         foreach (var kind in CorpsKinds.All) ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
     }
 
-    public List<INode>? ListOf(TabCorpsInventoryId id) => id switch
-    {
-        TabCorpsInventoryId.MageArmy => mageArmys,
-        TabCorpsInventoryId.HunterArmy => hunterArmys,
-        TabCorpsInventoryId.PaladinArmy => paladinArmys,
-        TabCorpsInventoryId.PriestArmy => priestArmys,
-        _ => null,
-    };
+    public List<INode>? ListOf(TabCorpsInventoryId id) => CorpsKinds.Pick(id, mageArmys, hunterArmys, paladinArmys, priestArmys);
 
-    public Node? ContainerOf(TabCorpsInventoryId id) => id switch
-    {
-        TabCorpsInventoryId.MageArmy => transform_tab_mage,
-        TabCorpsInventoryId.HunterArmy => transform_tab_hunter,
-        TabCorpsInventoryId.PaladinArmy => transform_tab_paladin,
-        TabCorpsInventoryId.PriestArmy => transform_tab_priest,
-        _ => null,
-    };
+    public Node? ContainerOf(TabCorpsInventoryId id) => CorpsKinds.Pick(id, transform_tab_mage, transform_tab_hunter, transform_tab_paladin, transform_tab_priest);
 
-    public Sprite? GetIcon(TabCorpsInventoryId id, int level) => id switch
-    {
-        TabCorpsInventoryId.MageArmy => GetMageArmyIcon(level),
-        TabCorpsInventoryId.HunterArmy => GetHunterArmyIcon(level),
-        TabCorpsInventoryId.PaladinArmy => GetPaladinArmyIcon(level),
-        TabCorpsInventoryId.PriestArmy => GetPriestArmyIcon(level),
-        _ => null,
-    };
+    public Sprite? GetIcon(TabCorpsInventoryId id, int level) => CorpsKinds.Pick(id, mageArmy_icons, hunterArmy_icons, paladinArmy_icons, priestArmy_icons)?.GetIcon(level);
 
     public Sprite? GetMageArmyIcon(int _level) => mageArmy_icons.GetIcon(_level);
     public Sprite? GetHunterArmyIcon(int _level) => hunterArmy_icons.GetIcon(_level);

@@ -22,8 +22,7 @@ public sealed class InventoryUIPanel : Component
     {
         foreach (var marker in new[] { mage_pointer, hunter_pointer, paladinarmy_pointer, priestarmy_pointer }) marker.SetActive(false);
         RegisterEvent();
-        foreach (var gear in new[] { GearEnum.GearId.IncreaseSlotMageArmy, GearEnum.GearId.IncreaseSlotHunterArmy, GearEnum.GearId.IncreaseSlotPaladinArmy, GearEnum.GearId.IncreaseSlotPriestArmy })
-            RefreshGear((int)gear);
+        foreach (var kind in CorpsKinds.Rows) RefreshGear((int)kind.BarracksGear);
         SwitchTab(TabCorpsInventoryId.MageArmy);
     }
 
@@ -65,24 +64,11 @@ public sealed class InventoryUIPanel : Component
         if (!marker.ActiveSelf) marker.SetActive(true);
     }
 
-    private Node? MarkerOf(TabCorpsInventoryId id) => id switch
-    {
-        TabCorpsInventoryId.MageArmy => mage_pointer,
-        TabCorpsInventoryId.HunterArmy => hunter_pointer,
-        TabCorpsInventoryId.PaladinArmy => paladinarmy_pointer,
-        TabCorpsInventoryId.PriestArmy => priestarmy_pointer,
-        _ => null,
-    };
+    private Node? MarkerOf(TabCorpsInventoryId id) => CorpsKinds.Pick(id, mage_pointer, hunter_pointer, paladinarmy_pointer, priestarmy_pointer);
 
     public void RefreshInventory(object? param)
     {
-        switch (param)
-        {
-            case TabCorpsInventoryId.MageArmy: RefreshCraftMageArmyInventory(); break;
-            case TabCorpsInventoryId.HunterArmy: RefreshCaftHunterArmyInventory(); break;
-            case TabCorpsInventoryId.PaladinArmy: RefreshCaftPaladinArmyInventory(); break;
-            case TabCorpsInventoryId.PriestArmy: RefreshCaftPriestArmyInventory(); break;
-        }
+        if (param is TabCorpsInventoryId kind) ShowCount(kind);
     }
 
     public void RefreshGear(object? param)
@@ -90,20 +76,14 @@ public sealed class InventoryUIPanel : Component
         if (param is not int gear) return;
         // Truncated toward zero; a tampered value past the int range saturates instead of wrapping.
         var value = (int)Math.Clamp(MathF.Truncate(UserData.Instance!.GetValueGear(gear)), int.MinValue, int.MaxValue);
-        switch ((GearEnum.GearId)gear)
-        {
-            case GearEnum.GearId.IncreaseSlotMageArmy: Contains.Inventory_mageArmy_quantity_added = value; RefreshCraftMageArmyInventory(); break;
-            case GearEnum.GearId.IncreaseSlotHunterArmy: Contains.Inventory_hunterArmy_quantity_added = value; RefreshCaftHunterArmyInventory(); break;
-            case GearEnum.GearId.IncreaseSlotPaladinArmy: Contains.Inventory_paladinArmy_quantity_added = value; RefreshCaftPaladinArmyInventory(); break;
-            case GearEnum.GearId.IncreaseSlotPriestArmy: Contains.Inventory_priestArmy_quantity_added = value; RefreshCaftPriestArmyInventory(); break;
-        }
+        if (CorpsKinds.OfGear((GearEnum.GearId)gear) is not { } kind) return;
+        kind.AddedCapacity = value;
+        ShowCount(kind.Id);
     }
 
-    public void RefreshCraftMageArmyInventory() => Show(text_inventory_magearmy_space, TabCorpsInventoryId.MageArmy);
-    public void RefreshCaftHunterArmyInventory() => Show(text_inventory_hunterarmy_space, TabCorpsInventoryId.HunterArmy);
-    public void RefreshCaftPaladinArmyInventory() => Show(text_inventory_paladinarmy_space, TabCorpsInventoryId.PaladinArmy);
-    public void RefreshCaftPriestArmyInventory() => Show(text_inventory_priestarmy_space, TabCorpsInventoryId.PriestArmy);
-
-    private static void Show(Text text, TabCorpsInventoryId kind) =>
-        text.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", CorpsKinds.Count(kind), CorpsKinds.Capacity(kind));
+    private void ShowCount(TabCorpsInventoryId kind)
+    {
+        var text = CorpsKinds.Pick(kind, text_inventory_magearmy_space, text_inventory_hunterarmy_space, text_inventory_paladinarmy_space, text_inventory_priestarmy_space);
+        if (text != null) text.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", CorpsKinds.Count(kind), CorpsKinds.Capacity(kind));
+    }
 }

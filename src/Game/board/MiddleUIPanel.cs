@@ -11,10 +11,8 @@ public sealed class MiddleUIPanel : Component
 {
     public Image image_icon_mageArmy = null!, image_icon_hunterArmy = null!, image_icon_paladinArmy = null!, image_icon_priestArmy = null!;
     public CorpsIcon mageArmy_icons = new(), hunterArmy_icons = new(), paladinArmy_icons = new(), priestArmy_icons = new();
-    public MageArmy? mage_info;
-    public HunterArmy? hunter_info;
-    public PaladinArmy? paladin_info;
-    public PriestArmy? priest_info;
+    /// <summary>Record of each kind's best level, by kind index (1..4); null until a kind has a unit.</summary>
+    public CorpsLevelRecord?[] corps_info = new CorpsLevelRecord?[5];
     public Text[] barracksLv = Array.Empty<Text>();
     public Text heroLv = null!;
     /// <summary>Optional level labels under each kind's picture (our addition to the strip).</summary>
@@ -54,31 +52,14 @@ public sealed class MiddleUIPanel : Component
     /// <summary>Raises the kind's highest level in the save (never lowers it) and shows its picture.</summary>
     public void SetCorps(TabCorpsInventoryId id, int corps_level)
     {
+        if (CorpsKinds.Of(id) is not { } kind) return;
         var user = UserData.Instance!;
+        var highest = Math.Max(kind.HighestLevel(user), corps_level);
+        kind.SetHighestLevel(user, highest);
         var app = AppManager.Instance;
-        switch (id)
-        {
-            case TabCorpsInventoryId.MageArmy:
-                user.mage_corps_level = Math.Max(user.mage_corps_level, corps_level);
-                mage_info = corps_level != 0 ? app?.GetDataMageArmy(user.mage_corps_level) : null;
-                Show(image_icon_mageArmy, mageArmy_icons, id, corps_level, user.mage_corps_level);
-                break;
-            case TabCorpsInventoryId.HunterArmy:
-                user.hunter_corps_level = Math.Max(user.hunter_corps_level, corps_level);
-                hunter_info = corps_level != 0 ? app?.GetDataHunterArmy(user.hunter_corps_level) : null;
-                Show(image_icon_hunterArmy, hunterArmy_icons, id, corps_level, user.hunter_corps_level);
-                break;
-            case TabCorpsInventoryId.PaladinArmy:
-                user.paladin_corps_level = Math.Max(user.paladin_corps_level, corps_level);
-                paladin_info = corps_level != 0 ? app?.GetDataPaladinArmy(user.paladin_corps_level) : null;
-                Show(image_icon_paladinArmy, paladinArmy_icons, id, corps_level, user.paladin_corps_level);
-                break;
-            case TabCorpsInventoryId.PriestArmy:
-                user.priest_corps_level = Math.Max(user.priest_corps_level, corps_level);
-                priest_info = corps_level != 0 ? app?.GetDataPriestArmy(user.priest_corps_level) : null;
-                Show(image_icon_priestArmy, priestArmy_icons, id, corps_level, user.priest_corps_level);
-                break;
-        }
+        corps_info[kind.Index] = corps_level != 0 && app != null ? kind.Record(app, highest) : null;
+        Show(CorpsKinds.Pick(id, image_icon_mageArmy, image_icon_hunterArmy, image_icon_paladinArmy, image_icon_priestArmy)!,
+            CorpsKinds.Pick(id, mageArmy_icons, hunterArmy_icons, paladinArmy_icons, priestArmy_icons)!, id, corps_level, highest);
     }
 
     private void Show(Image image, CorpsIcon icons, TabCorpsInventoryId kind, int corps_level, int highest)

@@ -65,10 +65,7 @@ public static partial class Helper
         {
             GearEnum.GearId.DecreaseWaterCoolDown => Fill(AppLanguages.Text_gear_reduce_cooldown_crafting,
                 config.max_time_holywater - Multiply(config.max_time_holywater, value)),
-            GearEnum.GearId.IncreaseSlotMageArmy => Fill(AppLanguages.Text_gear_increase_slot_mage_item, config.max_mageArmy_in_inventory + value),
-            GearEnum.GearId.IncreaseSlotHunterArmy => Fill(AppLanguages.Text_gear_increase_slot_hunter_item, config.max_hunterArmy_in_inventory + value),
-            GearEnum.GearId.IncreaseSlotPaladinArmy => Fill(AppLanguages.Text_gear_increase_slot_paladin_item, config.max_paladinArmy_in_inventory + value),
-            GearEnum.GearId.IncreaseSlotPriestArmy => Fill(AppLanguages.Text_gear_increase_slot_priest_item, config.max_priestArmy_in_inventory + value),
+            _ when CorpsKinds.OfGear((GearEnum.GearId)gear_id) is { } kind => Fill(kind.BarracksText, kind.BaseCapacity + value),
             _ => "",
         };
     }

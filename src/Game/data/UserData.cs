@@ -43,14 +43,7 @@ public sealed class UserData
             : (int)Math.Max(sum, Math.Min(0L, Coin));
     }
 
-    public List<int>? GetCorpsArrayLevel(TabCorpsInventoryId _id) => _id switch
-    {
-        TabCorpsInventoryId.MageArmy => mageArmy,
-        TabCorpsInventoryId.HunterArmy => hunterArmy,
-        TabCorpsInventoryId.PaladinArmy => paladinArmy,
-        TabCorpsInventoryId.PriestArmy => priestArmy,
-        _ => null,
-    };
+    public List<int>? GetCorpsArrayLevel(TabCorpsInventoryId _id) => CorpsKinds.Of(_id)?.SaveList(this);
 
     public void SetCorps(int level, TabCorpsInventoryId id) => GetCorpsArrayLevel(id)?.Add(level);
 

@@ -10,14 +10,7 @@ public static class MessageExtension
     public static void MessageFullInventory(TabCorpsInventoryId id)
     {
         if (UIMessage.Instance == null) return;
-        UIMessage.Instance.DisplayMessage(id switch
-        {
-            TabCorpsInventoryId.MageArmy => AppLanguages.Text_Not_Space_MageArmy,
-            TabCorpsInventoryId.HunterArmy => AppLanguages.Text_Not_Space_HunterArmy,
-            TabCorpsInventoryId.PaladinArmy => AppLanguages.Text_Not_Space_PaladinArmy,
-            TabCorpsInventoryId.PriestArmy => AppLanguages.Text_Not_Space_PriestArmy,
-            _ => "",
-        });
+        UIMessage.Instance.DisplayMessage(CorpsKinds.Of(id)?.FullMessage ?? "");
     }
 
     public static bool IsEnabledInformationCorps() => UIMessage.Instance == null || UIMessage.Instance.is_enabled_information;

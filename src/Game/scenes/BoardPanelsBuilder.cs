@@ -2,6 +2,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
 using static MergeLegion.Game.Scenes.UiFactory;
 
 namespace MergeLegion.Game.Scenes;
@@ -25,7 +26,7 @@ public static class BoardPanelsBuilder
             // The strip's art has a round slot for each kind at these centres.
             pictures[i] = Image(strip, $"Best{i + 1}", At(0, 0.5f, SlotX[i], 4, 112, 112), null);
             levels[i + 1] = Text(strip, $"BestLevel{i + 1}", At(0, 0.5f, SlotX[i], -52, 80, 34), "", 28, Cream, outline: 3f);
-            Image(strip, $"BarracksIcon{i + 2}", At(0, 0.5f, SlotX[i] + 118, 24, 44, 44), art.UiSprite($"barracks_{i + 2}"));
+            Image(strip, $"BarracksIcon{i + 2}", At(0, 0.5f, SlotX[i] + 118, 24, 44, 44), art.UiSprite(CorpsKinds.Rows[i].StripIconName));
             barracks[i + 1] = Text(strip, $"BarracksLevel{i + 2}", At(0, 0.5f, SlotX[i] + 118, -22, 100, 36), "Lv.1", 28, Gold, outline: 2f);
         }
         // Filled in by the bottom panel, which shows the well's level on the holy water.
@@ -36,10 +37,8 @@ public static class BoardPanelsBuilder
         return strip.AddComponent<MiddleUIPanel>(m =>
         {
             (m.image_icon_mageArmy, m.image_icon_hunterArmy, m.image_icon_paladinArmy, m.image_icon_priestArmy) = (pictures[0], pictures[1], pictures[2], pictures[3]);
-            m.mageArmy_icons = new CorpsIcon("mage_", art.Units);
-            m.hunterArmy_icons = new CorpsIcon("hunter_", art.Units);
-            m.paladinArmy_icons = new CorpsIcon("paladin_", art.Units);
-            m.priestArmy_icons = new CorpsIcon("priest_", art.Units);
+            var icons = CorpsIcon.PerKind(art.Units);
+            (m.mageArmy_icons, m.hunterArmy_icons, m.paladinArmy_icons, m.priestArmy_icons) = (icons[0], icons[1], icons[2], icons[3]);
             m.barracksLv = barracks;
             m.heroLv = hero;
             m.corpsLv = levels;

@@ -87,10 +87,8 @@ public static class GameSceneBuilder
             b.half_height_drapitem_grid = 0.55f;
             b.transform_region_top_left = topLeft;
             b.transform_region_bottom_right = bottomRight;
-            b.mageArmy_icons = new CorpsIcon("mage_", art.Units);
-            b.hunterArmy_icons = new CorpsIcon("hunter_", art.Units);
-            b.paladinArmy_icons = new CorpsIcon("paladin_", art.Units);
-            b.priestArmy_icons = new CorpsIcon("priest_", art.Units);
+            var icons = CorpsIcon.PerKind(art.Units);
+            (b.mageArmy_icons, b.hunterArmy_icons, b.paladinArmy_icons, b.priestArmy_icons) = (icons[0], icons[1], icons[2], icons[3]);
             b.outsid_icons = new CorpsIcon("frame_", art.Units);
             (b.transform_tab_mage, b.transform_tab_hunter, b.transform_tab_paladin, b.transform_tab_priest) = (tabs[0], tabs[1], tabs[2], tabs[3]);
             b.IsAutoMatic = options.AutoMergeLoop;

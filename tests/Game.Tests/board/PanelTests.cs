@@ -33,7 +33,7 @@ public class PanelTests
         Assert.Equal(8, f.Save.hunter_corps_level);
         middle.SetCorps(TabCorpsInventoryId.PriestArmy, 0);
         Assert.False(middle.image_icon_priestArmy.Enabled);
-        Assert.Null(middle.priest_info);
+        Assert.Null(middle.corps_info[(int)TabCorpsInventoryId.PriestArmy]);
         Assert.Equal("Lv. 12", middle.heroLv.Value);
         // Table order: the well, then the four kinds' barracks.
         Assert.Equal(new[] { "Lv.1", "Lv.1", "Lv.4", "Lv.1", "Lv.1" }, middle.barracksLv.Select(t => t.Value));

@@ -1,0 +1,68 @@
+using MergeLegion.Game.Foundation;
+
+namespace MergeLegion.Game.Data;
+
+/// <summary>
+/// One row of <see cref="CorpsKinds"/>: everything that differs between the four kinds. The
+/// counts, capacities and levels read and write the kind's own fields of <see cref="Contains"/>,
+/// <see cref="GameConfig"/> and <see cref="UserData"/>, which stay the stored form.
+/// </summary>
+public sealed class CorpsKind
+{
+    public required TabCorpsInventoryId Id { get; init; }
+    public required PoolEnums.PoolGlobalId PoolId { get; init; }
+    /// <summary>Unit pictures are named this plus the level in two or more digits ("mage_07").</summary>
+    public required string PicturePrefix { get; init; }
+    /// <summary>The barracks picture the middle strip shows beside the kind's best unit.</summary>
+    public required string StripIconName { get; init; }
+    /// <summary>Shown when the kind's board tab is full.</summary>
+    public required string FullMessage { get; init; }
+    public required GearEnum.GearId BarracksGear { get; init; }
+    /// <summary>The barracks dialog's line for this kind's capacity; "{0}" is the capacity in force.</summary>
+    public required string BarracksText { get; init; }
+    public required AbilityEnum.AbilityId FirstBarracksSkill { get; init; }
+    public required AbilityEnum.AbilityId SecondBarracksSkill { get; init; }
+    /// <summary>Base of one troop's damage before the unit and barracks bonuses.</summary>
+    public required int TroopDamageBase { get; init; }
+    public required CorpsTroopEffect TroopEffect { get; init; }
+
+    internal Func<UserData, List<int>> SaveListOf { get; init; } = null!;
+    internal Func<int> ReadCount { get; init; } = null!;
+    internal Action<int> WriteCount { get; init; } = null!;
+    internal Func<int> ReadAddedCapacity { get; init; } = null!;
+    internal Action<int> WriteAddedCapacity { get; init; } = null!;
+    internal Func<GameConfig, int> BaseCapacityOf { get; init; } = null!;
+    internal Func<GameConfig, int> MaxLevelOf { get; init; } = null!;
+    internal Func<AppManager, int, CorpsLevelRecord?> RecordOf { get; init; } = null!;
+    internal Func<UserData, int> ReadHighestLevel { get; init; } = null!;
+    internal Action<UserData, int> WriteHighestLevel { get; init; } = null!;
+
+    /// <summary>Index in per-kind arrays: 1..4, the kind id itself.</summary>
+    public int Index => (int)Id;
+
+    /// <summary>Units of this kind on the board now.</summary>
+    public int Count { get => ReadCount(); set => WriteCount(value); }
+
+    /// <summary>Board places added by the kind's barracks.</summary>
+    public int AddedCapacity { get => ReadAddedCapacity(); set => WriteAddedCapacity(value); }
+
+    public int BaseCapacity => BaseCapacityOf(GameConfig.Instance);
+
+    /// <summary>Base plus added capacity, saturating (a tampered gear value must not wrap to a negative capacity).</summary>
+    public int Capacity => (int)Math.Clamp((long)BaseCapacity + AddedCapacity, int.MinValue, int.MaxValue);
+
+    public bool IsFull => Count >= Capacity;
+
+    public int MaxLevel => MaxLevelOf(GameConfig.Instance);
+
+    /// <summary>The level list of this kind in the save.</summary>
+    public List<int> SaveList(UserData user) => SaveListOf(user);
+
+    /// <summary>Highest level ever reached of this kind (save record).</summary>
+    public int HighestLevel(UserData user) => ReadHighestLevel(user);
+
+    public void SetHighestLevel(UserData user, int level) => WriteHighestLevel(user, level);
+
+    /// <summary>The kind's record of that level, or null when the data has none.</summary>
+    public CorpsLevelRecord? Record(AppManager app, int level) => RecordOf(app, level);
+}
