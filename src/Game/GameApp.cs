@@ -1,6 +1,7 @@
 using MergeLegion.Engine;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Platform;
 using MergeLegion.Game.Scenes;
 
 namespace MergeLegion.Game;
@@ -22,10 +23,11 @@ public sealed class GameApp : IDisposable
     /// <summary>The game as a player starts it: the start-up scene first.</summary>
     public static GameApp Create(RuntimeOptions options) => Create(options, StartSceneBuilder.SceneName, null);
 
-    public static GameApp Create(RuntimeOptions options, string startScene, GameSceneBuilder.Options? sceneOptions = null)
+    public static GameApp Create(RuntimeOptions options, string startScene, GameSceneBuilder.Options? sceneOptions = null, PlatformServices? platform = null)
     {
         var runtime = new GameRuntime(options);
         ResetStatics();
+        if (platform != null) PlatformServices.Install(runtime, platform);
         var app = new GameApp(runtime);
         try
         {

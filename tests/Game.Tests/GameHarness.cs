@@ -21,10 +21,11 @@ public sealed class GameHarness : IDisposable
     public SilentAudioBackend Audio { get; } = new();
     public MemoryLog Log { get; } = new();
 
-    public GameHarness(MemoryStorage? storage = null, int seed = 1, GameSceneBuilder.Options? scene = null, string startScene = GameSceneBuilder.SceneName)
+    public GameHarness(MemoryStorage? storage = null, int seed = 1, GameSceneBuilder.Options? scene = null, string startScene = GameSceneBuilder.SceneName,
+        Platform.PlatformServices? platform = null)
     {
         Storage = storage ?? new MemoryStorage();
-        App = GameApp.Create(new RuntimeOptions { Storage = Storage, Seed = seed, Audio = Audio, Log = Log }, startScene, scene);
+        App = GameApp.Create(new RuntimeOptions { Storage = Storage, Seed = seed, Audio = Audio, Log = Log }, startScene, scene, platform);
         Assert.Null(App.StartupError);
     }
 

@@ -38,6 +38,7 @@ public static class GameSceneBuilder
         managers.AddComponent<AppManager>();
         managers.AddComponent<ActionEventDispatcher>();
         managers.AddComponent<Dialog>();
+        managers.AddComponent<Time.TimeManager>();
         BuildPools(managers, art, options);
         AudioSetup.Build(managers, runtime);
 
