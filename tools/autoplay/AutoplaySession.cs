@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using MergeLegion.Engine.IO;
+
+namespace MergeLegion.Autoplay;
+
+/// <summary>One autoplayed game: the player plays, the invariants are checked after every frame, progress is recorded.</summary>
+public sealed class AutoplaySession
+{
+    private readonly GameDriver _game;
+    private readonly Invariants _invariants = new();
+    private readonly double _frameLimitMs;
+
+    public AutoplaySession(IStorage storage, int seed, double frameLimitMs)
+    {
+        _game = new GameDriver(storage, seed);
+        Player = new Player(_game);
+        _frameLimitMs = frameLimitMs;
+    }
+
+    public Player Player { get; }
+    public BalanceRecorder Recorder { get; } = new(10);
+    public long Frames => _game.Runtime.Clock.FrameCount;
+    public double SlowestFrameMs { get; private set; }
+    public long ManagedAfterFirstMinute { get; private set; }
+    public long ResidentAfterFirstMinute { get; private set; }
+    public long ManagedAtEnd { get; private set; }
+    public long ResidentAtEnd { get; private set; }
+    /// <summary>Bytes allocated per frame over the second half of the run, where the board and battle are steady.</summary>
+    public double BytesPerSteadyFrame { get; private set; }
+
+    /// <summary>Plays for that many seconds of game time; the first broken invariant or exception, else null.</summary>
+    public string? Run(double seconds)
+    {
+        var watch = new Stopwatch();
+        long steadyBytes = 0, steadyFrames = 0, lastFrames = 0;
+        var halfway = seconds / 2;
+        try
+        {
+            while (_game.Time < seconds)
+            {
+                var before = Frames;
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                watch.Restart();
+                Player.Play();
+                watch.Stop();
+                var frames = Frames - before;
+                if (frames > 0) SlowestFrameMs = Math.Max(SlowestFrameMs, watch.Elapsed.TotalMilliseconds / frames);
+                if (SlowestFrameMs > _frameLimitMs) return $"a frame took {SlowestFrameMs:0.0} ms (limit {_frameLimitMs} ms) at {_game.Time:0} s";
+                if (_game.Time >= halfway) { steadyBytes += GC.GetAllocatedBytesForCurrentThread() - bytes; steadyFrames += frames; }
+                var deep = Frames / 60 != lastFrames / 60;
+                lastFrames = Frames;
+                if (_invariants.Check(deep) is { } broken) return $"{broken} (at {_game.Time:0.0} s, frame {Frames})";
+                Recorder.Observe(_game.Time);
+                if (ManagedAfterFirstMinute == 0 && _game.Time >= 60)
+                {
+                    ManagedAfterFirstMinute = GC.GetTotalMemory(true);
+                    ResidentAfterFirstMinute = Environment.WorkingSet;
+                }
+            }
+            BytesPerSteadyFrame = steadyFrames == 0 ? 0 : steadyBytes / (double)steadyFrames;
+            ManagedAtEnd = GC.GetTotalMemory(true);
+            ResidentAtEnd = Environment.WorkingSet;
+            return null;
+        }
+        catch (Exception e)
+        {
+            return $"exception at {_game.Time:0.0} s: {e}";
+        }
+        finally
+        {
+            _game.Dispose();
+        }
+    }
+}

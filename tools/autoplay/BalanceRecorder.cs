@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Text;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Autoplay;
+
+/// <summary>One sample of the player's progress.</summary>
+public readonly record struct ProgressSample(double Time, int Stage, int Coins, int HeroLevel, int BestUnitLevel, int BarracksLevels, int Skills);
+
+/// <summary>Samples progress at a fixed period of game time and notes the milestones as they are reached.</summary>
+public sealed class BalanceRecorder
+{
+    private readonly double _period;
+    private double _next;
+
+    public BalanceRecorder(double periodSeconds) { _period = periodSeconds; }
+
+    public List<ProgressSample> Samples { get; } = new();
+    public Milestones Milestones { get; } = new();
+
+    /// <summary>Call after every frame with the game time in seconds.</summary>
+    public void Observe(double time)
+    {
+        var save = UserData.Instance;
+        if (save == null) return;
+        if (save.level_process > 1) Milestones.Reach("first kill", time);
+        if (save.level_process >= 10) Milestones.Reach("stage 10", time);
+        if (save.level_process >= 50) Milestones.Reach("stage 50", time);
+        if (save.level_process >= 100) Milestones.Reach("stage 100", time);
+        if (time < _next) return;
+        _next = time + _period;
+        var sample = Take(time, save);
+        if (sample.BestUnitLevel >= 5) Milestones.Reach("first level-5 unit", time);
+        if (sample.BarracksLevels > 0) Milestones.Reach("first barracks level", time);
+        if (sample.Skills > 0) Milestones.Reach("first skill", time);
+        Samples.Add(sample);
+    }
+
+    private static ProgressSample Take(double time, UserData save)
+    {
+        var best = 0;
+        foreach (var kind in CorpsKinds.Rows) best = Math.Max(best, kind.HighestLevel(save));
+        var barracks = 0;
+        foreach (var gear in save.player_gear_data)
+            if (gear.id is >= 2 and <= 5) barracks += Math.Max(0, gear.level);
+        var skills = 0;
+        foreach (var skill in save.player_skill_data) if (skill.level > 0) skills++;
+        return new ProgressSample(time, save.level_process, save.Coin, save.hero_level, best, barracks, skills);
+    }
+
+    public string ToCsv()
+    {
+        var csv = new StringBuilder("time_s,stage,coins,hero_level,best_unit_level,barracks_levels,skills\n");
+        foreach (var s in Samples)
+            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{s.Time:0},{s.Stage},{s.Coins},{s.HeroLevel},{s.BestUnitLevel},{s.BarracksLevels},{s.Skills}\n"));
+        return csv.ToString();
+    }
+}

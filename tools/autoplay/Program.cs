@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Globalization;
+using MergeLegion.Autoplay;
+using MergeLegion.Engine.IO;
+
+// Plays the real game headless as a sensible player for hours of game time, checks the game's
+// invariants after every frame and writes a balance report.
+//   dotnet run -c Release --project tools/autoplay -- [--hours H] [--seed N] [--out DIR] [--frame-limit-ms MS]
+var hours = 2.0;
+var seed = 7;
+var outDir = "autoplay-out";
+var frameLimitMs = 250.0;
+for (var i = 0; i < args.Length; i++)
+{
+    string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+    switch (args[i])
+    {
+        case "--hours": hours = double.Parse(Next(), CultureInfo.InvariantCulture); break;
+        case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
+        case "--out": outDir = Next(); break;
+        case "--frame-limit-ms": frameLimitMs = double.Parse(Next(), CultureInfo.InvariantCulture); break;
+        case "--help": Console.WriteLine("autoplay [--hours H] [--seed N] [--out DIR] [--frame-limit-ms MS]"); return 0;
+        default: Console.Error.WriteLine($"unknown flag {args[i]}"); return 2;
+    }
+}
+
+Directory.CreateDirectory(outDir);
+var session = new AutoplaySession(new MemoryStorage(), seed, frameLimitMs);
+var wall = Stopwatch.StartNew();
+var failure = session.Run(hours * 3600);
+wall.Stop();
+
+File.WriteAllText(Path.Combine(outDir, "balance.csv"), session.Recorder.ToCsv());
+File.WriteAllText(Path.Combine(outDir, "milestones.md"), session.Recorder.Milestones.ToMarkdown() + "\n");
+BalancePlot.Write(session.Recorder.Samples, Path.Combine(outDir, "balance.png"));
+
+Console.WriteLine(session.Recorder.Milestones.ToMarkdown());
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"autoplay: {session.Frames} frames ({hours:0.##} h of game time) in {wall.Elapsed.TotalSeconds:0.0} s, {session.Frames / wall.Elapsed.TotalSeconds:0} frames/s; slowest frame {session.SlowestFrameMs:0.0} ms; spawns {session.Player.Spawns}, manual merges {session.Player.ManualMerges}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    $"memory: managed {session.ManagedAfterFirstMinute / 1e6:0.0} MB after the first minute, {session.ManagedAtEnd / 1e6:0.0} MB at the end; resident {session.ResidentAfterFirstMinute / 1e6:0} MB → {session.ResidentAtEnd / 1e6:0} MB; {session.BytesPerSteadyFrame:0.0} B allocated per steady-state frame"));
+if (failure != null)
+{
+    Console.Error.WriteLine("autoplay: FAILED: " + failure);
+    return 1;
+}
+Console.WriteLine("autoplay: every invariant held");
+return 0;
