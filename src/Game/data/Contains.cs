@@ -29,6 +29,9 @@ public static class Contains
 
     public static bool IsMusicOn { get => SoundSwitches.IsMusicOn; set => SoundSwitches.IsMusicOn = value; }
 
+    static Contains() => StaticResets.Register(typeof(Contains), ResetForNewRun);
+
+
     internal static void ResetForNewRun()
     {
         Inventory_mageArmy_quantity = 0;

@@ -3,7 +3,7 @@ namespace MergeLegion.Game.Foundation;
 /// <summary>The registered HUD the battle talks to; null while no HUD is live (every call is then skipped).</summary>
 public static class BattleHud
 {
-    static BattleHud() => StaticResets.Register(() => Current = null);
+    static BattleHud() => StaticResets.Register(typeof(BattleHud), () => Current = null);
 
     public static IBattleHud? Current { get; private set; }
 
