@@ -102,11 +102,6 @@ public sealed class GameApp : IDisposable
     public static void ResetStatics()
     {
         StaticResets.RunAll();
-        Contains.ResetForNewRun();
-        GameConfig.ResetForNewRun();
-        UserData.ResetForNewRun();
-        CDKeyData.ResetForNewRun();
-        SaveGame.ResetForNewRun();
     }
 
     /// <summary>Ends the run; its class-wide values go with it.</summary>

@@ -24,4 +24,50 @@ public class ArchitectureTests
         var text = File.ReadAllText(Path.Combine(Path.GetDirectoryName(root)!, project));
         Assert.DoesNotContain("PackageReference", text);
     }
+
+    private static string GameSource() => Path.Combine(Path.GetDirectoryName(Engine.IO.FileAssets.Locate())!, "src", "Game");
+
+    /// <summary>Type names declared by the files at the Game project's root (GameApp and the like).</summary>
+    private static HashSet<string> RootTypes() => Directory.GetFiles(GameSource(), "*.cs")
+        .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), @"\b(?:class|struct|interface|enum|record)\s+(\w+)").Select(m => m.Groups[1].Value))
+        .ToHashSet();
+
+    [Fact]
+    public void Each_folder_uses_only_its_own_and_earlier_layers_and_its_namespace_follows_the_folder()
+    {
+        var root = GameSource();
+        var rootTypes = RootTypes();
+        var problems = new List<string>();
+        foreach (var folder in Directory.GetDirectories(root).Select(Path.GetFileName).Where(f => f is not ("bin" or "obj")))
+        {
+            var files = Directory.GetFiles(Path.Combine(root, folder!), "*.cs", SearchOption.AllDirectories);
+            if (files.Length == 0) continue;
+            if (LayeringRules.LayerOfFolder(folder!) is not { } layer)
+            {
+                problems.Add($"{folder}/ is not in the layer order");
+                continue;
+            }
+            foreach (var file in files)
+            {
+                var text = File.ReadAllText(file);
+                var name = Path.GetRelativePath(root, file);
+                var ns = LayeringRules.DeclaredNamespace(text);
+                if (ns == null || !(ns == "MergeLegion.Game." + layer || ns.StartsWith("MergeLegion.Game." + layer + ".", StringComparison.Ordinal)))
+                    problems.Add($"{name}: namespace {ns} does not follow its folder");
+                problems.AddRange(LayeringRules.Violations(layer, text, rootTypes).Select(v => $"{name} {v}"));
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("Board", "using MergeLegion.Game.Hud;", true)]
+    [InlineData("Data", "var x = MergeLegion.Game.Progression.HudDialogs.ComingSoon;", true)]
+    [InlineData("Board", "    public void A() => Progression.HudDialogs.Toggle(id);", true)]
+    [InlineData("Foundation", "GameApp.ResetStatics();", true)]
+    [InlineData("Hud", "using MergeLegion.Game.Board;\nusing MergeLegion.Game.Foundation;", false)]
+    [InlineData("Board", "Runtime.Scenes.LoadScene(name); // see Hud.Thing", false)]
+    [InlineData("Battle", "namespace MergeLegion.Game.Battle;\nvar a = Foundation.StaticResets.RunAll;", false)]
+    public void The_layer_check_finds_later_layers_however_they_are_written(string layer, string source, bool violates) =>
+        Assert.Equal(violates, LayeringRules.Violations(layer, source, new HashSet<string> { "GameApp" }).Count > 0);
 }

@@ -9,5 +9,5 @@ public sealed partial class Hero : Engine.Component
     /// <summary>Fraction by which the holy-water refill time shrinks (base 0; skill 8 raises it).</summary>
     public static CharacterStat HOLYWATER_TIME = new(0);
 
-    static Hero() => Foundation.StaticResets.Register(() => HOLYWATER_TIME = new CharacterStat(0));
+    static Hero() => Foundation.StaticResets.Register(typeof(Hero), () => HOLYWATER_TIME = new CharacterStat(0));
 }

@@ -71,7 +71,7 @@ public sealed partial class CorpsInventory
         is_ready = false;
         var shown = target.Node.Position;
         Runtime.Tweens.To(() => held.Node.Position, v => held.Node.Position = v, shown, 0.1f).SetTarget(held.Node).OnComplete(() =>
-            Helper.FxMergeTwo(shown, held.Node, target.Node,
+            MergeAnimations.FxMergeTwo(shown, held.Node, target.Node,
                 () => CompleteMerge(kind, held, target, heldLevel, place, fromAutoMerge: true)));
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using MergeLegion.Engine;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
-using MergeLegion.Game.Battle;
 
 namespace MergeLegion.Game.Board;
 
@@ -126,7 +125,7 @@ public sealed partial class CorpsInventory
         var unit = hold_node!;
         unit.SetPosition(new Vector2(d.X, d.Y));
         unit.SetRendererPosition(new Vector3(d.X, d.Y, 0));
-        Helper.FxPutNode(unit.Node, () => is_ready = true);
+        MergeAnimations.FxPutNode(unit.Node, () => is_ready = true);
         hold_node = null;
     }
 
@@ -139,7 +138,7 @@ public sealed partial class CorpsInventory
         is_ready = false;
         var unit = hold_node!;
         var q = unit.position;
-        Helper.FxMoveNode(new Vector3(q.X, q.Y, 0), unit.Node, () =>
+        MergeAnimations.FxMoveNode(new Vector3(q.X, q.Y, 0), unit.Node, () =>
         {
             is_ready = true;
             unit.SetPosition(q);
@@ -157,7 +156,7 @@ public sealed partial class CorpsInventory
         var target = target_node!;
         var heldLevel = held.level;
         var place = target.position;
-        Helper.FxMergeTwo(new Vector3(place.X, place.Y, 0), held.Node, target.Node,
+        MergeAnimations.FxMergeTwo(new Vector3(place.X, place.Y, 0), held.Node, target.Node,
             () => CompleteMerge(kind, held, target, heldLevel, place, fromAutoMerge: false));
     }
 
@@ -181,7 +180,7 @@ public sealed partial class CorpsInventory
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_UnBox);
         DecreaseCountInventory(kind);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
-        GameManager.Instance?.InitFx(PoolEnums.PoolFxId.fx_merge, new Vector3(place.X, place.Y, 0));
+        PoolFxExtension.PlaceFx(PoolEnums.PoolFxId.fx_merge, new Vector3(place.X, place.Y, 0));
     }
 
     /// <summary>After all updates: the held unit follows the finger, keeping the grab offset.</summary>

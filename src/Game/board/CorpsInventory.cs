@@ -3,7 +3,6 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
-using MergeLegion.Game.Progression;
 
 namespace MergeLegion.Game.Board;
 
@@ -26,7 +25,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     public INode? hold_node, target_node;
     public Vector3 begin_position, drag_position, offset_position;
     public Node? transform_tab;
-    public MiddleUIPanel? middleUIPanel;
+    public IBestCorpsDisplay? middleUIPanel;
     public TabCorpsInventoryId tab_corpsinventory_id;
     public List<INode> mageArmys = new(), hunterArmys = new(), paladinArmys = new(), priestArmys = new();
     public Vector3 position_region_top_left, position_region_bottom_right;
@@ -112,9 +111,12 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     public bool NoticeMaxCorpsInInventory()
     {
         if (tab_corpsinventory_id == TabCorpsInventoryId.None || !CorpsKinds.IsFull(tab_corpsinventory_id)) return false;
-        MessageExtension.MessageFullInventory(tab_corpsinventory_id);
+        MessageFullInventory(tab_corpsinventory_id);
         return true;
     }
+
+    /// <summary>Tells the player the kind's tab is full; an unknown kind shows an empty message.</summary>
+    public static void MessageFullInventory(TabCorpsInventoryId id) => MessageExtension.DisplayMessage(CorpsKinds.Of(id)?.FullMessage ?? "");
 
     public bool IsTabFullItem() => tab_corpsinventory_id == TabCorpsInventoryId.None || CorpsKinds.IsFull(tab_corpsinventory_id);
 
@@ -193,7 +195,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         if (!container.ActiveSelf) container.SetActive(true);
     }
 
-    public void SetUICorps(MiddleUIPanel middleUI) => middleUIPanel ??= middleUI;
+    public void SetUICorps(IBestCorpsDisplay middleUI) => middleUIPanel ??= middleUI;
 
     public Vector3 ConvertScreenTouchToPoint() => ConvertTouchToPoint(Runtime.Pointer.Position);
     public Vector3 ConvertTouchToPoint(Vector2 touch_position) => camera.ScreenToWorld(touch_position);

@@ -55,7 +55,7 @@ public abstract class INode : Component
 
     public void SetLevel(int _level) => textLevel.Text = _level.ToString(CultureInfo.InvariantCulture);
 
-    public void FxInit() => Helper.FxPutNode(icon.Node, null);
+    public void FxInit() => MergeAnimations.FxPutNode(icon.Node, null);
 
     /// <summary>
     /// Shared by the four kinds: picture, frame and level text for a level. A level beyond the

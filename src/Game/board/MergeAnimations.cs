@@ -1,15 +1,16 @@
 using System.Numerics;
 using MergeLegion.Engine;
 using MergeLegion.Engine.Tweening;
+using MergeLegion.Game.Data;
 
-namespace MergeLegion.Game.Data;
+namespace MergeLegion.Game.Board;
 
 /// <summary>
 /// The three unit animations of the board. Each first completes the node's running tweens with
 /// their completions, so an earlier animation's completion (one that frees the board's input
 /// lock, say) is never lost.
 /// </summary>
-public static partial class Helper
+public static class MergeAnimations
 {
     /// <summary>Pop: jump to 1.3 times the scale read now, back in 0.2 s with an overshoot.</summary>
     public static void FxPutNode(Node tf1, Action? OnCompleted)

@@ -1,5 +1,4 @@
 using MergeLegion.Game.Foundation;
-using MergeLegion.Game.Progression;
 
 namespace MergeLegion.Game.Data;
 

@@ -1,3 +1,4 @@
+using MergeLegion.Game.Foundation;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 
@@ -18,6 +19,9 @@ public sealed class CDKeyCatalog
 
     /// <summary>The catalog of this run, loaded on first use.</summary>
     public static CDKeyCatalog Current => _current ??= Load(GameRuntime.Current?.Assets ?? new FileAssets(FileAssets.Locate()));
+
+    static CDKeyCatalog() => StaticResets.Register(typeof(CDKeyCatalog), ResetForNewRun);
+
 
     internal static void ResetForNewRun() => _current = null;
 

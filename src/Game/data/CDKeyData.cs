@@ -1,3 +1,5 @@
+using MergeLegion.Game.Foundation;
+
 namespace MergeLegion.Game.Data;
 
 /// <summary>
@@ -10,10 +12,12 @@ public sealed class CDKeyData
     /// <summary>The one live record; set by <see cref="SaveGame.LoadCDKey"/> at start-up.</summary>
     public static CDKeyData? Instance { get; set; }
 
+    static CDKeyData() => StaticResets.Register(typeof(CDKeyData), ResetForNewRun);
+
+
     internal static void ResetForNewRun()
     {
         Instance = null;
-        CDKeyCatalog.ResetForNewRun();
     }
 
     public List<string> new_cd_key;

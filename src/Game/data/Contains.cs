@@ -1,4 +1,4 @@
-using MergeLegion.Engine;
+using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Data;
 
@@ -8,9 +8,6 @@ namespace MergeLegion.Game.Data;
 /// </summary>
 public static class Contains
 {
-    private const string SoundKey = "IsSoundOn";
-    private const string MusicKey = "IsMusicOn";
-
     public static int Inventory_mageArmy_quantity;
     public static int Inventory_hunterArmy_quantity;
     public static int Inventory_paladinArmy_quantity;
@@ -28,21 +25,12 @@ public static class Contains
     public static float value_boost_dmg = 1.0f;
 
     /// <summary>On only when the stored value is exactly 1 (missing counts as 1).</summary>
-    public static bool IsSoundOn
-    {
-        get => ReadSwitch(SoundKey);
-        set => WriteSwitch(SoundKey, value);
-    }
+    public static bool IsSoundOn { get => SoundSwitches.IsSoundOn; set => SoundSwitches.IsSoundOn = value; }
 
-    public static bool IsMusicOn
-    {
-        get => ReadSwitch(MusicKey);
-        set => WriteSwitch(MusicKey, value);
-    }
+    public static bool IsMusicOn { get => SoundSwitches.IsMusicOn; set => SoundSwitches.IsMusicOn = value; }
 
-    private static bool ReadSwitch(string key) => (GameRuntime.Current?.Prefs.GetInt(key, 1) ?? 1) == 1;
+    static Contains() => StaticResets.Register(typeof(Contains), ResetForNewRun);
 
-    private static void WriteSwitch(string key, bool on) => GameRuntime.Current?.Prefs.SetInt(key, on ? 1 : 0);
 
     internal static void ResetForNewRun()
     {

@@ -1,3 +1,5 @@
+using MergeLegion.Game.Foundation;
+
 namespace MergeLegion.Game.Data;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed class GameConfig
 {
     /// <summary>The configuration in force; the last one read.</summary>
     public static GameConfig Instance { get; set; } = new();
+
+    static GameConfig() => StaticResets.Register(typeof(GameConfig), ResetForNewRun);
+
 
     internal static void ResetForNewRun() => Instance = new GameConfig();
 

@@ -4,7 +4,7 @@ using MergeLegion.Game.Foundation;
 namespace MergeLegion.Game.Data;
 
 /// <summary>The chance test and the describing texts of abilities and barracks upgrades.</summary>
-public static partial class Helper
+public static class Helper
 {
     /// <summary>Draws from [0, 1] (both ends possible) and tells whether the draw is below <paramref name="max_value"/>.</summary>
     public static bool IsMatchRandom(float max_value)

@@ -1,3 +1,4 @@
+using MergeLegion.Game.Foundation;
 using System.Globalization;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
@@ -28,6 +29,9 @@ public static class SaveGame
 
     /// <summary>What the player is told when a stored file could not be read.</summary>
     public const string UnreadableNotice = "存档文件无法读取，本次游戏的进度不会保存";
+
+    static SaveGame() => StaticResets.Register(typeof(SaveGame), ResetForNewRun);
+
 
     internal static void ResetForNewRun()
     {

@@ -1,3 +1,5 @@
+using MergeLegion.Game.Foundation;
+
 namespace MergeLegion.Game.Data;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed class UserData
 {
     /// <summary>The one live record; set by <see cref="SaveGame.Load"/> at start-up.</summary>
     public static UserData? Instance { get; set; }
+
+    static UserData() => StaticResets.Register(typeof(UserData), ResetForNewRun);
+
 
     internal static void ResetForNewRun() => Instance = null;
 

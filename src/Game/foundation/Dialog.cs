@@ -6,7 +6,7 @@ public sealed class Dialog : Singleton<Dialog>
     /// <summary>Set when the manager opens a dialog, cleared when it closes one (a background click leaves it as it was).</summary>
     public static bool IsEnabled;
 
-    static Dialog() => StaticResets.Register(() => IsEnabled = false);
+    static Dialog() => StaticResets.Register(typeof(Dialog), () => IsEnabled = false);
 
     public DialogInterface? dialog_base;
     public readonly Dictionary<int, DialogInterface> dialogs = new();

@@ -13,7 +13,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     public static T? Instance { get; internal set; }
 
-    static Singleton() => StaticResets.Register(() => Instance = null);
+    static Singleton() => StaticResets.Register(typeof(Singleton<T>), () => Instance = null);
 
     /// <summary>The live instance, or the first live one found in the loaded scenes (even before its own Awake ran).</summary>
     public static T? InstanceAwake()

@@ -1,6 +1,5 @@
 using MergeLegion.Engine;
 using MergeLegion.Engine.Audio;
-using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Foundation;
 
@@ -20,7 +19,7 @@ public sealed class SoundComponent : Component
     public void Register()
     {
         SoundManagerExtension.RegisterSoundComponent(this);
-        if (!Contains.IsSoundOn && audio_source != null) audio_source.Mute = true;
+        if (!SoundSwitches.IsSoundOn && audio_source != null) audio_source.Mute = true;
     }
 
     public void Remove() => SoundManagerExtension.RemoveSoundComponent(this);

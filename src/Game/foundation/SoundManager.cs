@@ -1,4 +1,3 @@
-using MergeLegion.Game.Data;
 using MergeLegion.Engine;
 using MergeLegion.Engine.Audio;
 
@@ -19,8 +18,8 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (!IsAlive) return;
         _SoundAudioSource ??= new Node("SoundPlayer", Node).AddComponent<AudioSource>();
         _MusicAudioSource ??= new Node("MusicPlayer", Node).AddComponent<AudioSource>();
-        SetStateSound(Contains.IsSoundOn);
-        SetStateMusic(Contains.IsMusicOn);
+        SetStateSound(SoundSwitches.IsSoundOn);
+        SetStateMusic(SoundSwitches.IsMusicOn);
     }
 
     public void RegisterSound(SoundProperties soundProperties) => Add(_SoundDictionary, (int)soundProperties.SoundId, soundProperties.AudioClip);

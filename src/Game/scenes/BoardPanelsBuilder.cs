@@ -3,6 +3,7 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Hud;
 using static MergeLegion.Game.Scenes.UiFactory;
 
 namespace MergeLegion.Game.Scenes;

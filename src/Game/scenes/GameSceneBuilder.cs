@@ -6,7 +6,7 @@ using MergeLegion.Game.Battle;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
-using MergeLegion.Game.Progression;
+using MergeLegion.Game.Hud;
 
 namespace MergeLegion.Game.Scenes;
 

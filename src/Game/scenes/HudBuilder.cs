@@ -2,7 +2,8 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
-using MergeLegion.Game.Progression;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Hud;
 using static MergeLegion.Game.Scenes.UiFactory;
 
 namespace MergeLegion.Game.Scenes;

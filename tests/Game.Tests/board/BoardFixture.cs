@@ -1,7 +1,8 @@
 using System.Numerics;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
-using MergeLegion.Game.Progression;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Hud;
 using MergeLegion.Game.Scenes;
 
 namespace MergeLegion.Game.Tests.Board;

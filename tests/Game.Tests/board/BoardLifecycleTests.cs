@@ -1,5 +1,6 @@
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Hud;
 using MergeLegion.Game.Scenes;
 
 namespace MergeLegion.Game.Tests.Board;
@@ -135,7 +136,7 @@ public class BoardLifecycleTests
         using (var first = new GameHarness(storage, scene: new GameSceneBuilder.Options { AutoMergeLoop = false }))
         {
             first.Step();
-            var bottom = first.Find<Progression.BottomUIPanel>();
+            var bottom = first.Find<BottomUIPanel>();
             bottom.number_item_water = 3;
             first.Click("HolyWater");
             first.Click("HolyWater");

@@ -1,6 +1,6 @@
 using System.Numerics;
 using MergeLegion.Engine;
-using MergeLegion.Game.Data;
+using MergeLegion.Game.Board;
 
 namespace MergeLegion.Game.Tests.Board;
 
@@ -20,7 +20,7 @@ public class MergeAnimationTests
         var (game, a, _) = Make();
         using var _g = game;
         var done = 0;
-        Helper.FxPutNode(a, () => done++);
+        MergeAnimations.FxPutNode(a, () => done++);
         Assert.Equal(new Vector3(1.3f), a.LocalScale);
         game.Step(11);
         Assert.Equal(0, done);
@@ -35,11 +35,11 @@ public class MergeAnimationTests
         var (game, a, _) = Make();
         using var _g = game;
         var first = 0;
-        Helper.FxPutNode(a, () => first++);
+        MergeAnimations.FxPutNode(a, () => first++);
         game.Step(3);
         var mid = a.LocalScale;
         Assert.NotEqual(Vector3.One, mid);
-        Helper.FxPutNode(a, null);
+        MergeAnimations.FxPutNode(a, null);
         Assert.Equal(1, first);
         Assert.Equal(mid * 1.3f, a.LocalScale, new Vector3Comparer());
         game.Step(12);
@@ -52,7 +52,7 @@ public class MergeAnimationTests
         var (game, a, b) = Make();
         using var _g = game;
         var doneAt = -1L;
-        Helper.FxMergeTwo(new Vector3(2, -3, 0), a, b, () => doneAt = game.Frame);
+        MergeAnimations.FxMergeTwo(new Vector3(2, -3, 0), a, b, () => doneAt = game.Frame);
         var start = game.Frame;
         game.Step(12);
         Assert.Equal(1f, a.LocalPosition.X, 4);
@@ -69,7 +69,7 @@ public class MergeAnimationTests
         var (game, a, _) = Make();
         using var _g = game;
         var done = 0;
-        Helper.FxMoveNode(new Vector3(1, 2, 0), a, () => done++);
+        MergeAnimations.FxMoveNode(new Vector3(1, 2, 0), a, () => done++);
         game.Step(12);
         Assert.Equal(new Vector3(1, 2, 0), a.Position, new Vector3Comparer());
         game.Step(12);

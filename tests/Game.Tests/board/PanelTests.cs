@@ -1,7 +1,7 @@
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
-using MergeLegion.Game.Progression;
+using MergeLegion.Game.Hud;
 
 namespace MergeLegion.Game.Tests.Board;
 
@@ -59,7 +59,7 @@ public class PanelTests
         MessageExtension.DisplayMessage("二");
         Assert.Equal("二", message.text_message.Value);
         Assert.Equal(0f, message.panel_message.LocalScale.X);
-        MessageExtension.MessageFullInventory(TabCorpsInventoryId.None);
+        CorpsInventory.MessageFullInventory(TabCorpsInventoryId.None);
         Assert.Equal("", message.text_message.Value);
     }
 
@@ -80,6 +80,21 @@ public class PanelTests
         var numbers = shown.Distinct().Select(s => s.Replace("扶我起来，我还能再肝... <size=70><color=#F80821>", "").Replace("</color></size>", "")).ToList();
         Assert.Equal(new[] { "5", "4", "3", "2", "1", "0" }, numbers);
         Assert.False(ui.revieText.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hud_registers_itself_for_the_battle_and_leaves_with_its_scene()
+    {
+        using (var f = new BoardFixture())
+        {
+            var hud = BattleHud.Current;
+            Assert.Same(UIGame.Instance, hud);
+            f.Save.level_process = 7;
+            hud!.ShowStage();
+            Assert.Equal("关卡  7", f.Top.text_level.Value);
+            Assert.Equal(f.Top.GetGoldIconPosition(), hud.GetGoldIconPosition());
+        }
+        Assert.Null(BattleHud.Current);
     }
 
     [Fact]

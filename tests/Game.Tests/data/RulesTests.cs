@@ -3,7 +3,7 @@ using MergeLegion.Engine.IO;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
-using MergeLegion.Game.Progression;
+using MergeLegion.Game.Hud;
 
 namespace MergeLegion.Game.Tests.GameData;
 

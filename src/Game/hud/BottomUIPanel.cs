@@ -7,7 +7,7 @@ using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Progression;
+namespace MergeLegion.Game.Hud;
 
 /// <summary>The bottom panel: the holy-water supply with its refill gauge, and the buttons that open the dialogs.</summary>
 public sealed class BottomUIPanel : Component

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using MergeLegion.Engine;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Board;
+namespace MergeLegion.Game.Hud;
 
 /// <summary>The top bar: coins counted up as they arrive, the stage, the settings button and the auto-merge switch.</summary>
 public sealed class TopUIPanel : Component
@@ -95,7 +96,7 @@ public sealed class TopUIPanel : Component
 
     public Vector3 GetGoldIconPosition() => transform_coin.Position;
 
-    public void InteractSettingDialog() => Progression.HudDialogs.Toggle(DialogEnum.DialogId.Setting);
+    public void InteractSettingDialog() => HudDialogs.Toggle(DialogEnum.DialogId.Setting);
 
     public void AutoMergeEvent()
     {

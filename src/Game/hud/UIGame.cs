@@ -6,16 +6,30 @@ using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Progression;
+namespace MergeLegion.Game.Hud;
 
 /// <summary>The HUD root: positions of HUD elements for other parts, and the revive transition.</summary>
-public sealed class UIGame : Singleton<UIGame>
+public sealed class UIGame : Singleton<UIGame>, IBattleHud
 {
     public TopUIPanel ui_top = null!;
     public BottomUIPanel ui_bottom = null!;
     public MiddleUIPanel ui_mid = null!;
     public Image image_transition = null!;
     public Text revieText = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (ReferenceEquals(Instance, this)) BattleHud.Register(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        BattleHud.Unregister(this);
+        base.OnDestroy();
+    }
+
+    public void ShowStage() => ui_top.SetLevelText();
 
     public Vector3 GetGoldIconPosition() => ui_top.GetGoldIconPosition();
     public Vector3 GetPositionWaterBox() => ui_bottom.GetPositionWaterBox();

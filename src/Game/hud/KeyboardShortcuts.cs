@@ -3,7 +3,7 @@ using MergeLegion.Engine.Input;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Progression;
+namespace MergeLegion.Game.Hud;
 
 /// <summary>
 /// Desktop comforts: Space spawns from holy water, 1–4 switch tabs, A flips auto-merge, Esc

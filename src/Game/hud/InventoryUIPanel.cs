@@ -2,10 +2,11 @@ using System.Globalization;
 using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Board;
+namespace MergeLegion.Game.Hud;
 
 /// <summary>The tab bar under the board: tab buttons with a marker, the board background per tab, and "n/cap" counts.</summary>
 public sealed class InventoryUIPanel : Component

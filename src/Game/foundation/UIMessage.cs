@@ -4,7 +4,7 @@ using MergeLegion.Engine.Tweening;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Progression;
+namespace MergeLegion.Game.Foundation;
 
 /// <summary>The message popup: pops in, stays about a second, shrinks away; a new message restarts it.</summary>
 public sealed class UIMessage : Singleton<UIMessage>

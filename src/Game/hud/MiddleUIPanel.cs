@@ -1,13 +1,14 @@
 using System.Globalization;
 using MergeLegion.Engine;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Board;
+namespace MergeLegion.Game.Hud;
 
 /// <summary>The strip between battle and board: each kind's best unit so far, the barracks levels and the hero level.</summary>
-public sealed class MiddleUIPanel : Component
+public sealed class MiddleUIPanel : Component, IBestCorpsDisplay
 {
     public Image image_icon_mageArmy = null!, image_icon_hunterArmy = null!, image_icon_paladinArmy = null!, image_icon_priestArmy = null!;
     public CorpsIcon mageArmy_icons = new(), hunterArmy_icons = new(), paladinArmy_icons = new(), priestArmy_icons = new();

@@ -1,6 +1,6 @@
 using MergeLegion.Game.Foundation;
 
-namespace MergeLegion.Game.Progression;
+namespace MergeLegion.Game.Hud;
 
 /// <summary>The HUD's dialog buttons: each toggles its dialog; a dialog not built yet says so instead of doing nothing.</summary>
 public static class HudDialogs
