@@ -9,7 +9,7 @@ namespace MergeLegion.Game.Tests;
 /// </summary>
 internal static partial class LayeringRules
 {
-    public static readonly string[] Layers = { "Foundation", "Data", "Time", "Platform", "Board", "Battle", "Progression", "Hud", "Scenes" };
+    public static readonly string[] Layers = { "Foundation", "Data", "Platform", "Time", "Board", "Battle", "Progression", "Hud", "Scenes" };
 
     /// <summary>Layer of a folder directly under src/Game ("board" → "Board"), or null for a folder not in the order.</summary>
     public static string? LayerOfFolder(string folder) =>

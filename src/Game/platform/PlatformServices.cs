@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using MergeLegion.Engine;
-using MergeLegion.Game.Time;
 
 namespace MergeLegion.Game.Platform;
 

@@ -24,7 +24,7 @@ public sealed class TrustedTime : Component
     private ITimePlugin _plugin = new NoTimePlugin();
     private bool _sessionOpen;
 
-    static TrustedTime() => StaticResets.Register(() => instance = null);
+    static TrustedTime() => StaticResets.Register(typeof(TrustedTime), () => instance = null);
 
     /// <summary>The clock of this run, created (and kept across scene loads) on first use.</summary>
     public static TrustedTime Instance

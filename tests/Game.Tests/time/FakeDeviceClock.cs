@@ -1,3 +1,4 @@
+using MergeLegion.Game.Platform;
 using MergeLegion.Engine;
 using MergeLegion.Game.Time;
 

@@ -1,3 +1,4 @@
+using MergeLegion.Game.Platform;
 using MergeLegion.Game.Scenes;
 using MergeLegion.Game.Time;
 

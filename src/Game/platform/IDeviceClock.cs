@@ -1,4 +1,4 @@
-namespace MergeLegion.Game.Time;
+namespace MergeLegion.Game.Platform;
 
 /// <summary>The machine's clock and time zone, as the player has set them.</summary>
 public interface IDeviceClock

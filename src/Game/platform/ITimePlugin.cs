@@ -1,4 +1,4 @@
-namespace MergeLegion.Game.Time;
+namespace MergeLegion.Game.Platform;
 
 /// <summary>
 /// A native source of trusted time: it tells how far the device clock runs ahead of the real
