@@ -35,6 +35,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private FrameRenderer? _renderer;
     private SpriteBatch? _present;
     private RenderTarget2D? _frame;
+    private readonly FrameStats _stats;
     private int _frames;
     private bool _lastFrameDone;
     private bool _faulted;
@@ -46,6 +47,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _options = options;
         _log = log;
         _assets = assets;
+        _stats = FrameStats.ForRun(options.Frames);
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         var (width, height) = options.WindowSize ?? DefaultWindowSize();
         _graphics.PreferredBackBufferWidth = width;
@@ -153,8 +155,10 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _screenshotRequested = false;
             ScreenshotWriter.Save(_frame, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
         }
+        _stats.FrameDrawn();
         if (_lastFrameDone)
         {
+            if (_stats.Summary() is { } stats) _log.Info(stats);
             if (_options.ScreenshotPath is { } path && !ScreenshotWriter.Save(_frame, path, _log)) ExitCode = 1;
             Exit();
         }
