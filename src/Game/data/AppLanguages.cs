@@ -88,4 +88,12 @@ public static class AppLanguages
     public static readonly string Text_Ad_Feature_Merge = "四大军团 自由合成";
     public static readonly string Text_Ad_Feature_Battle = "英雄挂机 自动战斗";
     public static readonly string Text_Ad_Feature_Coins = "离线也有金币收益";
+
+    // Dialog frames: titles, section names and button labels.
+    public static readonly string Text_Setting_Title = "设置";
+    public static readonly string Text_Setting_Music = "音乐";
+    public static readonly string Text_Setting_Sound = "音效";
+    public static readonly string Text_Setting_Redeem = "兑换码";
+    public static readonly string Text_Setting_Redeem_Hint = "在此输入兑换码";
+    public static readonly string Text_Setting_Redeem_Button = "兑换";
 }

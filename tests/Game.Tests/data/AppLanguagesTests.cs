@@ -85,6 +85,12 @@ public sealed class AppLanguagesTests
         { "Text_Ad_Feature_Merge", "四大军团 自由合成" },
         { "Text_Ad_Feature_Battle", "英雄挂机 自动战斗" },
         { "Text_Ad_Feature_Coins", "离线也有金币收益" },
+        { "Text_Setting_Title", "设置" },
+        { "Text_Setting_Music", "音乐" },
+        { "Text_Setting_Sound", "音效" },
+        { "Text_Setting_Redeem", "兑换码" },
+        { "Text_Setting_Redeem_Hint", "在此输入兑换码" },
+        { "Text_Setting_Redeem_Button", "兑换" },
     };
 
     [Theory]
