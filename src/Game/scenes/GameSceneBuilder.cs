@@ -7,6 +7,7 @@ using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Hud;
+using MergeLegion.Game.Platform.Ads;
 
 namespace MergeLegion.Game.Scenes;
 
@@ -41,6 +42,8 @@ public static class GameSceneBuilder
         managers.AddComponent<Time.TimeManager>();
         BuildPools(managers, art, options);
         AudioSetup.Build(managers, runtime);
+        // The advert front comes from the start-up scene; a game scene started on its own makes its own.
+        ADManager.Build();
 
         var camera = new Node("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 9.6f);
         var battle = new Node("Battle");
