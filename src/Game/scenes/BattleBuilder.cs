@@ -98,8 +98,11 @@ public static class BattleBuilder
 
     private static Prefab TroopPrefab(PoolEnums.PoolFxId id) => new(id.ToString(), node =>
     {
-        node.LocalScale = new Vector3(0.3f, 0.3f, 1f);
-        var renderer = node.AddComponent<SpriteRenderer>(r => r.SortingOrder = FlightOrder);
+        node.LocalScale = new Vector3(0.35f, 0.35f, 1f);
+        // The flight scales the troop to about a third: the picture sits enlarged under it so
+        // the troop reads at the size of the strip's unit it leaves from.
+        var picture = new Node("Picture", node) { LocalScale = new Vector3(2.4f, 2.4f, 1f) };
+        var renderer = picture.AddComponent<SpriteRenderer>(r => r.SortingOrder = FlightOrder);
         var pool = node.AddComponent<PoolFxComponent>(p => { p.id = id; p.duration = 0; });
         node.AddComponent<FxTroop>(t => { t.pool = pool; t.render = renderer; });
     });
