@@ -76,4 +76,12 @@ public static class AppLanguages
     public const string Text_Epic = "史诗";
     public const string Text_Legend = "传说";
     public const string Text_Artifact = "神器";
+
+    // Dialog frames: titles, section names and button labels.
+    public static readonly string Text_Setting_Title = "设置";
+    public static readonly string Text_Setting_Music = "音乐";
+    public static readonly string Text_Setting_Sound = "音效";
+    public static readonly string Text_Setting_Redeem = "兑换码";
+    public static readonly string Text_Setting_Redeem_Hint = "在此输入兑换码";
+    public static readonly string Text_Setting_Redeem_Button = "兑换";
 }

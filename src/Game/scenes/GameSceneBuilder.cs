@@ -48,6 +48,7 @@ public static class GameSceneBuilder
         var board = BuildBoard(camera, art, options);
         new Node("Tutorial").AddComponent<Tutorial>();
         HudBuilder.Build(art, board);
+        DialogsBuilder.Build(art);
     }
 
     private static void BuildPools(Node managers, SceneArt art, Options options)

@@ -75,6 +75,12 @@ public sealed class AppLanguagesTests
         { "Text_Epic", "史诗" },
         { "Text_Legend", "传说" },
         { "Text_Artifact", "神器" },
+        { "Text_Setting_Title", "设置" },
+        { "Text_Setting_Music", "音乐" },
+        { "Text_Setting_Sound", "音效" },
+        { "Text_Setting_Redeem", "兑换码" },
+        { "Text_Setting_Redeem_Hint", "在此输入兑换码" },
+        { "Text_Setting_Redeem_Button", "兑换" },
     };
 
     [Theory]
