@@ -65,8 +65,8 @@ run_game() {
     --screenshot "$work/$case-$round.png" >"$dir/out.log" 2>&1 &
   local pid=$!
   if [ "$case" != newplayer ]; then
-    # The key counts once the game exists: after the log's window line.
-    for _ in $(seq 200); do grep -q "\[info\] window " "$dir/game.log" 2>/dev/null && break; sleep 0.02; done
+    # The key counts once the game scene is loaded (the start scene ignores it).
+    for _ in $(seq 500); do grep -q "\[info\] scene GameScene" "$dir/game.log" 2>/dev/null && break; sleep 0.02; done
     local id; id="$(timeout 10 xdotool search --sync --pid "$pid" | head -1)"
     [ -n "$id" ] || { echo "window bench: no game window to switch auto-merge on" >&2; exit 1; }
     timeout 5 xdotool windowfocus --sync "$id" key a 2>/dev/null || xdotool key --window "$id" a

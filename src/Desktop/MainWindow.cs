@@ -41,6 +41,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private bool _faulted;
     private bool _screenshotRequested;
     private bool _resizing;
+    private MergeLegion.Engine.Scene? _loggedScene;
 
     public MainWindow(LaunchOptions options, FileLog log, IAssets assets)
     {
@@ -124,6 +125,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         {
             if (runtime != null) Safely("frame", r => r.Step(FixedStep));
             _frames++;
+            LogSceneChange();
             if (_options.Frames is { } limit && _frames >= limit) _lastFrameDone = true;
         }
         if (Runtime is { QuitRequested: true }) Exit();
@@ -163,6 +165,14 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>Scripts that drive the window (the window bench) wait for this line before they send keys.</summary>
+    private void LogSceneChange()
+    {
+        if (Runtime is not { } runtime || ReferenceEquals(runtime.Scenes.ActiveScene, _loggedScene)) return;
+        _loggedScene = runtime.Scenes.ActiveScene;
+        _log.Info($"scene {_loggedScene.Name} at frame {_frames}");
     }
 
     private IReadOnlyList<string> CollectProblems()
