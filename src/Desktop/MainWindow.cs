@@ -33,8 +33,6 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private string? _error;
     private string _dataDirectory = "";
     private FrameRenderer? _renderer;
-    private SpriteBatch? _present;
-    private RenderTarget2D? _frame;
     private readonly FrameStats _stats;
     private int _frames;
     private bool _lastFrameDone;
@@ -97,6 +95,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
+        _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log);
+        // The atlases decode on worker threads while the game starts, not inside the first frame.
+        _renderer.StartDecodingTextures();
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
         var result = GameStartup.Start(_options, _log, _assets, () => _audio, fonts?.Regular);
@@ -104,8 +105,6 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _faulted = result.Error != null;
         _error = result.Error == null ? null : $"无法启动：{result.Error.Message}\n\nCould not start: {result.Error.Message}";
         _dataDirectory = result.DataDirectory;
-        _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log);
-        _present = new SpriteBatch(GraphicsDevice);
         var size = GraphicsDevice.PresentationParameters;
         _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");
     }
@@ -134,34 +133,23 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_renderer == null || _present == null) return;
+        if (_renderer == null) return;
         var size = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
-        if (_frame == null || _frame.Width != letterbox.WindowWidth || _frame.Height != letterbox.WindowHeight)
-        {
-            _frame?.Dispose();
-            _frame = new RenderTarget2D(GraphicsDevice, letterbox.WindowWidth, letterbox.WindowHeight, false, SurfaceFormat.Color, DepthFormat.None);
-        }
-
-        GraphicsDevice.SetRenderTarget(_frame);
+        // Straight into the back buffer: an offscreen frame cost a clear, a copy and a wait every frame.
         try { _renderer.Draw(_faulted ? null : _host?.Runtime, letterbox, _error, CollectProblems()); }
         catch (Exception e) { ReportOnce("draw", e); }
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(FrameRenderer.BarColor);
-        _present.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        _present.Draw(_frame, Vector2.Zero, Color.White);
-        _present.End();
 
         if (_screenshotRequested)
         {
             _screenshotRequested = false;
-            ScreenshotWriter.Save(_frame, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
+            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
         }
         _stats.FrameDrawn();
         if (_lastFrameDone)
         {
             if (_stats.Summary() is { } stats) _log.Info(stats);
-            if (_options.ScreenshotPath is { } path && !ScreenshotWriter.Save(_frame, path, _log)) ExitCode = 1;
+            if (_options.ScreenshotPath is { } path && !ScreenshotWriter.SaveBackBuffer(GraphicsDevice, path, _log)) ExitCode = 1;
             Exit();
         }
         base.Draw(gameTime);
@@ -288,10 +276,6 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         _buttons?.Dispose();
         _buttons = null;
-        _frame?.Dispose();
-        _frame = null;
-        _present?.Dispose();
-        _present = null;
         _renderer?.Dispose();
         _renderer = null;
         _audio?.Dispose();

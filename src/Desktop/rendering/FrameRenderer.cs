@@ -22,6 +22,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
+    private readonly IAssets _assets;
     private readonly WorldRenderer _world;
     private readonly UIRenderer _ui;
     private readonly RasterizerState _clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -29,6 +30,7 @@ public sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device, IAssets assets, FontSet? fonts, ILog log)
     {
         _device = device;
+        _assets = assets;
         _batch = new SpriteBatch(device);
         _textures = new TextureCache(device, assets, log);
         Text = fonts == null ? null : new TextDrawer(fonts);
@@ -36,12 +38,15 @@ public sealed class FrameRenderer : IDisposable
         _ui = new UIRenderer(new ImageDrawer(_textures), Text);
     }
 
+    /// <summary>Starts decoding every sprite atlas on worker threads, the largest first.</summary>
+    public void StartDecodingTextures() => _textures.StartDecoding(TextureCache.SpriteFiles(_assets));
+
     /// <summary>Null when no font could be loaded: texts are then not drawn.</summary>
     public TextDrawer? Text { get; }
 
     public IReadOnlyList<string> TextureProblems => _textures.Problems;
 
-    /// <summary>Draws into the current render target, which is <paramref name="letterbox"/>'s window size.</summary>
+    /// <summary>Draws into the back buffer (or the current render target), which is <paramref name="letterbox"/>'s window size.</summary>
     /// <param name="errorMessage">a start-up or game failure, drawn over everything (null: none)</param>
     public void Draw(GameRuntime? runtime, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems)
     {
