@@ -20,6 +20,8 @@ public sealed partial class TweenEngine
     private readonly Stack<TweenState> _pool;
     // Pooled boxes for value-type callback arguments, one stack per argument type.
     private readonly Dictionary<Type, Stack<IArgumentBox>> _boxes = new();
+    // Swing buffers of ended shakes, so the next shake reuses one instead of allocating.
+    private readonly Stack<Vector3[]> _shakeBuffers = new();
     private int _sequenceCapacity;
     private int _aliveCount;
     private bool _anyDead;
@@ -156,10 +158,11 @@ public sealed partial class TweenEngine
         state.Subject = state.Target = node;
         state.Ease = Ease.Linear;
         state.EndInput = new Vector4(1f, 0f, 0f, 0f);
-        if (state.ShakePoints.Length < segments + 1) state.ShakePoints = new Vector3[Math.Max(segments + 1, state.ShakePoints.Length * 2)];
-        Array.Clear(state.ShakePoints, 0, segments + 1);
+        points = _shakeBuffers.Count > 0 ? _shakeBuffers.Pop() : [];
+        if (points.Length < segments + 1) points = new Vector3[Math.Max(segments + 1, points.Length * 2)];
+        Array.Clear(points, 0, segments + 1);
+        state.ShakePoints = points;
         state.ShakeSegments = segments;
-        points = state.ShakePoints;
         return new Tween(state);
     }
 
@@ -204,6 +207,8 @@ public sealed partial class TweenEngine
         _aliveCount++;
         return state;
     }
+
+    internal void ReturnShakeBuffer(Vector3[] buffer) => _shakeBuffers.Push(buffer);
 
     internal ArgumentBox<T> RentBox<T>(T value)
     {

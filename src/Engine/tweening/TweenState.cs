@@ -52,8 +52,8 @@ internal sealed class TweenState
     /// <summary>For blendable colours: the value this tween had reached at its last apply.</summary>
     public Vector4 BlendLast;
 
-    /// <summary>A shake's swing offsets; the buffer stays with the body so shakes reuse it.</summary>
-    public Vector3[] ShakePoints = [];
+    /// <summary>A shake's swing offsets, in a buffer rented from the engine.</summary>
+    public Vector3[]? ShakePoints;
     public int ShakeSegments;
     public Vector3 ShakeOrigin;
     public bool ShakeOriginRead;
@@ -100,6 +100,8 @@ internal sealed class TweenState
         Getter = Setter = GetThunk = SetThunk = null;
         Subject = null;
         Key = null;
+        if (ShakePoints != null) Engine.ReturnShakeBuffer(ShakePoints);
+        ShakePoints = null;
         OnStart.Release(Engine);
         OnUpdate.Release(Engine);
         OnComplete.Release(Engine);
@@ -254,7 +256,7 @@ internal sealed class TweenState
         ShakeProgress = progress;
         var scaled = Math.Clamp(progress, 0f, 1f) * ShakeSegments;
         var k = Math.Min((int)scaled, ShakeSegments - 1);
-        node.LocalEulerAngles = ShakeOrigin + Vector3.Lerp(ShakePoints[k], ShakePoints[k + 1], scaled - k);
+        node.LocalEulerAngles = ShakeOrigin + Vector3.Lerp(ShakePoints![k], ShakePoints[k + 1], scaled - k);
     }
 
     public static Vector4 FromColor(Color c) => new(c.R, c.G, c.B, c.A);
