@@ -68,13 +68,7 @@ public static class SaveGame
     }
 
     /// <summary>Saves only when the record differs from what data.dat holds; true when it wrote.</summary>
-    public static bool SaveIfChanged()
-    {
-        var user = UserData.Instance;
-        if (user == null || _save.WritesBlocked) return false;
-        var text = Json.Serialize(user);
-        return !_save.Holds(text) && _save.Write(Runtime.Storage, Runtime.Log, text);
-    }
+    public static bool SaveIfChanged() => WriteIfChanged(_save, UserData.Instance);
 
     /// <summary>Makes <see cref="CDKeyData.Instance"/>; the extension codes join only a record read from a file.</summary>
     public static void LoadCDKey()
@@ -100,6 +94,16 @@ public static class SaveGame
         var codes = CDKeyData.Instance;
         if (codes == null) return;
         _codes.Write(Runtime.Storage, Runtime.Log, Json.Serialize(codes));
+    }
+
+    /// <summary>Saves the codes only when they differ from what dataCDkey.dat holds; true when it wrote.</summary>
+    public static bool SaveCDKeyIfChanged() => WriteIfChanged(_codes, CDKeyData.Instance);
+
+    private static bool WriteIfChanged<T>(GuardedFile<T> file, T? record) where T : class, new()
+    {
+        if (record == null || file.WritesBlocked) return false;
+        var text = Json.Serialize(record);
+        return !file.Holds(text) && file.Write(Runtime.Storage, Runtime.Log, text);
     }
 
     private static string Where(string? name, Func<string, string> phrase) =>

@@ -39,6 +39,7 @@ public static class GameSceneBuilder
         managers.AddComponent<ActionEventDispatcher>();
         managers.AddComponent<Dialog>();
         managers.AddComponent<Time.TimeManager>();
+        managers.AddComponent<Autosave>();
         BuildPools(managers, art, options);
         AudioSetup.Build(managers, runtime);
 
