@@ -18,6 +18,7 @@ public sealed class KeyboardRelay
     private readonly List<Keys> _pressedThisFrame = new();
     private readonly StringBuilder _typed = new();
     private KeyboardState _previous;
+    private SdlClipboard? _clipboard;
 
     /// <summary>Keys pressed since the last flush, whatever their source (the host reads F11/F12 here).</summary>
     public IReadOnlyList<Keys> PressedThisFrame => _pressedThisFrame;
@@ -52,6 +53,13 @@ public sealed class KeyboardRelay
             _heldByEvents.RemoveWhere(state.IsKeyUp);
             _previous = state;
         }
+        if (_pressedThisFrame.Contains(Keys.V) && IsControlHeld())
+        {
+            // Pasted text skips the input method: it arrives whole, as it was copied.
+            _clipboard ??= new SdlClipboard();
+            var pasted = _clipboard.GetText();
+            if (!string.IsNullOrEmpty(pasted)) keyboard?.QueuePaste(pasted);
+        }
         foreach (var key in _pressedThisFrame)
         {
             var gameKey = KeyMapping.ToGameKey(key);
@@ -62,5 +70,11 @@ public sealed class KeyboardRelay
             keyboard?.QueueText(_typed.ToString());
             _typed.Clear();
         }
+    }
+
+    private static bool IsControlHeld()
+    {
+        var state = Keyboard.GetState();
+        return state.IsKeyDown(Keys.LeftControl) || state.IsKeyDown(Keys.RightControl);
     }
 }

@@ -61,7 +61,8 @@ public sealed unsafe class SdlMouseButtonWatch : IDisposable
         }
     }
 
-    private static string? LoadedSdlPath()
+    /// <summary>The SDL library MonoGame loaded, or null.</summary>
+    internal static string? LoadedSdlPath()
     {
         foreach (ProcessModule module in Process.GetCurrentProcess().Modules)
         {

@@ -7,11 +7,15 @@ public sealed class KeyboardInput
     private readonly List<Key> _queuedDown = new();
     private readonly HashSet<Key> _down = new();
     private readonly System.Text.StringBuilder _queuedText = new();
+    private readonly System.Text.StringBuilder _queuedPaste = new();
 
     public string TextThisFrame { get; private set; } = "";
+    /// <summary>Text pasted from the clipboard this frame (Ctrl+V), apart from typed text: it may hold line breaks.</summary>
+    public string PastedThisFrame { get; private set; } = "";
 
     public void QueueKeyDown(Key key) { lock (_gate) _queuedDown.Add(key); }
     public void QueueText(string text) { lock (_gate) _queuedText.Append(text); }
+    public void QueuePaste(string text) { lock (_gate) _queuedPaste.Append(text); }
 
     public bool GetKeyDown(Key key) => _down.Contains(key);
 
@@ -24,6 +28,8 @@ public sealed class KeyboardInput
             _queuedDown.Clear();
             TextThisFrame = _queuedText.Length == 0 ? "" : _queuedText.ToString();
             _queuedText.Clear();
+            PastedThisFrame = _queuedPaste.Length == 0 ? "" : _queuedPaste.ToString();
+            _queuedPaste.Clear();
         }
     }
 }

@@ -19,14 +19,14 @@ public sealed class MiddleUIPanel : Component, IBestCorpsDisplay
     /// <summary>Optional level labels under each kind's picture (our addition to the strip).</summary>
     public Text?[] corpsLv = new Text?[5];
 
-    private Action<object?>? _onBarrack;
+    private Action<ActionParam>? _onBarrack;
 
     protected override void Awake()
     {
         Init();
         InitScript();
         InitEvent();
-        RefreshBarrackUI(null);
+        RefreshBarrackUI(default);
     }
 
     protected override void OnDestroy() => RemoveEvent();
@@ -78,7 +78,22 @@ public sealed class MiddleUIPanel : Component, IBestCorpsDisplay
         if (label != null) label.Value = highest.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void RefreshBarrackUI(object? obj)
+    /// <summary>Where a kind's troops leave from: its best unit's picture in the strip and that picture's world point.</summary>
+    public bool TryGetTroopSource(TabCorpsInventoryId id, out Engine.Rendering.Sprite? picture, out System.Numerics.Vector3 world)
+    {
+        var image = CorpsKinds.Pick(id, image_icon_mageArmy, image_icon_hunterArmy, image_icon_paladinArmy, image_icon_priestArmy);
+        if (image == null)
+        {
+            picture = null;
+            world = default;
+            return false;
+        }
+        picture = image.Enabled ? image.Sprite : null;
+        world = image.Node.Position;
+        return true;
+    }
+
+    public void RefreshBarrackUI(ActionParam param)
     {
         var app = AppManager.Instance;
         var user = UserData.Instance!;

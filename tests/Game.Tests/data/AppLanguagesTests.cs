@@ -75,6 +75,22 @@ public sealed class AppLanguagesTests
         { "Text_Epic", "史诗" },
         { "Text_Legend", "传说" },
         { "Text_Artifact", "神器" },
+        { "Text_Ad_Tag", "广告" },
+        { "Text_Ad_Countdown", "{0} 秒后可领取奖励" },
+        { "Text_Ad_Close_Early", "现在关闭将无法获得奖励" },
+        { "Text_Ad_Finished", "观看完成，奖励已就绪！" },
+        { "Text_Ad_Claim", "领取奖励" },
+        { "Text_Ad_Title", "圣水军团" },
+        { "Text_Ad_Slogan", "合成圣水军团，击败一个又一个魔王！" },
+        { "Text_Ad_Feature_Merge", "四大军团 自由合成" },
+        { "Text_Ad_Feature_Battle", "英雄挂机 自动战斗" },
+        { "Text_Ad_Feature_Coins", "离线也有金币收益" },
+        { "Text_Setting_Title", "设置" },
+        { "Text_Setting_Music", "音乐" },
+        { "Text_Setting_Sound", "音效" },
+        { "Text_Setting_Redeem", "兑换码" },
+        { "Text_Setting_Redeem_Hint", "在此输入兑换码" },
+        { "Text_Setting_Redeem_Button", "兑换" },
     };
 
     [Theory]
