@@ -1,5 +1,7 @@
 using MergeLegion.Engine;
 using MergeLegion.Game;
+using MergeLegion.Game.Platform;
+using MergeLegion.Game.Scenes;
 
 namespace MergeLegion.Desktop.Startup;
 
@@ -13,7 +15,9 @@ public sealed class GameAppHost : IGameHost
     public GameRuntime Runtime => _app.Runtime;
     public string? StartupError => _app.StartupError;
 
-    public static GameAppHost Create(RuntimeOptions options) => new(GameApp.Create(options));
+    /// <summary>An unattended run (one that ends after set frames) has nobody to press "登录": its login completes by itself.</summary>
+    public static GameAppHost Create(RuntimeOptions options, bool unattended = false) =>
+        new(unattended ? GameApp.Create(options, StartSceneBuilder.SceneName, null, new PlatformServices { UnattendedLogin = true }) : GameApp.Create(options));
 
     public void Dispose() => _app.Dispose();
 }
