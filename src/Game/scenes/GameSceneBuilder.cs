@@ -46,10 +46,7 @@ public static class GameSceneBuilder
         ADManager.Build();
 
         var camera = new Node("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 9.6f);
-        var battle = new Node("Battle");
-        battle.AddComponent<GameManager>();
-        new Node("BattleBackground", battle) { Position = new Vector3(0, 4.7f, 0) }
-            .AddComponent<SpriteRenderer>(r => { r.Sprite = art.UiSprite("battle_bg_1"); r.SortingOrder = -100; });
+        BattleBuilder.Build(art);
 
         var board = BuildBoard(camera, art, options);
         new Node("Tutorial").AddComponent<Tutorial>();
