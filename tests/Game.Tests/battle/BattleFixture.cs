@@ -78,6 +78,19 @@ internal sealed class BattleFixture : IDisposable
         Hero.DODGE_CHANGE.BaseValue = 0;
     }
 
+    /// <summary>Stops the hero's swings: its attack clip stands still from now on.</summary>
+    public void FreezeHero() => Hero.animation_helper.controller.Speed = 0;
+
+    /// <summary>Lets the hero swing again, each swing taking up the speed stat anew.</summary>
+    public void ThawHero() => Hero.animation_helper.SetSpeed(1);
+
+    /// <summary>Keeps every barracks but the given ones from sending troops.</summary>
+    public void OnlyTroopsOf(params TabCorpsInventoryId[] kinds)
+    {
+        foreach (var kind in CorpsKinds.All)
+            if (!kinds.Contains(kind)) Manager.BarracksOf(kind)!.GO_SPEED.BaseValue = 1e6f;
+    }
+
     public void AssertConsistent()
     {
         var bosses = Live<Enemy>().Count(e => e.Node.ActiveInHierarchy);
