@@ -77,6 +77,27 @@ public static class AppLanguages
     public const string Text_Legend = "传说";
     public const string Text_Artifact = "神器";
 
+    // The house advert the desktop shows in place of a rewarded video.
+    public static readonly string Text_Ad_Tag = "广告";
+    public static readonly string Text_Ad_Countdown = "{0} 秒后可领取奖励";
+    public static readonly string Text_Ad_Close_Early = "现在关闭将无法获得奖励";
+    public static readonly string Text_Ad_Finished = "观看完成，奖励已就绪！";
+    public static readonly string Text_Ad_Claim = "领取奖励";
+    public static readonly string Text_Ad_Title = "圣水军团";
+    public static readonly string Text_Ad_Slogan = "合成圣水军团，击败一个又一个魔王！";
+    public static readonly string Text_Ad_Feature_Merge = "四大军团 自由合成";
+    public static readonly string Text_Ad_Feature_Battle = "英雄挂机 自动战斗";
+    public static readonly string Text_Ad_Feature_Coins = "离线也有金币收益";
+
+    // The start-up screen around the platform login.
+    public static readonly string Text_Login_Button = "登录";
+    public static readonly string Text_Login_Prompt = "请登录后开始游戏";
+    public static readonly string Text_Login_Working = "正在登录…";
+    public static readonly string Text_Login_Checking = "正在进行防沉迷验证…";
+    public static readonly string Text_Login_Entering = "即将进入游戏…";
+    public static readonly string Text_Login_Failed = "登录失败：{0}";
+    public static readonly string Text_Login_Retry = "重新登录";
+
     // Dialog frames: titles, section names and button labels.
     public static readonly string Text_Setting_Title = "设置";
     public static readonly string Text_Setting_Music = "音乐";

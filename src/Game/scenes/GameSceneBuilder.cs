@@ -7,6 +7,7 @@ using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Hud;
+using MergeLegion.Game.Platform.Ads;
 
 namespace MergeLegion.Game.Scenes;
 
@@ -39,8 +40,11 @@ public static class GameSceneBuilder
         managers.AddComponent<ActionEventDispatcher>();
         managers.AddComponent<Dialog>();
         managers.AddComponent<Time.TimeManager>();
+        managers.AddComponent<Autosave>();
         BuildPools(managers, art, options);
         AudioSetup.Build(managers, runtime);
+        // The advert front comes from the start-up scene; a game scene started on its own makes its own.
+        ADManager.Build();
 
         var camera = new Node("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 9.6f);
         BattleBuilder.Build(art);
