@@ -1,4 +1,7 @@
 using MergeLegion.Engine;
+using MergeLegion.Game.Hud;
+using MergeLegion.Game.Progression.Shop;
+using static MergeLegion.Game.Scenes.UiFactory;
 
 namespace MergeLegion.Game.Scenes;
 
@@ -9,5 +12,16 @@ public static class DialogsBuilder
     {
         var canvas = HudBuilder.NewCanvas("DialogCanvas", HudBuilder.DialogOrder);
         SettingsDialogBuilder.Build(canvas, art);
+        var flight = CoinLayer(canvas, art);
+        DialogShopBuilder.Build(canvas, art, flight, null);
+        flight.Node.SetAsLastSibling();
+    }
+
+    /// <summary>Flying coins above every dialog, landing on the top bar's coin icon.</summary>
+    private static CoinFlight CoinLayer(Node canvas, SceneArt art)
+    {
+        var target = GameRuntime.Current!.FindObjectOfType<TopUIPanel>()!.transform_coin;
+        var layer = Panel(canvas, "FlyingCoins", Fill());
+        return layer.AddComponent<CoinFlight>(f => { f.coinSprite = art.UiSprite("coin"); f.target = target; });
     }
 }

@@ -103,7 +103,7 @@ public class PanelTests
         using var f = new BoardFixture();
         f.Game.Click("Map");
         Assert.Equal(AppLanguages.Text_map_message, f.Message);
-        var shop = TestDialog.Add(f.Game);
+        var shop = f.Game.Find<MergeLegion.Game.Progression.Shop.ShopDialog>();
         f.Game.Click("Shop");
         Assert.True(shop.is_enabled);
         Assert.True(Dialog.IsEnabled);
