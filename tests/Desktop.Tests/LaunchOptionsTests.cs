@@ -10,6 +10,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptionsParser.TryParse(new[]
         {
             "--data-dir", "/tmp/x", "--seed", "42", "--frames", "300", "--screenshot", "out.png", "--fast", "--no-pause-on-blur", "--size", "540x960",
+            "--dump-state", "state.json",
         }, out var o, out var error), error);
         Assert.Equal("/tmp/x", o.DataDirectory);
         Assert.Equal(42, o.Seed);
@@ -18,6 +19,7 @@ public class LaunchOptionsTests
         Assert.True(o.Fast);
         Assert.False(o.PauseOnBlur);
         Assert.Equal((540, 960), o.WindowSize);
+        Assert.Equal("state.json", o.DumpStatePath);
     }
 
     [Theory]
@@ -27,6 +29,7 @@ public class LaunchOptionsTests
     [InlineData("--size", "10x10")]
     [InlineData("--wat")]
     [InlineData("--data-dir")]
+    [InlineData("--dump-state")]
     [InlineData("--headless", "--screenshot", "a.png")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {

@@ -22,7 +22,7 @@ public sealed class GameHarness : IDisposable
     public MemoryLog Log { get; } = new();
 
     public GameHarness(MemoryStorage? storage = null, int seed = 1, GameSceneBuilder.Options? scene = null, string startScene = GameSceneBuilder.SceneName,
-        Platform.PlatformServices? platform = null)
+        Game.Platform.PlatformServices? platform = null)
     {
         Storage = storage ?? new MemoryStorage();
         App = GameApp.Create(new RuntimeOptions { Storage = Storage, Seed = seed, Audio = Audio, Log = Log }, startScene, scene, platform);

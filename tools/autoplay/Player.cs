@@ -45,11 +45,11 @@ public sealed class Player
         _game.Step();
     }
 
-    private Game.Progression.BottomUIPanel? _bottom;
+    private Game.Hud.BottomUIPanel? _bottom;
 
     private bool HasHolyWater()
     {
-        _bottom ??= _game.Runtime.FindObjectOfType<Game.Progression.BottomUIPanel>();
+        _bottom ??= _game.Runtime.FindObjectOfType<Game.Hud.BottomUIPanel>();
         return _bottom?.IsHaveItemWaterAvailable() == true;
     }
 

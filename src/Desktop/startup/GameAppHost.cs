@@ -1,4 +1,5 @@
 using MergeLegion.Engine;
+using MergeLegion.Engine.IO;
 using MergeLegion.Game;
 
 namespace MergeLegion.Desktop.Startup;
@@ -7,13 +8,23 @@ namespace MergeLegion.Desktop.Startup;
 public sealed class GameAppHost : IGameHost
 {
     private readonly GameApp _app;
+    private readonly string? _dumpStatePath;
 
-    private GameAppHost(GameApp app) { _app = app; }
+    private GameAppHost(GameApp app, string? dumpStatePath) { _app = app; _dumpStatePath = dumpStatePath; }
 
     public GameRuntime Runtime => _app.Runtime;
     public string? StartupError => _app.StartupError;
 
-    public static GameAppHost Create(RuntimeOptions options) => new(GameApp.Create(options));
+    public static GameAppHost Create(RuntimeOptions options, string? dumpStatePath = null) => new(GameApp.Create(options), dumpStatePath);
 
-    public void Dispose() => _app.Dispose();
+    public void Dispose()
+    {
+        // After the quit notices (the last save) and before the run's class-wide state goes.
+        if (_dumpStatePath != null && StartupError == null)
+        {
+            try { File.WriteAllText(_dumpStatePath, Json.Serialize(StateDump.Capture(Runtime.Clock.FrameCount))); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Runtime.Log.Warn($"could not write the state dump: {e.Message}"); }
+        }
+        _app.Dispose();
+    }
 }

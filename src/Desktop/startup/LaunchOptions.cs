@@ -8,6 +8,8 @@ public sealed class LaunchOptions
     /// <summary>Exit after this many frames (null: run until the player closes the window).</summary>
     public int? Frames { get; set; }
     public string? ScreenshotPath { get; set; }
+    /// <summary>Where to write the state the run ended with, as JSON (for scripts that drive the window).</summary>
+    public string? DumpStatePath { get; set; }
     public bool Fast { get; set; }
     public bool Headless { get; set; }
     public bool PauseOnBlur { get; set; } = true;

@@ -13,6 +13,7 @@ public static class LaunchOptionsParser
           --seed N             seed of the game's random source
           --frames N           exit after N frames
           --screenshot FILE    save the last frame as PNG before exit
+          --dump-state FILE    write the state the run ended with as JSON
           --fast               step the fixed 1/60 s as fast as possible
           --headless           run the game without a window
           --no-pause-on-blur   keep running while the window is not focused
@@ -57,6 +58,10 @@ public static class LaunchOptionsParser
                 case "--screenshot":
                     if (!Next(out var file) || file.Length == 0) return Fail(out error, "--screenshot needs a file name");
                     options.ScreenshotPath = file;
+                    break;
+                case "--dump-state":
+                    if (!Next(out var dump) || dump.Length == 0) return Fail(out error, "--dump-state needs a file name");
+                    options.DumpStatePath = dump;
                     break;
                 case "--seed":
                     if (!Next(out var seed) || !int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s))

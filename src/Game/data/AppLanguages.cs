@@ -77,6 +77,18 @@ public static class AppLanguages
     public const string Text_Legend = "传说";
     public const string Text_Artifact = "神器";
 
+    // The house advert the desktop shows in place of a rewarded video.
+    public static readonly string Text_Ad_Tag = "广告";
+    public static readonly string Text_Ad_Countdown = "{0} 秒后可领取奖励";
+    public static readonly string Text_Ad_Close_Early = "现在关闭将无法获得奖励";
+    public static readonly string Text_Ad_Finished = "观看完成，奖励已就绪！";
+    public static readonly string Text_Ad_Claim = "领取奖励";
+    public static readonly string Text_Ad_Title = "圣水军团";
+    public static readonly string Text_Ad_Slogan = "合成圣水军团，击败一个又一个魔王！";
+    public static readonly string Text_Ad_Feature_Merge = "四大军团 自由合成";
+    public static readonly string Text_Ad_Feature_Battle = "英雄挂机 自动战斗";
+    public static readonly string Text_Ad_Feature_Coins = "离线也有金币收益";
+
     // Dialog frames: titles, section names and button labels.
     public static readonly string Text_Setting_Title = "设置";
     public static readonly string Text_Setting_Music = "音乐";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Game.Foundation;
 
@@ -16,4 +17,7 @@ public interface IBattleHud
 
     /// <summary>World position of the coin icon on the top bar, where dropped coins fly.</summary>
     Vector3 GetGoldIconPosition();
+
+    /// <summary>The best-unit picture of a corps kind (1–4) in the middle strip and its world point; false for other kinds.</summary>
+    bool TryGetTroopSource(int corps_kind, out Sprite? picture, out Vector3 world);
 }

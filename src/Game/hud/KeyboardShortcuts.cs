@@ -2,6 +2,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.Input;
 using MergeLegion.Game.Board;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Platform.Ads;
 
 namespace MergeLegion.Game.Hud;
 
@@ -17,6 +18,8 @@ public sealed class KeyboardShortcuts : Component
 
     protected override void Update()
     {
+        // A showing advert takes the keys: its Esc must not also close the shop beneath it.
+        if (VidoeScenes.IsShowing) return;
         var keys = Runtime.Keyboard;
         if (keys.GetKeyDown(Key.Escape)) DialogExtension.CloseOpenDialog();
         if (Runtime.UI.IsTyping) return;

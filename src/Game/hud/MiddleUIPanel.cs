@@ -78,6 +78,21 @@ public sealed class MiddleUIPanel : Component, IBestCorpsDisplay
         if (label != null) label.Value = highest.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Where a kind's troops leave from: its best unit's picture in the strip and that picture's world point.</summary>
+    public bool TryGetTroopSource(TabCorpsInventoryId id, out Engine.Rendering.Sprite? picture, out System.Numerics.Vector3 world)
+    {
+        var image = CorpsKinds.Pick(id, image_icon_mageArmy, image_icon_hunterArmy, image_icon_paladinArmy, image_icon_priestArmy);
+        if (image == null)
+        {
+            picture = null;
+            world = default;
+            return false;
+        }
+        picture = image.Enabled ? image.Sprite : null;
+        world = image.Node.Position;
+        return true;
+    }
+
     public void RefreshBarrackUI(object? obj)
     {
         var app = AppManager.Instance;

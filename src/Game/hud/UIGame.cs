@@ -32,6 +32,9 @@ public sealed class UIGame : Singleton<UIGame>, IBattleHud
     public void ShowStage() => ui_top.SetLevelText();
 
     public Vector3 GetGoldIconPosition() => ui_top.GetGoldIconPosition();
+    public bool TryGetTroopSource(int corps_kind, out Engine.Rendering.Sprite? picture, out Vector3 world) =>
+        ui_mid.TryGetTroopSource((TabCorpsInventoryId)corps_kind, out picture, out world);
+
     public Vector3 GetPositionWaterBox() => ui_bottom.GetPositionWaterBox();
     public bool IsHaveWaterItemAvailable() => ui_bottom.IsHaveItemWaterAvailable();
 

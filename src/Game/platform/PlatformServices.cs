@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using MergeLegion.Engine;
+using MergeLegion.Game.Platform.Ads;
 
 namespace MergeLegion.Game.Platform;
 
@@ -13,6 +14,16 @@ public sealed class PlatformServices
 
     public IDeviceClock DeviceClock { get; init; } = SystemDeviceClock.Shared;
     public ITimePlugin TimePlugin { get; init; } = new NoTimePlugin();
+    /// <summary>The rewarded-video kit; null for the desktop stand-in.</summary>
+    public IAdKit? AdKit { get; init; }
+
+    private PlatformConfig? _config;
+
+    /// <summary>Kit settings a test gives instead of the asset file.</summary>
+    public PlatformConfig? Settings { init => _config = value; }
+
+    /// <summary>The kits' settings, read from the assets once.</summary>
+    public PlatformConfig Config(GameRuntime runtime) => _config ??= PlatformConfig.Load(runtime);
 
     /// <summary>The services of a runtime; the desktop ones when none were installed.</summary>
     public static PlatformServices For(GameRuntime runtime) => ByRuntime.GetValue(runtime, _ => new PlatformServices());

@@ -7,6 +7,7 @@ using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Hud;
+using MergeLegion.Game.Platform.Ads;
 
 namespace MergeLegion.Game.Scenes;
 
@@ -41,12 +42,11 @@ public static class GameSceneBuilder
         managers.AddComponent<Time.TimeManager>();
         BuildPools(managers, art, options);
         AudioSetup.Build(managers, runtime);
+        // The advert front comes from the start-up scene; a game scene started on its own makes its own.
+        ADManager.Build();
 
         var camera = new Node("Main Camera").AddComponent<Camera>(c => c.OrthographicSize = 9.6f);
-        var battle = new Node("Battle");
-        battle.AddComponent<GameManager>();
-        new Node("BattleBackground", battle) { Position = new Vector3(0, 4.7f, 0) }
-            .AddComponent<SpriteRenderer>(r => { r.Sprite = art.UiSprite("battle_bg_1"); r.SortingOrder = -100; });
+        BattleBuilder.Build(art);
 
         var board = BuildBoard(camera, art, options);
         new Node("Tutorial").AddComponent<Tutorial>();

@@ -1,6 +1,7 @@
 using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Platform.Ads;
 using static MergeLegion.Game.Scenes.UiFactory;
 
 namespace MergeLegion.Game.Scenes;
@@ -32,6 +33,7 @@ public static class StartSceneBuilder
         Text(canvas, "Title", At(0.5f, 0.62f, 0, 0, 1000, 220), "圣水军团", 150, Gold, outline: 8f);
         Text(canvas, "Subtitle", At(0.5f, 0.62f, 0, -170, 1000, 80), "合成圣水军团，击败一个又一个魔王！", 44, Cream, outline: 4f);
         var hint = Text(canvas, "Hint", At(0.5f, 0, 0, 160, 900, 80), "点击任意处开始", 44, Cream, outline: 4f);
+        ADManager.Build();
         new Node("StartFlow").AddComponent<StartFlow>(f => f.Hint = hint);
     }
 

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using MergeLegion.Crash;
+using MergeLegion.Game.Data;
+
+// Starts the real game (headless) again and again on one data folder, kills it with SIGKILL at a
+// random moment, and checks what the next start finds. Usage:
+//   crash --game path/to/MergeLegion.dll [--rounds 200] [--seed N] [--data DIR]
+string? game = null, data = null;
+var rounds = 200;
+var seed = 1;
+for (var i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--game": game = args[++i]; break;
+        case "--rounds": rounds = int.Parse(args[++i]); break;
+        case "--seed": seed = int.Parse(args[++i]); break;
+        case "--data": data = args[++i]; break;
+        default: Console.Error.WriteLine($"unknown argument {args[i]}"); return 2;
+    }
+}
+if (game == null || !File.Exists(game)) { Console.Error.WriteLine("crash: --game must name the built MergeLegion.dll"); return 2; }
+data ??= Path.Combine(Path.GetTempPath(), $"mergelegion-crash-{Environment.ProcessId}");
+if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+Directory.CreateDirectory(data);
+
+var random = new Random(seed);
+int corrupt = 0, wentBack = 0, fellBack = 0, failedStarts = 0, withSaves = 0, killedWhileSaving = 0;
+double largestLoss = 0;
+string? lastGood = null;
+
+for (var round = 1; round <= rounds; round++)
+{
+    // Every other round runs flat out, so saves come every few milliseconds and kills land in them.
+    var fast = round % 2 == 0;
+    var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+    foreach (var a in new[] { game, "--headless", "--data-dir", data, "--seed", round.ToString() }) start.ArgumentList.Add(a);
+    if (fast) start.ArgumentList.Add("--fast");
+
+    var watch = new SaveWatch(data);
+    var clock = Stopwatch.StartNew();
+    using var process = Process.Start(start)!;
+    process.OutputDataReceived += (_, _) => { };
+    process.ErrorDataReceived += (_, _) => { };
+    process.BeginOutputReadLine();
+    process.BeginErrorReadLine();
+    var runFor = fast ? 0.4 + random.NextDouble() * 1.6 : 1.0 + random.NextDouble() * 7.0;
+    while (clock.Elapsed.TotalSeconds < runFor && !process.HasExited)
+    {
+        watch.Poll(clock.Elapsed.TotalSeconds);
+        Thread.Sleep(1);
+    }
+    if (process.HasExited)
+    {
+        failedStarts++;
+        Console.WriteLine($"round {round}: the game exited by itself with code {process.ExitCode}");
+        continue;
+    }
+    var killedAt = clock.Elapsed.TotalSeconds;
+    var tmpBefore = Directory.GetFiles(data, "*.tmp*").Length;
+    process.Kill();   // SIGKILL on Unix
+    process.WaitForExit();
+    if (tmpBefore > 0) killedWhileSaving++;
+
+    var main = ReadOrNull(Path.Combine(data, SaveGame.SaveFileName));
+    var backup = ReadOrNull(Path.Combine(data, SaveGame.BackupFileName));
+    string? loaded = null;
+    if (SaveWatch.IsReadable(main)) loaded = main;
+    else if (SaveWatch.IsReadable(backup)) { loaded = backup; fellBack++; }
+    else if (main != null || backup != null) { corrupt++; Console.WriteLine($"round {round}: neither data.dat nor its backup is readable"); }
+
+    if (watch.Versions.Count > 0)
+    {
+        withSaves++;
+        var (latest, seenAt) = watch.Versions[^1];
+        // What the next start loads must be the last version written before the kill, or a newer one.
+        var index = loaded == null ? -1 : watch.Versions.FindLastIndex(v => v.Text == loaded);
+        if (loaded == null || (index >= 0 && index < watch.Versions.Count - 1))
+        {
+            wentBack++;
+            Console.WriteLine($"round {round}: the next start would load an older save than the last one written");
+        }
+        if (!fast) largestLoss = Math.Max(largestLoss, killedAt - seenAt);
+        lastGood = latest;
+    }
+    else if (!fast && lastGood != null)
+    {
+        // Nothing saved this round: what was played since the start is the loss.
+        largestLoss = Math.Max(largestLoss, killedAt);
+    }
+    if (Directory.GetFiles(data, SaveGame.SaveFileName + ".broken-*").Length > 0)
+    {
+        corrupt++;
+        Console.WriteLine($"round {round}: a start found data.dat damaged and moved it aside");
+        foreach (var f in Directory.GetFiles(data, SaveGame.SaveFileName + ".broken-*")) File.Delete(f);
+    }
+}
+
+Console.WriteLine($"crash: {rounds} kills ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
+                  $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts; " +
+                  $"largest loss {largestLoss:0.0} s of real-time play");
+return corrupt == 0 && wentBack == 0 && failedStarts == 0 ? 0 : 1;
+
+static string? ReadOrNull(string path) => File.Exists(path) ? File.ReadAllText(path) : null;

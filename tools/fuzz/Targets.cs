@@ -1,0 +1,139 @@
+using CsCheck;
+using MergeLegion.Engine;
+using MergeLegion.Engine.IO;
+using MergeLegion.Game;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Fuzz;
+
+/// <summary>A reader under test: a generator of damaged inputs and the check one input must pass.</summary>
+public sealed record Target(string Name, Func<long, Action> Sampler, int Share = 1)
+{
+    /// <summary>Inputs this reader takes of a run's count: costly readers take a share.</summary>
+    public long InputsOf(long inputs) => Math.Max(1, inputs / Share);
+}
+
+/// <summary>
+/// The stored files and documents the game reads at start-up. Each check fails on an unhandled
+/// exception and on any loss the game promises not to cause.
+/// </summary>
+public static class Targets
+{
+    private static readonly IAssets Shipped = new FileAssets(FileAssets.Locate());
+
+    /// <summary>A file's text before the run: missing, a corpus file as it is, or a damaged one.</summary>
+    private static Gen<string?> StoredFile(string[] corpus) => Gen.Frequency(
+        (1, Gen.Const((string?)null)),
+        (2, Gen.OneOf(corpus).Select(t => (string?)t)),
+        (6, Gen.Select(Gen.OneOf(corpus), Mutations.Some, (t, m) => (string?)Mutations.Apply(t, m))));
+
+    /// <summary>
+    /// A damaged save that still loads must also play: the whole game boots on it and runs three
+    /// seconds of play. Costly, so it takes one input in a hundred.
+    /// </summary>
+    public static readonly Target Play = new("data.dat played", iter => () => StoredFile(Corpus.Saves).Sample(text =>
+    {
+        var storage = new MemoryStorage();
+        if (text != null) storage.Files[SaveGame.SaveFileName] = text;
+        using var app = GameApp.Create(new RuntimeOptions { Storage = storage, Log = new MemoryLog(), Audio = new Engine.Audio.SilentAudioBackend() },
+            Game.Scenes.GameSceneBuilder.SceneName);
+        if (app.StartupError != null) throw new InvalidOperationException("the game did not start: " + app.StartupError);
+        for (var frame = 0; frame < 180; frame++) app.Runtime.Step(1.0 / 60.0);
+    }, iter: iter, threads: 1, seed: Seed), Share: 100);
+
+    public static readonly Target[] All =
+    {
+        new("data.dat", iter => () => Gen.Select(StoredFile(Corpus.Saves), StoredFile(Corpus.Saves))
+            .Sample((main, backup) => CheckGuarded(main, backup, SaveGame.SaveFileName, SaveGame.BackupFileName, IsReadableSave, () =>
+            {
+                SaveGame.Load();
+                if (UserData.Instance == null) throw new InvalidOperationException("no player record after loading");
+                SaveGame.Save();
+                SaveGame.Save();
+            }), iter: iter, threads: 1, seed: Seed)),
+
+        new("dataCDkey.dat", iter => () => Gen.Select(StoredFile(Corpus.Codes), StoredFile(Corpus.Codes))
+            .Sample((main, backup) => CheckGuarded(main, backup, SaveGame.CDKeyFileName, SaveGame.CDKeyFileName + ".bak", IsReadableCodes, () =>
+            {
+                SaveGame.LoadCDKey();
+                if (CDKeyData.Instance == null) throw new InvalidOperationException("no code record after loading");
+                SaveGame.SaveCDKey();
+                SaveGame.SaveCDKey();
+            }), iter: iter, threads: 1, seed: Seed)),
+
+        new("prefs.json", iter => () => StoredFile(Corpus.Prefs).Sample(text =>
+        {
+            var storage = new MemoryStorage();
+            if (text != null) storage.Files[Engine.IO.Prefs.FileName] = text;
+            var prefs = new Engine.IO.Prefs(storage, new MemoryLog());
+            prefs.GetInt("music", 1);
+            prefs.GetFloat("volume", 1f);
+            prefs.GetString("login");
+            prefs.SetInt("fuzz", 7);
+            // Whatever was read, the next write leaves a file the next start reads with the new value.
+            if (new Engine.IO.Prefs(storage, new MemoryLog()).GetInt("fuzz") != 7) throw new InvalidOperationException("a written setting did not come back");
+        }, iter: iter, threads: 1, seed: Seed)),
+
+        new("config", iter => () => Gen.Select(Gen.OneOf(ConfigPaths()), Mutations.Some).Sample((path, changes) =>
+        {
+            var assets = new OverlayAssets(Shipped, path, Mutations.Apply(Shipped.ReadText(path)!, changes));
+            using var runtime = new GameRuntime(new RuntimeOptions { Storage = new MemoryStorage(), Log = new MemoryLog(), Assets = assets });
+            GameApp.ResetStatics();
+            try
+            {
+                new Node("app").AddComponent<AppManager>();
+                _ = CDKeyCatalog.Current;
+            }
+            catch (ConfigurationException)
+            {
+                // The start-up screen names the document and the fault: the handled outcome.
+            }
+        }, iter: iter, threads: 1, seed: Seed)),
+        Play,
+    };
+
+    /// <summary>Fixed so a failure is found again; a run may give its own with --seed.</summary>
+    public static string? Seed { get; set; }
+
+    private static string[] ConfigPaths() =>
+        Directory.GetFiles(Path.Combine(Shipped.Root, "config"), "*.json").Select(p => "config/" + Path.GetFileName(p)).OrderBy(p => p, StringComparer.Ordinal).ToArray();
+
+    private static bool IsReadableSave(string text) => Json.TryParse<UserData>(text, out _, out _);
+    private static bool IsReadableCodes(string text) => Json.TryParse<CDKeyData>(text, out _, out _);
+
+    /// <summary>
+    /// Loads and saves twice with <paramref name="main"/> and <paramref name="backup"/> stored.
+    /// Afterwards a readable copy must exist as the backup whenever a readable file existed
+    /// before, and a file that could not be read whole must still be somewhere in the folder.
+    /// </summary>
+    private static void CheckGuarded(string? main, string? backup, string mainName, string backupName, Func<string, bool> readable, Action loadAndSave)
+    {
+        var storage = new MemoryStorage();
+        if (main != null) storage.Files[mainName] = main;
+        if (backup != null) storage.Files[backupName] = backup;
+        using (new GameRuntime(new RuntimeOptions { Storage = storage, Log = new MemoryLog(), Assets = Shipped }))
+        {
+            GameApp.ResetStatics();
+            loadAndSave();
+        }
+
+        var hadReadable = (main != null && readable(main)) || (backup != null && readable(backup));
+        if (hadReadable && !(storage.Files.TryGetValue(backupName, out var kept) && readable(kept)))
+            throw new InvalidOperationException($"a readable file existed, but after two saves {backupName} is not readable");
+        // A damaged file the game had to fall back from is kept; a damaged backup behind a
+        // readable main file is older than what was loaded and may be replaced.
+        if (main != null && !readable(main) && !storage.Files.Values.Contains(main))
+            throw new InvalidOperationException($"the damaged {mainName} was destroyed instead of kept aside");
+        if ((main == null || !readable(main)) && backup != null && !readable(backup) && !storage.Files.Values.Contains(backup))
+            throw new InvalidOperationException($"the damaged {backupName} was destroyed instead of kept aside");
+    }
+
+    /// <summary>The shipped documents with one replaced.</summary>
+    private sealed class OverlayAssets(IAssets shipped, string path, string text) : IAssets
+    {
+        public string Root => shipped.Root;
+        public bool Exists(string relativePath) => relativePath == path || shipped.Exists(relativePath);
+        public string? ReadText(string relativePath) => relativePath == path ? text : shipped.ReadText(relativePath);
+        public byte[]? ReadBytes(string relativePath) => relativePath == path ? System.Text.Encoding.UTF8.GetBytes(text) : shipped.ReadBytes(relativePath);
+    }
+}
