@@ -118,4 +118,5 @@ public static class AppLanguages
     public static readonly string Text_Stat_Crit = "暴击";
     public static readonly string Text_Stat_Dodge = "闪避";
     public static readonly string Text_Max_Level = "已满级";
+    public static readonly string Text_Barracks_Buy = "升级";
 }

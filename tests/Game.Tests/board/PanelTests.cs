@@ -117,7 +117,6 @@ public class ComingSoonTests
 {
     [Theory]
     [InlineData("Hero")]
-    [InlineData("Barracks")]
     public void A_dialog_button_without_its_dialog_says_it_is_coming(string button)
     {
         using var f = new BoardFixture();

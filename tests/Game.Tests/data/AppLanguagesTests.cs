@@ -113,6 +113,7 @@ public sealed class AppLanguagesTests
         { "Text_Stat_Crit", "暴击" },
         { "Text_Stat_Dodge", "闪避" },
         { "Text_Max_Level", "已满级" },
+        { "Text_Barracks_Buy", "升级" },
     };
 
     [Theory]

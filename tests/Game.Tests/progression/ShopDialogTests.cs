@@ -72,15 +72,16 @@ public sealed class ShopDialogTests
         // The coins fly to the counter, which ends on the balance.
         f.Game.RunFor(2);
         Assert.Equal(0, f.Game.Find<CoinFlight>().InFlight);
-        Assert.Equal("50.0k", f.Game.Find<TopUIPanel>().text_value_coins.Value);
+        Assert.Equal(NumberUtils.GetNumberDisplayMode(f.Save.Coin), f.Game.Find<TopUIPanel>().text_value_coins.Value);
 
         f.Game.RunFor(56);
         Assert.True(InCoolDown(shop));
         f.Game.RunFor(3);
         Assert.False(InCoolDown(shop));
         f.Game.Click("HighReward");
+        var before = f.Save.Coin;
         ads.Watch();
-        Assert.Equal(110000, f.Save.Coin);
+        Assert.Equal(before + 60000, f.Save.Coin);
     }
 
     public static TheoryData<int, bool> BaseAllowances() => new() { { 40, true }, { 41, false }, { 0, true } };

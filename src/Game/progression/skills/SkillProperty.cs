@@ -35,6 +35,9 @@ public sealed class SkillProperty : Component
     /// <summary>The locked view's picture (scene data).</summary>
     public Sprite? lockSprite;
 
+    /// <summary>The dialog showing this row: its buttons act only while it is open.</summary>
+    public DialogBase? dialog;
+
     private readonly PressGate _gate = new();
 
     public void Init(Skill skill)
@@ -97,7 +100,7 @@ public sealed class SkillProperty : Component
     /// <summary>The free first roll, once the owner's level is high enough.</summary>
     public void UnLockSkillEvent()
     {
-        if (!_gate.TryPass(FlashSeconds)) return;
+        if (dialog is { is_enabled: false } || !_gate.TryPass(FlashSeconds)) return;
         if (GetLevel() < skill.minlevel_unlock)
         {
             MessageExtension.DisplayMessage(string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_skill_level_min, skill.minlevel_unlock));
@@ -112,7 +115,7 @@ public sealed class SkillProperty : Component
     /// <summary>A re-roll for the skill's price; one per press, none while the last roll's animation runs.</summary>
     public void RefreshDataEvent()
     {
-        if (!_gate.TryPass(FlashSeconds)) return;
+        if (dialog is { is_enabled: false } || !_gate.TryPass(FlashSeconds)) return;
         AppManager.MinusCurrency(Currency.CurrencyId.Coins, skill.price, RefreshDataCompleted);
     }
 
