@@ -100,7 +100,7 @@ public sealed class SkillProperty : Component
     /// <summary>The free first roll, once the owner's level is high enough.</summary>
     public void UnLockSkillEvent()
     {
-        if (dialog is { is_enabled: false } || !_gate.TryPass(FlashSeconds)) return;
+        if (dialog is { is_enabled: false } || !_gate.TryPass()) return;
         if (GetLevel() < skill.minlevel_unlock)
         {
             MessageExtension.DisplayMessage(string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_skill_level_min, skill.minlevel_unlock));
@@ -115,13 +115,14 @@ public sealed class SkillProperty : Component
     /// <summary>A re-roll for the skill's price; one per press, none while the last roll's animation runs.</summary>
     public void RefreshDataEvent()
     {
-        if (dialog is { is_enabled: false } || !_gate.TryPass(FlashSeconds)) return;
+        if (dialog is { is_enabled: false } || !_gate.TryPass()) return;
         AppManager.MinusCurrency(Currency.CurrencyId.Coins, skill.price, RefreshDataCompleted);
     }
 
     /// <summary>The roll: animate, draw a grade, store it (never locking the skill again), tell the battle, save.</summary>
     public void RefreshDataCompleted()
     {
+        _gate.Hold(FlashSeconds);
         SetScale();
         SetAlpha();
         level = RandomLevel() + 1;
