@@ -27,6 +27,7 @@ public static class DialogsBuilder
         var flight = CoinLayer(canvas, art);
         DialogShopBuilder.Build(canvas, art, flight, ShowAdvert);
         DialogBarracksBuilder.Build(canvas, art);
+        DialogHeroBuilder.Build(canvas, art);
         flight.Node.SetAsLastSibling();
     }
 

@@ -113,19 +113,6 @@ public class PanelTests
     }
 }
 
-public class ComingSoonTests
-{
-    [Theory]
-    [InlineData("Hero")]
-    public void A_dialog_button_without_its_dialog_says_it_is_coming(string button)
-    {
-        using var f = new BoardFixture();
-        f.Game.Click(button);
-        Assert.Equal(HudDialogs.ComingSoon, f.Message);
-        Assert.False(Dialog.IsEnabled);
-    }
-}
-
 public class HudEdgeCaseTests
 {
     [Theory]
