@@ -121,16 +121,7 @@ public sealed class BarracksProperty : Component
 
     public void CreateSkillRow(Skill skill)
     {
-        var row = PoolGlobalExtension.GetPool(PoolEnums.PoolGlobalId.Skill_property, false);
-        if (row == null) return;
-        IsUnlockSkill(skill);
-        row.SetParent(transform_content_skill.Content, false);
-        var view = row.GetComponent<SkillProperty>()!;
-        view.dialog = dialog;
-        view.Init(skill);
-        skillViews[skill.ability_id] = view;
-        row.LocalScale = System.Numerics.Vector3.One;
-        row.SetActive(true);
+        if (SkillProperty.Place(skill, transform_content_skill, dialog, IsUnlockSkill) is { } view) skillViews[skill.ability_id] = view;
     }
 
     /// <summary>Opens a barracks skill once this barracks' shown level reaches its threshold.</summary>

@@ -76,16 +76,7 @@ public sealed class HeroInformation : AnimatedDialog
 
     public void InitSkillBoard(Skill skill)
     {
-        var row = PoolGlobalExtension.GetPool(PoolEnums.PoolGlobalId.Skill_property, false);
-        if (row == null) return;
-        IsUnlockSkill(skill);
-        row.SetParent(transform_content_skill.Content, false);
-        var view = row.GetComponent<SkillProperty>()!;
-        view.dialog = this;
-        view.Init(skill);
-        skillViews[skill.ability_id] = view;
-        row.LocalScale = System.Numerics.Vector3.One;
-        row.SetActive(true);
+        if (SkillProperty.Place(skill, transform_content_skill, this, IsUnlockSkill) is { } view) skillViews[skill.ability_id] = view;
     }
 
     public void IsUnlockSkill(Skill skill)

@@ -40,6 +40,24 @@ public sealed class SkillProperty : Component
 
     private readonly PressGate _gate = new();
 
+    /// <summary>
+    /// Takes a row from the skill-row pool into <paramref name="list"/> and fills it with
+    /// <paramref name="skill"/>, after the owner's unlock rule has run; none when the pool has no row.
+    /// </summary>
+    public static SkillProperty? Place(Skill skill, ScrollView list, DialogBase? dialog, Action<Skill> isUnlockSkill)
+    {
+        var row = PoolGlobalExtension.GetPool(PoolEnums.PoolGlobalId.Skill_property, false);
+        if (row == null) return null;
+        isUnlockSkill(skill);
+        row.SetParent(list.Content, false);
+        var view = row.GetComponent<SkillProperty>()!;
+        view.dialog = dialog;
+        view.Init(skill);
+        row.LocalScale = System.Numerics.Vector3.One;
+        row.SetActive(true);
+        return view;
+    }
+
     public void Init(Skill skill)
     {
         this.skill = skill;
