@@ -89,6 +89,15 @@ public static class AppLanguages
     public static readonly string Text_Ad_Feature_Battle = "英雄挂机 自动战斗";
     public static readonly string Text_Ad_Feature_Coins = "离线也有金币收益";
 
+    // The start-up screen around the platform login.
+    public static readonly string Text_Login_Button = "登录";
+    public static readonly string Text_Login_Prompt = "请登录后开始游戏";
+    public static readonly string Text_Login_Working = "正在登录…";
+    public static readonly string Text_Login_Checking = "正在进行防沉迷验证…";
+    public static readonly string Text_Login_Entering = "即将进入游戏…";
+    public static readonly string Text_Login_Failed = "登录失败：{0}";
+    public static readonly string Text_Login_Retry = "重新登录";
+
     // Dialog frames: titles, section names and button labels.
     public static readonly string Text_Setting_Title = "设置";
     public static readonly string Text_Setting_Music = "音乐";

@@ -23,18 +23,6 @@ public class StartupTests
     }
 
     [Fact]
-    public void The_start_screen_moves_on_to_the_game_scene_by_itself()
-    {
-        using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage() });
-        Assert.Null(app.StartupError);
-        Assert.Equal(StartSceneBuilder.SceneName, app.Runtime.Scenes.ActiveScene.Name);
-        for (var i = 0; i < 60 * (StartSceneBuilder.SplashSeconds + 1) && CorpsInventory.Instance == null; i++) app.Runtime.Step(1.0 / 60);
-        Assert.Equal(GameSceneBuilder.SceneName, app.Runtime.Scenes.ActiveScene.Name);
-        Assert.NotNull(CorpsInventory.Instance);
-        Assert.NotNull(AppManager.Instance);
-    }
-
-    [Fact]
     public void A_fresh_machine_starts_a_new_player_and_writes_the_save_at_pause()
     {
         var storage = new MemoryStorage();
