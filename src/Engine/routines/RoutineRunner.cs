@@ -3,7 +3,8 @@ namespace MergeLegion.Engine;
 /// <summary>
 /// Runs routines: iterator methods that yield null (next frame), a wait instruction, another
 /// routine (nested: the parent resumes in the same phase the child ends), a running handle, or
-/// a tween wait (any object with a <c>bool IsActive</c>-style condition wrapped in WaitWhile).
+/// a tween (boxed by the yield; resumes in the first routine phase after the tween ended: as routines run before
+/// the tweens, that is the frame after its completion ran).
 /// A routine runs up to its first yield when started; afterwards it resumes in the routine
 /// phase of a later frame, never twice in one frame. Routine bodies are pooled: a start costs
 /// only the caller's iterator (and whatever wait objects it makes).
@@ -96,6 +97,7 @@ public sealed class RoutineRunner
         WaitWhile w => !w.Condition(),
         WaitForFrames => _clock.FrameCount >= h.ResumeFrame,
         RoutineHandle other => !other.IsRunning,
+        Tweening.Tween tween => !tween.IsActive,
         _ => true,
     };
 
@@ -121,6 +123,7 @@ public sealed class RoutineRunner
             var yielded = top.Current;
             if (yielded is IEnumerator<object?> child) { h.Stack.Push(child); continue; }
             if (yielded is RoutineHandle other && !other.IsRunning) continue;
+            if (yielded is Tweening.Tween ended && !ended.IsActive) continue;
             h.Waiting = yielded;
             h.YieldFrame = _clock.FrameCount;
             h.YieldTime = _clock.Time;
