@@ -49,7 +49,7 @@ public static class GameSceneBuilder
         BattleBuilder.Build(art);
 
         var board = BuildBoard(camera, art, options);
-        new Node("Tutorial").AddComponent<Tutorial>();
+        TutorialBuilder.Build(art);
         HudBuilder.Build(art, board);
         DialogsBuilder.Build(art);
     }
