@@ -38,9 +38,9 @@ public sealed class BottomUIPanel : Component
 
     protected override void OnDestroy() => ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
 
-    public void RefreshGear(object? param)
+    public void RefreshGear(ActionParam param)
     {
-        if (param is not int gear || gear != (int)GearEnum.GearId.DecreaseWaterCoolDown) return;
+        if (!param.TryGetInt(out var gear) || gear != (int)GearEnum.GearId.DecreaseWaterCoolDown) return;
         Contains.time_water_reduced = GameConfig.Instance.max_time_holywater * Hero.HOLYWATER_TIME.Value;
         max_time_holywater = GameConfig.Instance.max_time_holywater - Contains.time_water_reduced;
         if (time_holywater > max_time_holywater) time_holywater = max_time_holywater;

@@ -29,7 +29,7 @@ public sealed class TopUIPanel : Component
     {
         InitParameter();
         InitEvent();
-        RefreshUICoins(null);
+        RefreshUICoins(default);
         SetLevelText();
     }
 
@@ -51,7 +51,7 @@ public sealed class TopUIPanel : Component
         ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshCoin, RefreshUICoins);
     }
 
-    public void RefreshUICoins(object? param)
+    public void RefreshUICoins(ActionParam param)
     {
         var coin = UserData.Instance!.Coin;
         UpdateTextCoin(coin);
@@ -59,9 +59,9 @@ public sealed class TopUIPanel : Component
         is_coin_animation_running = false;
     }
 
-    public void AddCoinUI(object? param)
+    public void AddCoinUI(ActionParam param)
     {
-        if (param is not int amount) return;
+        if (!param.TryGetInt(out var amount)) return;
         // A tampered save can hold a negative balance: the display then stays at 0 instead of failing.
         temp_target_coin = (int)Math.Clamp((long)temp_target_coin + amount, 0, Math.Max(0, UserData.Instance!.Coin));
         var gap = Math.Abs((long)temp_target_coin - temp_coin);

@@ -40,6 +40,7 @@ public static class GameSceneBuilder
         managers.AddComponent<ActionEventDispatcher>();
         managers.AddComponent<Dialog>();
         managers.AddComponent<Time.TimeManager>();
+        managers.AddComponent<Autosave>();
         BuildPools(managers, art, options);
         AudioSetup.Build(managers, runtime);
         // The advert front comes from the start-up scene; a game scene started on its own makes its own.
