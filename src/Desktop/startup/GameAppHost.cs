@@ -17,7 +17,7 @@ public sealed class GameAppHost : IGameHost
     public GameRuntime Runtime => _app.Runtime;
     public string? StartupError => _app.StartupError;
 
-    /// <summary>An unattended run (one that ends after set frames) has nobody to press "登录": its login completes by itself.</summary>
+    /// <summary>An unattended run (headless, or one that ends after set frames) has nobody to press "登录": its login completes by itself.</summary>
     public static GameAppHost Create(RuntimeOptions options, string? dumpStatePath = null, bool unattended = false) =>
         new(unattended ? GameApp.Create(options, StartSceneBuilder.SceneName, null, new PlatformServices { UnattendedLogin = true }) : GameApp.Create(options), dumpStatePath);
 
