@@ -74,6 +74,8 @@ public sealed class UIBarracks : AnimatedDialog
         transform_tab = body;
         icon.Color = TabActive;
         if (!body.ActiveSelf) body.SetActive(true);
+        // Enter buys the next level of the barracks on show.
+        mainButton = body.GetComponent<BarracksProperty>()?.buy_btn;
     }
 
     public void InteractTabMageArmy() => SwitchTab(TabCorpsInventoryId.MageArmy);
