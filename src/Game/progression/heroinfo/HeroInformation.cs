@@ -6,7 +6,7 @@ using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Progression.Skills;
 using MergeLegion.Game.Progression.UI;
 
-namespace MergeLegion.Game.Progression.Hero;
+namespace MergeLegion.Game.Progression.HeroInfo;
 
 /// <summary>
 /// The hero dialog: the hero's level and the numbers the battle fights with, and the hero's two
