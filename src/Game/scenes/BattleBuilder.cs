@@ -116,7 +116,7 @@ public static class BattleBuilder
             t.Outline = 5f;
             t.SortingOrder = NumberOrder;
         });
-        var icon = new Node("Icon", node) { LocalPosition = new Vector3(-0.95f, 0, 0), LocalScale = new Vector3(0.8f, 0.8f, 1f) }
+        var icon = new Node("Icon", node) { LocalPosition = new Vector3(-0.95f, 0, 0) }
             .AddComponent<SpriteRenderer>(r => r.SortingOrder = NumberOrder);
         var pool = node.AddComponent<PoolFxComponent>(p => { p.id = id; p.duration = 0; });
         node.AddComponent<VFXNumberDisplay>(v => { v.pool = pool; v.text_number = text; v.spriteIcon = icon; });
