@@ -153,6 +153,21 @@ public class HudEdgeCaseTests
         Assert.Equal("0", f.Top.text_value_coins.Value);
     }
 
+    [Theory]
+    [InlineData("{\"level_process\":2147483647,\"Coin\":2147483647}", true)]
+    [InlineData("{\"level_process\":12,\"Coin\":900}", false)]
+    public void Stage_and_coin_texts_fit_their_plates_whatever_the_save_says(string save, bool shrunk)
+    {
+        using var f = new BoardFixture(save);
+        f.Game.Step();
+        foreach (var text in new[] { f.Top.text_level, f.Top.text_value_coins })
+        {
+            var room = text.Node.Rect!.LayoutRect().size.X;
+            Assert.True(f.Game.Runtime.TextMeasurer.MeasureWidth(text.Value, text.FontSize) <= room, $"\"{text.Value}\" is wider than its {room} px plate");
+        }
+        Assert.Equal(shrunk, f.Top.text_level.FontSize < 52);
+    }
+
     [Fact]
     public void A_huge_gear_value_saturates_the_capacity_instead_of_wrapping()
     {
