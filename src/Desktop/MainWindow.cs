@@ -231,7 +231,12 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _keyboard.Reset();
             if (Runtime is { } r) _pointer.Cancel(r.Pointer);
         }
-        if (_options.PauseOnBlur) Safely(focused ? "resume" : "pause", r => r.Pause(!focused));
+    }
+
+    /// <summary>Minimised or hidden pauses the game (an idle game plays on while merely unfocused); --no-pause-on-blur turns it off.</summary>
+    public void OnHidden(bool hidden)
+    {
+        if (_options.PauseOnBlur) Safely(hidden ? "pause" : "resume", r => r.Pause(hidden));
     }
 
     /// <summary>

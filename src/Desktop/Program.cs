@@ -29,6 +29,7 @@ try
     window = new MainWindow(options, log, GameStartup.LocateAssets());
     // The window exists now, and with it SDL's connection to the X server.
     X11ErrorWatch.TryStart(log.Warn);
+    if (WindowVisibilityWatch.TryStart(log.Warn)) window.Components.Add(new PauseWhenHidden(window));
     window.Components.Add(new QuitOnSignal(window, () => signals.Received ?? X11ErrorWatch.Lost, log));
     window.Run();
     var code = window.ExitCode;
