@@ -73,8 +73,9 @@ BARRACKS_X=145; BARRACKS_Y=905
 SHOP_X=395; SHOP_Y=905
 GEAR_X=501; GEAR_Y=36
 
-shot title
-click $((W / 2)) $((H / 2)) 2.5
+# The start-up screen: log in (the desktop stand-in), then the play-time check opens the game.
+shot login
+click 270 563 3.0
 shot board
 
 # Holy water until two level-1 mages stand on the board (it refills over a few seconds);

@@ -1,34 +1,25 @@
 namespace MergeLegion.Engine.Audio;
 
 /// <summary>
-/// Plays nothing. For tests it can remember what was asked (<see cref="Played"/>); a game that
-/// falls back to silence (headless, no sound device) records nothing, or a long session would
-/// keep every sound it ever played.
+/// Plays nothing. For machines without sound and headless runs it keeps nothing either; tests
+/// that ask it to remember get every request in <see cref="Played"/>.
 /// </summary>
-public sealed class SilentAudioBackend : IAudioBackend
+public sealed class SilentAudioBackend(bool remember = false) : IAudioBackend
 {
-    private readonly bool _record;
-
-    /// <param name="record">keep every request in <see cref="Played"/> (tests)</param>
-    public SilentAudioBackend(bool record = false) { _record = record; }
-
-    /// <summary>What was asked to play, in order; stays empty unless recording.</summary>
+    /// <summary>Every request, in order, when made with remember: true (else always empty: a long run must not grow).</summary>
     public readonly List<(string clip, float volume, bool loop)> Played = new();
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
-        if (_record) Played.Add((clip.Name, volume, loop));
-        return loop ? new SilentVoice { Volume = volume } : Finished;
+        if (remember) Played.Add((clip.Name, volume, loop));
+        return new SilentVoice(loop) { Volume = volume };
     }
 
-    // A one-shot is over the moment it starts; one shared voice serves them all.
-    private static readonly SilentVoice Finished = new() { Stopped = true };
-
-    private sealed class SilentVoice : IAudioVoice
+    private sealed class SilentVoice(bool loop) : IAudioVoice
     {
-        public bool Stopped;
+        private bool _stopped;
         public float Volume { get; set; }
-        public bool IsPlaying => !Stopped;
-        public void Stop() => Stopped = true;
+        public bool IsPlaying => loop && !_stopped;
+        public void Stop() => _stopped = true;
     }
 }
