@@ -28,7 +28,12 @@ try
 {
     window = new MainWindow(options, log, GameStartup.LocateAssets());
     // The window exists now, and with it SDL's connection to the X server.
-    X11ErrorWatch.TryStart(log.Warn);
+    var shown = window;
+    X11ErrorWatch.TryStart(log.Warn, () =>
+    {
+        log.Warn("the connection to the display was lost: saving before the process ends");
+        shown.QuitNow();
+    });
     if (WindowVisibilityWatch.TryStart(log.Warn)) window.Components.Add(new PauseWhenHidden(window));
     window.Components.Add(new QuitOnSignal(window, () => signals.Received ?? X11ErrorWatch.Lost, log));
     window.Run();
