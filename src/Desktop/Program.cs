@@ -26,7 +26,9 @@ using var log = GameStartup.OpenLog(options);
 MainWindow? window = null;
 try
 {
-    window = new MainWindow(options, log, GameStartup.LocateAssets());
+    var assets = GameStartup.LocateAssets();
+    window = new MainWindow(options, log, assets);
+    window.Components.Add(new WindowIcon(window, assets, log));
     // The window exists now, and with it SDL's connection to the X server.
     var shown = window;
     X11ErrorWatch.TryStart(log.Warn, () =>
