@@ -67,6 +67,7 @@ public static class BoardPanelsBuilder
             var tab = Button(bar, $"Tab{i + 1}", At(0, 0.5f, x, 0, 240, 104), art.UiSprite($"tab_{i + 1}"), clicks[i]);
             Text(tab.Node, "Name", At(1, 0.5f, -62, 18, 120, 40), KindNames[i], 30, Cream, outline: 3f);
             counts[i] = Text(tab.Node, "Count", At(1, 0.5f, -62, -20, 120, 40), "0/5", 32, Gold, outline: 3f);
+            counts[i].Node.AddComponent<ShrinkToFit>();   // a tampered barracks value can make the capacity huge
         }
         var sprites = new Sprite?[5];
         for (var k = 1; k <= 4; k++) sprites[k] = art.UiSprite($"board_bg_{k}");

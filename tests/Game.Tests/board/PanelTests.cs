@@ -160,6 +160,9 @@ public class HudEdgeCaseTests
         using var f = new BoardFixture("{\"player_gear_data\":[{\"id\":3,\"level\":1,\"value\":1e10}]}");
         Assert.Equal(int.MaxValue, CorpsKinds.Capacity(TabCorpsInventoryId.HunterArmy));
         Assert.EndsWith("/" + int.MaxValue, f.Tabs.text_inventory_hunterarmy_space.Value);
+        f.Game.Step();
+        var count = f.Tabs.text_inventory_hunterarmy_space;
+        Assert.True(f.Game.Runtime.TextMeasurer.MeasureWidth(count.Value, count.FontSize) <= count.Node.Rect!.LayoutRect().size.X);
     }
 
     [Fact]
