@@ -98,6 +98,13 @@ public static class AppLanguages
     public static readonly string Text_Login_Failed = "登录失败：{0}";
     public static readonly string Text_Login_Retry = "重新登录";
 
+    // The welcome back after time away.
+    public static readonly string Text_Welcome_Title = "欢迎回来";
+    public static readonly string Text_Welcome_Away = "你离开了";
+    public static readonly string Text_Welcome_Earned = "军团在你离开时赚到了";
+    public static readonly string Text_Welcome_Cap = "离线收益最多累计 8 小时";
+    public static readonly string Text_Welcome_Collect = "领取";
+
     // Dialog frames: titles, section names and button labels.
     public static readonly string Text_Setting_Title = "设置";
     public static readonly string Text_Setting_Music = "音乐";

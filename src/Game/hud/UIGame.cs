@@ -9,7 +9,7 @@ using MergeLegion.Game.Foundation;
 namespace MergeLegion.Game.Hud;
 
 /// <summary>The HUD root: positions of HUD elements for other parts, and the revive transition.</summary>
-public sealed class UIGame : Singleton<UIGame>, IBattleHud
+public sealed class UIGame : Singleton<UIGame>, IBattleHud, IHolyWaterBox
 {
     public TopUIPanel ui_top = null!;
     public BottomUIPanel ui_bottom = null!;

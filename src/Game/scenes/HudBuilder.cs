@@ -81,6 +81,7 @@ public static class HudBuilder
         var panel = bar.AddComponent<BottomUIPanel>(p => { p.text_number_water_item = count; p.image_water_process = gauge; });
         var water = Button(bar, "HolyWater", At(0.5f, 0, 0, 108, 136, 136), art.UiSprite("holywater"), panel.InteractHolyWaterItem);
         water.Node.SetSiblingIndex(1);
+        panel.transform_water_box = water.Node;
         // The well's barracks level sits on the holy water it speeds up.
         var well = Image(water.Node, "WellLevelPlate", At(1, 1, -6, -8, 96, 40), art.UiSprite("panel_dark"));
         middle.barracksLv[0] = Text(well.Node, "WellLevel", Fill(), "Lv.1", 26, Gold, outline: 2f);
