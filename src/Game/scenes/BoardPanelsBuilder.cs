@@ -11,8 +11,11 @@ namespace MergeLegion.Game.Scenes;
 /// <summary>The panels around the board: the middle strip of best units and the tab bar with the board background.</summary>
 public static class BoardPanelsBuilder
 {
-    /// <summary>Centres of the four kinds' slots (reference px), matching world x −3.6, −1.2, 1.2, 3.6.</summary>
-    public static readonly float[] SlotX = { 180, 420, 660, 900 };
+    /// <summary>
+    /// Centres of the four kinds' sockets (reference px). Each socket has its barracks level to its
+    /// right, and the pairs together sit centred on the strip.
+    /// </summary>
+    public static readonly float[] SlotX = { 143, 383, 623, 863 };
     internal static readonly string[] KindNames = { "法师", "猎手", "圣骑", "牧师" };
 
     public static MiddleUIPanel MiddleStrip(Node hud, SceneArt art)
