@@ -32,12 +32,16 @@ public static class BoardPanelsBuilder
             levels[i + 1] = Text(strip, $"BestLevel{i + 1}", At(0, 0.5f, SlotX[i], -52, 80, 34), "", 28, Cream, outline: 3f);
             Image(strip, $"BarracksIcon{i + 2}", At(0, 0.5f, SlotX[i] + 118, 24, 44, 44), art.UiSprite(CorpsKinds.Rows[i].StripIconName));
             barracks[i + 1] = Text(strip, $"BarracksLevel{i + 2}", At(0, 0.5f, SlotX[i] + 118, -22, 100, 36), "Lv.1", 28, Gold, outline: 2f);
+            // Levels from a tampered save can be any number: they shrink to their slot rather than wrap out of it.
+            levels[i + 1]!.Node.AddComponent<ShrinkToFit>();
+            barracks[i + 1].Node.AddComponent<ShrinkToFit>();
         }
         // Filled in by the bottom panel, which shows the well's level on the holy water.
         barracks[0] = null!;
         var heroPlate = Image(hud, "HeroLevelPlate", At(0, 1, 24, -166, 230, 62, pivotX: 0, pivotY: 1), art.UiSprite("panel_dark"));
         Image(heroPlate.Node, "HeroIcon", At(0, 0.5f, 34, 0, 52, 52), art.UiSprite("btn_hero"));
         var hero = Text(heroPlate.Node, "HeroLevel", At(0, 0.5f, 70, 0, 150, 52, pivotX: 0), "Lv. 1", 34, Cream, TextAnchor.MiddleLeft);
+        hero.Node.AddComponent<ShrinkToFit>();
         return strip.AddComponent<MiddleUIPanel>(m =>
         {
             (m.image_icon_mageArmy, m.image_icon_hunterArmy, m.image_icon_paladinArmy, m.image_icon_priestArmy) = (pictures[0], pictures[1], pictures[2], pictures[3]);

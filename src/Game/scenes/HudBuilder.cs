@@ -85,6 +85,7 @@ public static class HudBuilder
         // The well's barracks level sits on the holy water it speeds up.
         var well = Image(water.Node, "WellLevelPlate", At(1, 1, -6, -8, 96, 40), art.UiSprite("panel_dark"));
         middle.barracksLv[0] = Text(well.Node, "WellLevel", Fill(), "Lv.1", 26, Gold, outline: 2f);
+        middle.barracksLv[0].Node.AddComponent<ShrinkToFit>();
         DialogButton(bar, art, "Hero", "btn_hero", "英雄", 100, panel.InteractHeroInformation);
         DialogButton(bar, art, "Barracks", "btn_barracks", "兵营", 290, panel.InteractBarracksInformation);
         DialogButton(bar, art, "Shop", "btn_shop", "商店", 790, panel.InteractShopDialog);
