@@ -11,14 +11,39 @@ if (options.ShowHelp)
     Console.WriteLine(LaunchOptionsParser.Usage);
     return 0;
 }
-if (options.Headless) return HeadlessRunner.Run(options);
+
+// From here on a logout, a shutdown or Ctrl+C saves before the game ends.
+using var signals = new QuitSignals();
+if (options.Headless) return HeadlessRunner.Run(options, signals);
+
+if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+{
+    Console.Error.WriteLine(noDisplay);
+    return 1;
+}
 
 using var log = GameStartup.OpenLog(options);
+MainWindow? window = null;
 try
 {
-    using var window = new MainWindow(options, log, GameStartup.LocateAssets());
+    var assets = GameStartup.LocateAssets();
+    window = new MainWindow(options, log, assets);
+    window.Components.Add(new WindowIcon(window, assets, log));
+    // The window exists now, and with it SDL's connection to the X server.
+    var shown = window;
+    X11ErrorWatch.TryStart(log.Warn, () =>
+    {
+        log.Warn("the connection to the display was lost: saving before the process ends");
+        shown.QuitNow();
+    });
+    if (WindowVisibilityWatch.TryStart(log.Warn)) window.Components.Add(new PauseWhenHidden(window));
+    window.Components.Add(new QuitOnSignal(window, () => signals.Received ?? X11ErrorWatch.Lost, log));
     window.Run();
-    return window.ExitCode;
+    var code = window.ExitCode;
+    // The game has saved and closed; taking down a window that no longer exists would only
+    // bring back Xlib's exit on error (SDL restores it while shutting down).
+    if (X11ErrorWatch.Lost != null) window = null;
+    return code;
 }
 catch (Exception e)
 {
@@ -26,4 +51,8 @@ catch (Exception e)
     log.Error($"cannot open the game window: {e}");
     Console.Error.WriteLine($"无法打开游戏窗口 / cannot open the game window: {e.Message}");
     return 1;
+}
+finally
+{
+    window?.Dispose();
 }

@@ -18,7 +18,7 @@ public sealed class GameHarness : IDisposable
     public GameApp App { get; }
     public GameRuntime Runtime => App.Runtime;
     public MemoryStorage Storage { get; }
-    public SilentAudioBackend Audio { get; } = new();
+    public SilentAudioBackend Audio { get; } = new(remember: true);
     public MemoryLog Log { get; } = new();
 
     public GameHarness(MemoryStorage? storage = null, int seed = 1, GameSceneBuilder.Options? scene = null, string startScene = GameSceneBuilder.SceneName,

@@ -44,7 +44,7 @@ public static class Targets
     public static readonly Target[] All =
     {
         new("data.dat", iter => () => Gen.Select(StoredFile(Corpus.Saves), StoredFile(Corpus.Saves))
-            .Sample((main, backup) => CheckGuarded(main, backup, SaveGame.SaveFileName, SaveGame.BackupFileName, IsReadableSave, () =>
+            .Sample((main, backup) => CheckGuarded(main, backup, SaveGame.SaveFileName, SaveGame.BackupFileName, ReadSave, () =>
             {
                 SaveGame.Load();
                 if (UserData.Instance == null) throw new InvalidOperationException("no player record after loading");
@@ -53,7 +53,7 @@ public static class Targets
             }), iter: iter, threads: 1, seed: Seed)),
 
         new("dataCDkey.dat", iter => () => Gen.Select(StoredFile(Corpus.Codes), StoredFile(Corpus.Codes))
-            .Sample((main, backup) => CheckGuarded(main, backup, SaveGame.CDKeyFileName, SaveGame.CDKeyFileName + ".bak", IsReadableCodes, () =>
+            .Sample((main, backup) => CheckGuarded(main, backup, SaveGame.CDKeyFileName, SaveGame.CDKeyFileName + ".bak", ReadCodes, () =>
             {
                 SaveGame.LoadCDKey();
                 if (CDKeyData.Instance == null) throw new InvalidOperationException("no code record after loading");
@@ -98,15 +98,26 @@ public static class Targets
     private static string[] ConfigPaths() =>
         Directory.GetFiles(Path.Combine(Shipped.Root, "config"), "*.json").Select(p => "config/" + Path.GetFileName(p)).OrderBy(p => p, StringComparer.Ordinal).ToArray();
 
-    private static bool IsReadableSave(string text) => Json.TryParse<UserData>(text, out _, out _);
-    private static bool IsReadableCodes(string text) => Json.TryParse<CDKeyData>(text, out _, out _);
+    private static Reading ReadSave(string text) => Read<UserData>(text);
+    private static Reading ReadCodes(string text) => Read<CDKeyData>(text);
+
+    /// <summary>How the game can read a file: at all (a JSON object, read field by field), and whole (no value lost).</summary>
+    private readonly record struct Reading(bool Usable, bool Whole);
+
+    private static Reading Read<T>(string text) where T : class, new()
+    {
+        var dropped = new List<string>();
+        var usable = Json.TryParseFieldByField<T>(text, out _, dropped, out _);
+        return new Reading(usable, usable && dropped.Count == 0);
+    }
 
     /// <summary>
     /// Loads and saves twice with <paramref name="main"/> and <paramref name="backup"/> stored.
-    /// Afterwards a readable copy must exist as the backup whenever a readable file existed
-    /// before, and a file that could not be read whole must still be somewhere in the folder.
+    /// Afterwards a whole copy must exist as the backup whenever a whole file existed before, a
+    /// file read only in part or not at all must still be somewhere in the folder, and so must a
+    /// damaged backup the game had to fall back to.
     /// </summary>
-    private static void CheckGuarded(string? main, string? backup, string mainName, string backupName, Func<string, bool> readable, Action loadAndSave)
+    private static void CheckGuarded(string? main, string? backup, string mainName, string backupName, Func<string, Reading> read, Action loadAndSave)
     {
         var storage = new MemoryStorage();
         if (main != null) storage.Files[mainName] = main;
@@ -117,14 +128,14 @@ public static class Targets
             loadAndSave();
         }
 
-        var hadReadable = (main != null && readable(main)) || (backup != null && readable(backup));
-        if (hadReadable && !(storage.Files.TryGetValue(backupName, out var kept) && readable(kept)))
-            throw new InvalidOperationException($"a readable file existed, but after two saves {backupName} is not readable");
-        // A damaged file the game had to fall back from is kept; a damaged backup behind a
-        // readable main file is older than what was loaded and may be replaced.
-        if (main != null && !readable(main) && !storage.Files.Values.Contains(main))
+        var mainRead = main == null ? default : read(main);
+        var backupRead = backup == null ? default : read(backup);
+        if ((mainRead.Whole || backupRead.Whole) && !(storage.Files.TryGetValue(backupName, out var kept) && read(kept).Whole))
+            throw new InvalidOperationException($"a whole file existed, but after two saves {backupName} is not whole");
+        if (main != null && !mainRead.Whole && !storage.Files.Values.Contains(main))
             throw new InvalidOperationException($"the damaged {mainName} was destroyed instead of kept aside");
-        if ((main == null || !readable(main)) && backup != null && !readable(backup) && !storage.Files.Values.Contains(backup))
+        // A damaged backup behind a usable main file is older than what was loaded and may be replaced.
+        if (!mainRead.Usable && backup != null && !backupRead.Whole && !storage.Files.Values.Contains(backup))
             throw new InvalidOperationException($"the damaged {backupName} was destroyed instead of kept aside");
     }
 

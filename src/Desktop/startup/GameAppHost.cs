@@ -1,6 +1,8 @@
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game;
+using MergeLegion.Game.Platform;
+using MergeLegion.Game.Scenes;
 
 namespace MergeLegion.Desktop.Startup;
 
@@ -15,7 +17,9 @@ public sealed class GameAppHost : IGameHost
     public GameRuntime Runtime => _app.Runtime;
     public string? StartupError => _app.StartupError;
 
-    public static GameAppHost Create(RuntimeOptions options, string? dumpStatePath = null) => new(GameApp.Create(options), dumpStatePath);
+    /// <summary>An unattended run (headless, or one that ends after set frames) has nobody to press "登录": its login completes by itself.</summary>
+    public static GameAppHost Create(RuntimeOptions options, string? dumpStatePath = null, bool unattended = false) =>
+        new(unattended ? GameApp.Create(options, StartSceneBuilder.SceneName, null, new PlatformServices { UnattendedLogin = true }) : GameApp.Create(options), dumpStatePath);
 
     public void Dispose()
     {

@@ -35,7 +35,7 @@ public static class GameStartup
                 Audio = audio(),
                 Log = log,
             };
-            IGameHost host = options.Demo ? DemoHost.Create(runtimeOptions) : GameAppHost.Create(runtimeOptions, options.DumpStatePath);
+            IGameHost host = options.Demo ? DemoHost.Create(runtimeOptions) : GameAppHost.Create(runtimeOptions, options.DumpStatePath, unattended: options.Frames != null || options.Headless);
             if (host.StartupError is { } problem)
             {
                 // Half started: keep it only to dispose it; it is not stepped, drawn or saved.

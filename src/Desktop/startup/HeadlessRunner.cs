@@ -4,14 +4,14 @@ using MergeLegion.Engine.Audio;
 namespace MergeLegion.Desktop.Startup;
 
 /// <summary>
-/// Runs the game with no window and no sound: N frames, or until the game quits (Ctrl+C asks
-/// it to). Paced at 60 frames a second unless --fast.
+/// Runs the game with no window and no sound: N frames, or until the game quits (SIGTERM,
+/// SIGINT or SIGHUP ask it to). Paced at 60 frames a second unless --fast.
 /// </summary>
 public static class HeadlessRunner
 {
     private const double FixedStep = 1.0 / 60.0;
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, QuitSignals signals)
     {
         using var log = GameStartup.OpenLog(options);
         var result = GameStartup.Start(options, log, GameStartup.LocateAssets(), () => new SilentAudioBackend(), measurer: null);
@@ -24,14 +24,11 @@ public static class HeadlessRunner
         }
 
         var runtime = host.Runtime;
-        var interrupted = false;
-        ConsoleCancelEventHandler onCancel = (_, e) => { e.Cancel = true; interrupted = true; };
-        Console.CancelKeyPress += onCancel;
         var clock = Stopwatch.StartNew();
         var frames = 0;
         try
         {
-            while (!runtime.QuitRequested && !interrupted && (options.Frames is not { } limit || frames < limit))
+            while (!runtime.QuitRequested && signals.Received == null && (options.Frames is not { } limit || frames < limit))
             {
                 runtime.Step(FixedStep);
                 frames++;
@@ -41,6 +38,7 @@ public static class HeadlessRunner
                     if (ahead > 0.001) Thread.Sleep(TimeSpan.FromSeconds(ahead));
                 }
             }
+            if (signals.Received is { } signal) log.Info($"{signal}: quitting");
             runtime.Quit();
             log.Info($"headless: {frames} frames in {clock.Elapsed.TotalSeconds:0.00} s");
             Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalSeconds:0.00} s");
@@ -55,7 +53,6 @@ public static class HeadlessRunner
         }
         finally
         {
-            Console.CancelKeyPress -= onCancel;
             host.Dispose();
         }
     }

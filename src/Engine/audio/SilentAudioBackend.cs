@@ -1,13 +1,17 @@
 namespace MergeLegion.Engine.Audio;
 
-/// <summary>Plays nothing but remembers what was asked, for tests and for machines without sound.</summary>
-public sealed class SilentAudioBackend : IAudioBackend
+/// <summary>
+/// Plays nothing. For machines without sound and headless runs it keeps nothing either; tests
+/// that ask it to remember get every request in <see cref="Played"/>.
+/// </summary>
+public sealed class SilentAudioBackend(bool remember = false) : IAudioBackend
 {
+    /// <summary>Every request, in order, when made with remember: true (else always empty: a long run must not grow).</summary>
     public readonly List<(string clip, float volume, bool loop)> Played = new();
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
-        Played.Add((clip.Name, volume, loop));
+        if (remember) Played.Add((clip.Name, volume, loop));
         return new SilentVoice(loop) { Volume = volume };
     }
 

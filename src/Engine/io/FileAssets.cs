@@ -33,12 +33,14 @@ public sealed class FileAssets : IAssets
     public string? ReadText(string relativePath)
     {
         var p = Resolve(relativePath);
-        try { return p != null && File.Exists(p) ? File.ReadAllText(p) : null; } catch (IOException) { return null; }
+        try { return p != null && File.Exists(p) ? File.ReadAllText(p) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     public byte[]? ReadBytes(string relativePath)
     {
         var p = Resolve(relativePath);
-        try { return p != null && File.Exists(p) ? File.ReadAllBytes(p) : null; } catch (IOException) { return null; }
+        try { return p != null && File.Exists(p) ? File.ReadAllBytes(p) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 }

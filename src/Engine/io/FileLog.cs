@@ -1,8 +1,14 @@
 namespace MergeLegion.Engine.IO;
 
-/// <summary>Appends lines to a log file in the data folder (and echoes warnings and errors to stderr).</summary>
+/// <summary>
+/// Appends lines to a log file in the data folder (and echoes warnings and errors to stderr).
+/// The logs of the last few runs are kept: game.log is this run, game.1.log the one before, and so on.
+/// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
+    /// <summary>How many logs are kept, this run's included.</summary>
+    public const int KeptRuns = 5;
+
     private StreamWriter? _writer;
     public readonly List<string> Recent = new();
 
@@ -11,10 +17,43 @@ public sealed class FileLog : ILog, IDisposable
         if (path == null) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            PrivateFiles.EnsureFolder(Path.GetDirectoryName(Path.GetFullPath(path))!, this);
+            Rotate(path);
+            _writer = new StreamWriter(OpenNew(path)) { AutoFlush = true };
         }
-        catch (Exception e) { Console.Error.WriteLine($"[warn] no log file at {path}: {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[warn] no log file at {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>game.log for 0, game.N.log for the run N runs ago.</summary>
+    public static string RunLog(string path, int runsAgo)
+    {
+        if (runsAgo == 0) return path;
+        var ext = Path.GetExtension(path);
+        return Path.Combine(Path.GetDirectoryName(path) ?? "", $"{Path.GetFileNameWithoutExtension(path)}.{runsAgo}{ext}");
+    }
+
+    // Renames move a planted link itself, never the file it points to.
+    private static void Rotate(string path)
+    {
+        for (var n = KeptRuns - 1; n >= 1; n--)
+        {
+            var older = RunLog(path, n - 1);
+            if (PrivateFiles.Taken(older) && !Directory.Exists(older)) File.Move(older, RunLog(path, n), overwrite: true);
+        }
+    }
+
+    private static FileStream OpenNew(string path)
+    {
+        try { return PrivateFiles.CreateNew(path, FileShare.Read); }
+        catch (IOException) when (PrivateFiles.Taken(path) && !Directory.Exists(path))
+        {
+            // The rotation could not move it aside: drop the name (a link goes, not its target) and start afresh.
+            File.Delete(path);
+            return PrivateFiles.CreateNew(path, FileShare.Read);
+        }
     }
 
     public void Info(string message) => Write("info", message);
@@ -33,5 +72,8 @@ public sealed class FileLog : ILog, IDisposable
         if (level != "info") Console.Error.WriteLine(line);
     }
 
-    public void Dispose() { _writer?.Dispose(); _writer = null; }
+    public void Dispose()
+    {
+        lock (Recent) { _writer?.Dispose(); _writer = null; }
+    }
 }

@@ -2,17 +2,26 @@ using System.Text;
 
 namespace MergeLegion.Engine.IO;
 
-/// <summary>Storage in a real folder. Writes go to a temporary file that is flushed and renamed over the target.</summary>
+/// <summary>
+/// Storage in a real folder, private to the user (0700, files 0600). Writes go to a freshly
+/// created temporary file with a random name, flushed and renamed over the target: a link
+/// planted at any name is never written through, and the rename replaces a link at the target
+/// itself rather than the file it points to.
+/// </summary>
 public sealed class FileStorage : IStorage
 {
+    /// <summary>Temporary files older than this are leftovers of a run that ended mid-write.</summary>
+    private static readonly TimeSpan StaleTemporary = TimeSpan.FromMinutes(10);
+
     private readonly ILog _log;
 
     public FileStorage(string directory, ILog log)
     {
         Directory = Path.GetFullPath(directory);
         _log = log;
-        try { System.IO.Directory.CreateDirectory(Directory); }
-        catch (Exception e) { _log.Error($"cannot create data folder {Directory}: {e.Message}"); }
+        PrivateFiles.EnsureFolder(Directory, log);
+        if (!System.IO.Directory.Exists(Directory)) _log.Error($"cannot create data folder {Directory}");
+        RemoveStaleTemporaries();
     }
 
     public string Directory { get; }
@@ -54,6 +63,9 @@ public sealed class FileStorage : IStorage
             text = File.ReadAllText(path, Encoding.UTF8);
             return StorageRead.Read;
         }
+        // A link that points nowhere holds no progress: as good as missing.
+        catch (FileNotFoundException) { return StorageRead.Missing; }
+        catch (DirectoryNotFoundException) { return StorageRead.Missing; }
         catch (Exception e)
         {
             _log.Error($"cannot read {path}: {e.Message}");
@@ -64,11 +76,11 @@ public sealed class FileStorage : IStorage
     public bool WriteAllText(string name, string content)
     {
         var path = PathOf(name);
-        var temp = path + ".tmp";
+        string? temp = null;
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
+            using (var stream = CreateTemporary(path, out temp))
             {
                 var bytes = new UTF8Encoding(false).GetBytes(content);
                 stream.Write(bytes, 0, bytes.Length);
@@ -80,9 +92,44 @@ public sealed class FileStorage : IStorage
         catch (Exception e)
         {
             _log.Error($"cannot write {path}: {e.Message}");
-            try { if (File.Exists(temp)) File.Delete(temp); } catch { /* the old file is still intact */ }
+            try { if (temp != null) File.Delete(temp); } catch { /* the old file is still intact */ }
             return false;
         }
+    }
+
+    // A fresh random name for each write; created new, so whatever already has a name is never opened.
+    private static FileStream CreateTemporary(string path, out string temp)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            temp = $"{path}.{Random.Shared.Next():x8}.tmp";
+            try { return PrivateFiles.CreateNew(temp); }
+            catch (IOException) when (attempt < 8 && PrivateFiles.Taken(temp)) { /* someone has the name: draw another */ }
+        }
+    }
+
+    private void RemoveStaleTemporaries()
+    {
+        try
+        {
+            foreach (var file in System.IO.Directory.EnumerateFiles(Directory, "*.tmp"))
+            {
+                var info = new FileInfo(file);
+                if (!IsOurTemporary(info.Name) || DateTime.UtcNow - info.LastWriteTimeUtc < StaleTemporary) continue;
+                info.Delete();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Warn($"cannot tidy {Directory}: {e.Message}"); }
+    }
+
+    /// <summary>name.xxxxxxxx.tmp, as <see cref="CreateTemporary"/> makes them.</summary>
+    internal static bool IsOurTemporary(string fileName)
+    {
+        if (!fileName.EndsWith(".tmp", StringComparison.Ordinal) || fileName.Length < 14) return false;
+        var stamp = fileName.AsSpan(fileName.Length - 13, 9);
+        if (stamp[0] != '.') return false;
+        foreach (var c in stamp[1..]) if (!char.IsAsciiHexDigitLower(c) && !char.IsAsciiDigit(c)) return false;
+        return true;
     }
 
     public bool Move(string from, string to)

@@ -9,7 +9,7 @@ namespace MergeLegion.Engine.IO;
 /// document keep the record's constructor defaults, unknown keys are ignored. A document that
 /// does not parse is reported to the caller, never thrown through the game.
 /// </summary>
-public static class Json
+public static partial class Json
 {
     private static readonly JsonSerializerOptions Options = new()
     {

@@ -1,33 +1,38 @@
 namespace MergeLegion.Engine.Tweening;
 
 /// <summary>
-/// A caller's handle on one running tween. The engine pools the tween's body, not this handle:
-/// when the tween completes or is killed the handle lets go of it, and from then on every call
-/// on the handle does nothing (the setters just return the handle), so holding on to an old
-/// handle can never touch a later tween that reuses the body.
+/// A caller's handle on one tween: a small value that names a pooled body and the turn of that
+/// body it was made for. When the tween completes or is killed the handle goes inactive, and
+/// from then on every call on it does nothing (the setters just return the handle), so holding
+/// on to an old handle can never touch a later tween that reuses the body. <c>default</c> is a
+/// handle on nothing. Making one allocates nothing.
 /// </summary>
-public sealed class Tween
+public readonly struct Tween : IEquatable<Tween>
 {
-    private readonly TweenEngine _engine;
-    private TweenState? _state;
-    private object? _finalTarget;
-    private float _finalDuration;
-    private int _finalLoops;
+    private readonly TweenState? _state;
+    private readonly int _id;
 
-    internal Tween(TweenEngine engine, TweenState state)
+    internal Tween(TweenState state)
     {
-        _engine = engine;
         _state = state;
+        _id = state.Id;
     }
 
-    public object? Target => _state != null ? _state.Target : _finalTarget;
-    public float Duration => _state?.Duration ?? _finalDuration;
+    /// <summary>The body while this tween runs; null once it ended.</summary>
+    private TweenState? Live => _state is { } s && s.Id == _id && s.Alive ? s : null;
+
+    /// <summary>The body, running or ended, until the pool hands it to a later tween.</summary>
+    private TweenState? Own => _state is { } s && s.Id == _id ? s : null;
+
+    /// <summary>The target; once ended, the one it had (until its body serves another tween: then null).</summary>
+    public object? Target => Own?.Target;
+    public float Duration => Own?.Duration ?? 0f;
     /// <summary>False once completed or killed.</summary>
-    public bool IsActive => _state != null;
+    public bool IsActive => Live != null;
     /// <summary>False while paused, and once ended.</summary>
-    public bool IsPlaying => _state is { Paused: false };
+    public bool IsPlaying => Live is { Paused: false };
     /// <summary>Loops played to their end so far (after the tween ends: how many it played).</summary>
-    public int CompletedLoops => _state?.CompletedLoops ?? _finalLoops;
+    public int CompletedLoops => Own?.CompletedLoops ?? 0;
 
     /// <summary>Sets the curve; Back eases bulge by 1.70158 and Flash eases flash once.</summary>
     public Tween SetEase(Ease ease) => SetEase(ease, Easing.DefaultOvershoot(ease), 0f);
@@ -40,111 +45,138 @@ public sealed class Tween
     /// </summary>
     public Tween SetEase(Ease ease, float overshoot, float period)
     {
-        _state?.SetEase(ease, overshoot, period);
+        Live?.SetEase(ease, overshoot, period);
         return this;
     }
 
     /// <summary>Waits this long (game time) before the first value; ignored once the tween has started.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (_state is { Started: false }) _state.Delay = TweenEngine.SanitizeSeconds(seconds);
+        if (Live is { Started: false } s) s.Delay = TweenEngine.SanitizeSeconds(seconds);
         return this;
     }
 
     /// <summary>-1 (or any negative) loops forever; 0 counts as 1.</summary>
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
     {
-        if (_state == null) return this;
-        _state.Loops = loops < 0 ? -1 : Math.Max(1, loops);
-        _state.LoopType = type;
+        if (Live is not { } s) return this;
+        s.Loops = loops < 0 ? -1 : Math.Max(1, loops);
+        s.LoopType = type;
         return this;
     }
 
     public Tween SetUpdate(TweenUpdate phase)
     {
-        if (_state != null) _state.Phase = phase;
+        if (Live is { } s) s.Phase = phase;
         return this;
     }
 
     public Tween SetTarget(object? target)
     {
-        if (_state != null) _state.Target = target;
+        if (Live is { } s) s.Target = target;
         return this;
     }
 
     /// <summary>The end value becomes start + the given end; ignored once the tween has started.</summary>
     public Tween SetRelative(bool relative = true)
     {
-        if (_state is { Started: false }) _state.Relative = relative;
+        if (Live is { Started: false } s) s.Relative = relative;
         return this;
     }
 
     /// <summary>Plays from the given end back to the value read at the start; ignored once started.</summary>
     public Tween From()
     {
-        if (_state is { Started: false }) _state.IsFrom = true;
+        if (Live is { Started: false } s) s.IsFrom = true;
         return this;
     }
 
     /// <summary>Runs at the first time advance after the delay, before the first value is applied.</summary>
-    public Tween OnStart(Action action)
-    {
-        if (_state != null) _state.OnStart = action;
-        return this;
-    }
+    public Tween OnStart(Action action) => Set(TweenSlot.Start, action);
 
     /// <summary>Runs after each applied value.</summary>
-    public Tween OnUpdate(Action action)
-    {
-        if (_state != null) _state.OnUpdate = action;
-        return this;
-    }
+    public Tween OnUpdate(Action action) => Set(TweenSlot.Update, action);
 
     /// <summary>Runs once, in the frame the end value is applied, right after it.</summary>
-    public Tween OnComplete(Action action)
-    {
-        if (_state != null) _state.OnComplete = action;
-        return this;
-    }
+    public Tween OnComplete(Action action) => Set(TweenSlot.Complete, action);
 
     /// <summary>Runs once when the tween ends for any reason (after OnComplete when it completes).</summary>
-    public Tween OnKill(Action action)
-    {
-        if (_state != null) _state.OnKill = action;
-        return this;
-    }
+    public Tween OnKill(Action action) => Set(TweenSlot.Kill, action);
+
+    /// <summary>
+    /// As <see cref="OnStart(Action)"/>, calling <paramref name="action"/> with <paramref name="argument"/>:
+    /// with a static lambda nothing is allocated (a value-type argument rides in a pooled box).
+    /// </summary>
+    public Tween OnStart<T>(T argument, Action<T> action) => Set(TweenSlot.Start, argument, action);
+
+    /// <summary>As <see cref="OnUpdate(Action)"/>, with an argument (see <see cref="OnStart{T}"/>).</summary>
+    public Tween OnUpdate<T>(T argument, Action<T> action) => Set(TweenSlot.Update, argument, action);
+
+    /// <summary>As <see cref="OnComplete(Action)"/>, with an argument (see <see cref="OnStart{T}"/>).</summary>
+    public Tween OnComplete<T>(T argument, Action<T> action) => Set(TweenSlot.Complete, argument, action);
+
+    /// <summary>As <see cref="OnKill(Action)"/>, with an argument (see <see cref="OnStart{T}"/>).</summary>
+    public Tween OnKill<T>(T argument, Action<T> action) => Set(TweenSlot.Kill, argument, action);
 
     /// <summary>Jumps to the end value now and ends the tween.</summary>
     public void Complete(bool withCallbacks = true)
     {
-        if (_state != null) _engine.CompleteOne(_state, withCallbacks);
+        if (Live is { } s) s.Engine.CompleteOne(s, withCallbacks);
     }
 
     /// <summary>Ends the tween where it is, or completes it first when <paramref name="complete"/>.</summary>
     public void Kill(bool complete = false)
     {
-        if (_state == null) return;
-        if (complete) _engine.CompleteOne(_state, true);
-        else _engine.KillOne(_state);
+        if (Live is not { } s) return;
+        if (complete) s.Engine.CompleteOne(s, true);
+        else s.Engine.KillOne(s);
     }
 
     public void Pause()
     {
-        if (_state != null) _state.Paused = true;
+        if (Live is { } s) s.Paused = true;
     }
 
     public void Play()
     {
-        if (_state != null) _state.Paused = false;
+        if (Live is { } s) s.Paused = false;
     }
 
-    /// <summary>Called by the engine as the tween ends: keep what a caller may still read, drop the body.</summary>
-    internal void Detach()
+    public bool Equals(Tween other) => ReferenceEquals(_state, other._state) && _id == other._id;
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
+    public override int GetHashCode() => HashCode.Combine(_state, _id);
+    public static bool operator ==(Tween a, Tween b) => a.Equals(b);
+    public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
+
+    private enum TweenSlot { Start, Update, Complete, Kill }
+
+    private static ref TweenCallback Slot(TweenState s, TweenSlot slot)
     {
-        if (_state == null) return;
-        _finalTarget = _state.Target;
-        _finalDuration = _state.Duration;
-        _finalLoops = _state.CompletedLoops;
-        _state = null;
+        switch (slot)
+        {
+            case TweenSlot.Start: return ref s.OnStart;
+            case TweenSlot.Update: return ref s.OnUpdate;
+            case TweenSlot.Complete: return ref s.OnComplete;
+            default: return ref s.OnKill;
+        }
+    }
+
+    private Tween Set(TweenSlot which, Action action)
+    {
+        if (Live is not { } s) return this;
+        ref var slot = ref Slot(s, which);
+        slot.Release(s.Engine);
+        slot = TweenCallback.Of(action);
+        return this;
+    }
+
+    private Tween Set<T>(TweenSlot which, T argument, Action<T> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (Live is not { } s) return this;
+        ref var slot = ref Slot(s, which);
+        slot.Release(s.Engine);
+        slot = TweenCallback.Of(s.Engine, argument, action);
+        return this;
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class TweenEngine
             if (!s.Started)
             {
                 s.Startup();
-                if (withCallbacks) s.OnStart?.Invoke();
+                if (withCallbacks) s.OnStart.Invoke();
                 if (!s.Alive) return false; // OnStart ended it
             }
             var final = s.FinalValue();
@@ -113,10 +113,10 @@ public sealed partial class TweenEngine
             End(s);
             if (withCallbacks)
             {
-                onUpdate?.Invoke();
-                onComplete?.Invoke();
+                onUpdate.Invoke();
+                onComplete.Invoke();
             }
-            onKill?.Invoke();
+            onKill.Invoke();
             return true;
         }
         finally { EndWalk(); }
@@ -130,7 +130,7 @@ public sealed partial class TweenEngine
         {
             var onKill = s.OnKill;
             End(s);
-            onKill?.Invoke();
+            onKill.Invoke();
             return true;
         }
         finally { EndWalk(); }
@@ -142,8 +142,8 @@ public sealed partial class TweenEngine
         var onComplete = s.OnComplete;
         var onKill = s.OnKill;
         End(s);
-        if (withCallbacks) onComplete?.Invoke();
-        onKill?.Invoke();
+        if (withCallbacks) onComplete.Invoke();
+        onKill.Invoke();
     }
 
     private void End(TweenState s)
@@ -151,8 +151,6 @@ public sealed partial class TweenEngine
         s.Alive = false;
         _aliveCount--;
         _anyDead = true;
-        s.Handle?.Detach();
-        s.Handle = null;
     }
 
     private void BeginWalk() => _walkDepth++;
@@ -172,7 +170,7 @@ public sealed partial class TweenEngine
             if (s.Alive) _tweens[write++] = s;
             else
             {
-                s.Reset();
+                s.Release();
                 _pool.Push(s);
             }
         }

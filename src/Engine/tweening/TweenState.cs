@@ -5,14 +5,16 @@ namespace MergeLegion.Engine.Tweening;
 
 /// <summary>
 /// The pooled body of a tween: its settings, its clock and its value maths. The engine reuses
-/// these objects; callers only ever see the <see cref="Tween"/> handle, which lets go of its
-/// state when the tween ends, so a stale handle can never reach a recycled one.
+/// these objects; callers only ever hold a <see cref="Tween"/> handle that carries the body's
+/// <see cref="Id"/> of the moment it was made, so a stale handle can never reach a recycled body.
 /// </summary>
 internal sealed class TweenState
 {
     internal const double Tolerance = 1e-6;
 
-    public Tween? Handle;
+    public readonly TweenEngine Engine;
+    /// <summary>Changes each time the body is handed out.</summary>
+    public int Id;
     public bool Alive;
     public bool Paused;
     public bool Started;
@@ -35,22 +37,40 @@ internal sealed class TweenState
     public int CompletedLoops;
 
     public TweenValueKind Kind;
+    public TweenAccess Access;
     public Delegate? Getter;
     public Delegate? Setter;
+    /// <summary>What a subject accessor, a material float or a shake works on.</summary>
+    public object? Subject;
+    public Delegate? GetThunk;
+    public Delegate? SetThunk;
+    /// <summary>The material property of a material float.</summary>
+    public string? Key;
     public Vector4 EndInput;
     public Vector4 StartValue;
     public Vector4 Change;
     /// <summary>For blendable colours: the value this tween had reached at its last apply.</summary>
     public Vector4 BlendLast;
 
-    public Action? OnStart;
-    public Action? OnUpdate;
-    public Action? OnComplete;
-    public Action? OnKill;
+    /// <summary>A shake's swing offsets, in a buffer rented from the engine.</summary>
+    public Vector3[]? ShakePoints;
+    public int ShakeSegments;
+    public Vector3 ShakeOrigin;
+    public bool ShakeOriginRead;
+    public float ShakeProgress;
 
+    public TweenCallback OnStart;
+    public TweenCallback OnUpdate;
+    public TweenCallback OnComplete;
+    public TweenCallback OnKill;
+
+    public TweenState(TweenEngine engine) { Engine = engine; }
+
+    /// <summary>Settings back to the defaults for a new tween.</summary>
     public void Reset()
     {
-        Handle = null;
+        Release();
+        Id++;
         Alive = Paused = Started = Relative = IsFrom = false;
         CreatedFrame = 0;
         Phase = TweenUpdate.Normal;
@@ -63,9 +83,29 @@ internal sealed class TweenState
         Elapsed = 0;
         CompletedLoops = 0;
         Kind = TweenValueKind.None;
-        Getter = Setter = null;
+        Access = TweenAccess.Closure;
         EndInput = StartValue = Change = BlendLast = default;
-        OnStart = OnUpdate = OnComplete = OnKill = null;
+        ShakeSegments = 0;
+        ShakeOrigin = default;
+        ShakeOriginRead = false;
+        ShakeProgress = 0f;
+    }
+
+    /// <summary>
+    /// Lets go of what the tween referenced (accessors, callbacks, boxed arguments) as it goes
+    /// back to the pool. Target, duration and loops stay, so an ended handle can still report them.
+    /// </summary>
+    public void Release()
+    {
+        Getter = Setter = GetThunk = SetThunk = null;
+        Subject = null;
+        Key = null;
+        if (ShakePoints != null) Engine.ReturnShakeBuffer(ShakePoints);
+        ShakePoints = null;
+        OnStart.Release(Engine);
+        OnUpdate.Release(Engine);
+        OnComplete.Release(Engine);
+        OnKill.Release(Engine);
     }
 
     public void SetEase(Ease ease, float overshoot, float period)
@@ -142,7 +182,27 @@ internal sealed class TweenState
         Write(value);
     }
 
-    private Vector4 Read() => Kind switch
+    private Vector4 Read() => Access switch
+    {
+        TweenAccess.Closure => ReadClosure(),
+        TweenAccess.Subject => ReadSubject(),
+        TweenAccess.MaterialFloat => new Vector4(((Renderer)Subject!).Material.GetFloat(Key!), 0f, 0f, 0f),
+        TweenAccess.Shake => new Vector4(ShakeProgress, 0f, 0f, 0f),
+        _ => default,
+    };
+
+    private void Write(Vector4 v)
+    {
+        switch (Access)
+        {
+            case TweenAccess.Closure: WriteClosure(v); break;
+            case TweenAccess.Subject: WriteSubject(v); break;
+            case TweenAccess.MaterialFloat: ((Renderer)Subject!).Material.SetFloat(Key!, v.X); break;
+            case TweenAccess.Shake: WriteShake(v.X); break;
+        }
+    }
+
+    private Vector4 ReadClosure() => Kind switch
     {
         TweenValueKind.Float => new Vector4(((Func<float>)Getter!)(), 0f, 0f, 0f),
         TweenValueKind.Vector2 => new Vector4(((Func<Vector2>)Getter!)(), 0f, 0f),
@@ -151,7 +211,7 @@ internal sealed class TweenState
         _ => default,
     };
 
-    private void Write(Vector4 v)
+    private void WriteClosure(Vector4 v)
     {
         switch (Kind)
         {
@@ -161,6 +221,42 @@ internal sealed class TweenState
             case TweenValueKind.Color:
             case TweenValueKind.BlendColor: ((Action<Color>)Setter!)(new Color(v.X, v.Y, v.Z, v.W)); break;
         }
+    }
+
+    private Vector4 ReadSubject() => Kind switch
+    {
+        TweenValueKind.Float => new Vector4(((Func<Delegate, object, float>)GetThunk!)(Getter!, Subject!), 0f, 0f, 0f),
+        TweenValueKind.Vector2 => new Vector4(((Func<Delegate, object, Vector2>)GetThunk!)(Getter!, Subject!), 0f, 0f),
+        TweenValueKind.Vector3 => new Vector4(((Func<Delegate, object, Vector3>)GetThunk!)(Getter!, Subject!), 0f),
+        TweenValueKind.Color or TweenValueKind.BlendColor => FromColor(((Func<Delegate, object, Color>)GetThunk!)(Getter!, Subject!)),
+        _ => default,
+    };
+
+    private void WriteSubject(Vector4 v)
+    {
+        switch (Kind)
+        {
+            case TweenValueKind.Float: ((Action<Delegate, object, float>)SetThunk!)(Setter!, Subject!, v.X); break;
+            case TweenValueKind.Vector2: ((Action<Delegate, object, Vector2>)SetThunk!)(Setter!, Subject!, new Vector2(v.X, v.Y)); break;
+            case TweenValueKind.Vector3: ((Action<Delegate, object, Vector3>)SetThunk!)(Setter!, Subject!, new Vector3(v.X, v.Y, v.Z)); break;
+            case TweenValueKind.Color:
+            case TweenValueKind.BlendColor: ((Action<Delegate, object, Color>)SetThunk!)(Setter!, Subject!, new Color(v.X, v.Y, v.Z, v.W)); break;
+        }
+    }
+
+    // The rest rotation is read at the first write, so a delayed shake starts from where the node is then.
+    private void WriteShake(float progress)
+    {
+        var node = (Node)Subject!;
+        if (!ShakeOriginRead)
+        {
+            ShakeOrigin = node.LocalEulerAngles;
+            ShakeOriginRead = true;
+        }
+        ShakeProgress = progress;
+        var scaled = Math.Clamp(progress, 0f, 1f) * ShakeSegments;
+        var k = Math.Min((int)scaled, ShakeSegments - 1);
+        node.LocalEulerAngles = ShakeOrigin + Vector3.Lerp(ShakePoints![k], ShakePoints[k + 1], scaled - k);
     }
 
     public static Vector4 FromColor(Color c) => new(c.R, c.G, c.B, c.A);

@@ -14,6 +14,8 @@ public sealed class BottomUIPanel : Component
 {
     public Text text_number_water_item = null!;
     public Image image_water_process = null!;
+    /// <summary>The holy-water button, where the tutorial's hand presses.</summary>
+    public Node? transform_water_box;
     public float time_holywater;
     public float max_time_holywater;
     public int number_item_water;
@@ -36,9 +38,9 @@ public sealed class BottomUIPanel : Component
 
     protected override void OnDestroy() => ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
 
-    public void RefreshGear(object? param)
+    public void RefreshGear(ActionParam param)
     {
-        if (param is not int gear || gear != (int)GearEnum.GearId.DecreaseWaterCoolDown) return;
+        if (!param.TryGetInt(out var gear) || gear != (int)GearEnum.GearId.DecreaseWaterCoolDown) return;
         Contains.time_water_reduced = GameConfig.Instance.max_time_holywater * Hero.HOLYWATER_TIME.Value;
         max_time_holywater = GameConfig.Instance.max_time_holywater - Contains.time_water_reduced;
         if (time_holywater > max_time_holywater) time_holywater = max_time_holywater;
@@ -77,8 +79,9 @@ public sealed class BottomUIPanel : Component
 
     public bool IsHaveItemWaterAvailable() => number_item_water > 0;
 
-    public Vector3 GetPositionWaterBox() => image_water_process.Node.Position + new Vector3(0.3f, -0.3f, 0);
+    // The button itself, where it is drawn: the gauge below it sits at the screen's very edge.
+    public Vector3 GetPositionWaterBox() => (transform_water_box ?? image_water_process.Node).Position;
 
     public void RefreshUIWater() =>
-        text_number_water_item.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", number_item_water, max_item_water);
+        text_number_water_item.Value = string.Create(CultureInfo.InvariantCulture, $"{number_item_water}/{max_item_water}");
 }

@@ -17,7 +17,7 @@ public sealed class InventoryUIPanel : Component
     public Node mage_pointer = null!, hunter_pointer = null!, paladinarmy_pointer = null!, priestarmy_pointer = null!;
     public Node? transform_pointer;
 
-    private Action<object?>? _onInventory, _onGear;
+    private Action<ActionParam>? _onInventory, _onGear;
 
     protected override void Awake()
     {
@@ -67,14 +67,14 @@ public sealed class InventoryUIPanel : Component
 
     private Node? MarkerOf(TabCorpsInventoryId id) => CorpsKinds.Pick(id, mage_pointer, hunter_pointer, paladinarmy_pointer, priestarmy_pointer);
 
-    public void RefreshInventory(object? param)
+    public void RefreshInventory(ActionParam param)
     {
-        if (param is TabCorpsInventoryId kind) ShowCount(kind);
+        if (param.TryGet<TabCorpsInventoryId>(out var kind)) ShowCount(kind);
     }
 
-    public void RefreshGear(object? param)
+    public void RefreshGear(ActionParam param)
     {
-        if (param is not int gear) return;
+        if (!param.TryGetInt(out var gear)) return;
         // Truncated toward zero; a tampered value past the int range saturates instead of wrapping.
         var value = (int)Math.Clamp(MathF.Truncate(UserData.Instance!.GetValueGear(gear)), int.MinValue, int.MaxValue);
         if (CorpsKinds.OfGear((GearEnum.GearId)gear) is not { } kind) return;
@@ -85,6 +85,6 @@ public sealed class InventoryUIPanel : Component
     private void ShowCount(TabCorpsInventoryId kind)
     {
         var text = CorpsKinds.Pick(kind, text_inventory_magearmy_space, text_inventory_hunterarmy_space, text_inventory_paladinarmy_space, text_inventory_priestarmy_space);
-        if (text != null) text.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", CorpsKinds.Count(kind), CorpsKinds.Capacity(kind));
+        if (text != null) text.Value = string.Create(CultureInfo.InvariantCulture, $"{CorpsKinds.Count(kind)}/{CorpsKinds.Capacity(kind)}");
     }
 }

@@ -19,14 +19,14 @@ public sealed class MiddleUIPanel : Component, IBestCorpsDisplay
     /// <summary>Optional level labels under each kind's picture (our addition to the strip).</summary>
     public Text?[] corpsLv = new Text?[5];
 
-    private Action<object?>? _onBarrack;
+    private Action<ActionParam>? _onBarrack;
 
     protected override void Awake()
     {
         Init();
         InitScript();
         InitEvent();
-        RefreshBarrackUI(null);
+        RefreshBarrackUI(default);
     }
 
     protected override void OnDestroy() => RemoveEvent();
@@ -93,7 +93,7 @@ public sealed class MiddleUIPanel : Component, IBestCorpsDisplay
         return true;
     }
 
-    public void RefreshBarrackUI(object? obj)
+    public void RefreshBarrackUI(ActionParam param)
     {
         var app = AppManager.Instance;
         var user = UserData.Instance!;

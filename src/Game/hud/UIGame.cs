@@ -9,7 +9,7 @@ using MergeLegion.Game.Foundation;
 namespace MergeLegion.Game.Hud;
 
 /// <summary>The HUD root: positions of HUD elements for other parts, and the revive transition.</summary>
-public sealed class UIGame : Singleton<UIGame>, IBattleHud
+public sealed class UIGame : Singleton<UIGame>, IBattleHud, IHolyWaterBox
 {
     public TopUIPanel ui_top = null!;
     public BottomUIPanel ui_bottom = null!;
@@ -72,6 +72,14 @@ public sealed class UIGame : Singleton<UIGame>, IBattleHud
         });
     }
 
-    private void ShowCountdown(float value) =>
-        revieText.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Reviceing, Math.Max(0, (int)value));
+    private int _shownCountdown = -1;
+
+    // The text changes once a second: build it only then, not on every frame of the fade.
+    private void ShowCountdown(float value)
+    {
+        var whole = Math.Max(0, (int)value);
+        if (whole == _shownCountdown && revieText.Value.Length > 0) return;
+        _shownCountdown = whole;
+        revieText.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Reviceing, whole);
+    }
 }

@@ -51,7 +51,7 @@ public sealed class LoginSettings
     public bool usePaymentLimit = true;
     public bool showSwitchAccount;
     /// <summary>How long the stand-in kits take to answer, in seconds.</summary>
-    public float kitSeconds = 0.6f;
+    public float kitSeconds = 0.25f;
     /// <summary>Back-off of the compliance check after a 9002: the first wait, doubling up to the longest.</summary>
     public float firstRetrySeconds = 2f;
     public float longestRetrySeconds = 60f;

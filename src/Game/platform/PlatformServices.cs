@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using MergeLegion.Engine;
 using MergeLegion.Game.Platform.Ads;
+using MergeLegion.Game.Platform.Login;
 
 namespace MergeLegion.Game.Platform;
 
@@ -16,6 +17,11 @@ public sealed class PlatformServices
     public ITimePlugin TimePlugin { get; init; } = new NoTimePlugin();
     /// <summary>The rewarded-video kit; null for the desktop stand-in.</summary>
     public IAdKit? AdKit { get; init; }
+    /// <summary>The login and compliance kits; null for the desktop stand-ins.</summary>
+    public ILoginKit? LoginKit { get; init; }
+    public IComplianceKit? ComplianceKit { get; init; }
+    /// <summary>A run with nobody at the keyboard (a scripted run): the desktop login completes by itself.</summary>
+    public bool UnattendedLogin { get; init; }
 
     private PlatformConfig? _config;
 

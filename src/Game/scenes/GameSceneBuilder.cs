@@ -40,6 +40,8 @@ public static class GameSceneBuilder
         managers.AddComponent<ActionEventDispatcher>();
         managers.AddComponent<Dialog>();
         managers.AddComponent<Time.TimeManager>();
+        managers.AddComponent<Time.OfflineTimeManager>();
+        managers.AddComponent<Autosave>();
         BuildPools(managers, art, options);
         AudioSetup.Build(managers, runtime);
         // The advert front comes from the start-up scene; a game scene started on its own makes its own.
@@ -49,9 +51,10 @@ public static class GameSceneBuilder
         BattleBuilder.Build(art);
 
         var board = BuildBoard(camera, art, options);
-        new Node("Tutorial").AddComponent<Tutorial>();
+        TutorialBuilder.Build(art);
         HudBuilder.Build(art, board);
         DialogsBuilder.Build(art);
+        WelcomeBackBuilder.Build(art);
     }
 
     private static void BuildPools(Node managers, SceneArt art, Options options)

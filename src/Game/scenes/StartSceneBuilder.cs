@@ -1,19 +1,20 @@
 using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Platform.Ads;
+using MergeLegion.Game.Platform.Login;
 using static MergeLegion.Game.Scenes.UiFactory;
 
 namespace MergeLegion.Game.Scenes;
 
 /// <summary>
-/// The start-up scene: the title over the battle art, then the game scene. It is the home of
-/// the login front to come; for now it moves on by itself after a moment, or at a tap.
+/// The start-up scene: the title over the battle art, the advert front and the login front,
+/// which opens the game scene once the player may play.
 /// </summary>
 public static class StartSceneBuilder
 {
     public const string SceneName = "StartScene";
-    public const float SplashSeconds = 2.5f;
 
     public static void Build(Scene scene)
     {
@@ -32,26 +33,25 @@ public static class StartSceneBuilder
             Image(canvas, "Legion_" + sprite, At(0, 0, x, y, size, size), runtime.Sprites.Get("units", sprite));
         Text(canvas, "Title", At(0.5f, 0.62f, 0, 0, 1000, 220), "圣水军团", 150, Gold, outline: 8f);
         Text(canvas, "Subtitle", At(0.5f, 0.62f, 0, -170, 1000, 80), "合成圣水军团，击败一个又一个魔王！", 44, Cream, outline: 4f);
-        var hint = Text(canvas, "Hint", At(0.5f, 0, 0, 160, 900, 80), "点击任意处开始", 44, Cream, outline: 4f);
         ADManager.Build();
-        new Node("StartFlow").AddComponent<StartFlow>(f => f.Hint = hint);
+        var login = new Node("PlatformLoginManager").AddComponent<PlatformLoginManager>();
+        var status = Text(canvas, "Status", At(0.5f, 0, 0, 655, 900, 70), "", 42, Cream, outline: 4f);
+        var error = Text(canvas, "LoginError", At(0.5f, 0, 0, 925, 960, 100), "", 40, Color.Hex("#FFB3A0"), outline: 4f);
+        var loginButton = WideButton(canvas, art, "LoginButton", AppLanguages.Text_Login_Button);
+        var retryButton = WideButton(canvas, art, "RetryButton", AppLanguages.Text_Login_Retry);
+        var screen = canvas.AddComponent<StartupScreen>(s =>
+        {
+            s.login = login; s.status = status; s.error = error; s.loginButton = loginButton.Node; s.retryButton = retryButton.Node;
+        });
+        loginButton.AddListener(screen.InteractLogin);
+        retryButton.AddListener(screen.InteractRetry);
     }
 
-    /// <summary>Goes on to the game scene after the splash or at the first tap.</summary>
-    public sealed class StartFlow : Component
+    private static Button WideButton(Node canvas, SceneArt art, string name, string label)
     {
-        public Text? Hint;
-        private bool _leaving;
-
-        protected override void Update()
-        {
-            if (Hint != null) Hint.Color = Hint.Color.WithAlpha(0.55f + 0.45f * MathF.Abs(MathF.Sin((float)Runtime.Clock.Time * 2.5f)));
-            if (_leaving) return;
-            if (Runtime.Pointer.WentUp || Runtime.Clock.Time >= SplashSeconds)
-            {
-                _leaving = true;
-                Runtime.Scenes.LoadScene(GameSceneBuilder.SceneName);
-            }
-        }
+        var button = Button(canvas, name, At(0.5f, 0, 0, 790, 560, 150), art.UiSprite("btn_wide"), () => { });
+        Text(button.Node, "Label", Fill(), label, 60, Cream, outline: 5f);
+        button.Node.SetActive(false);
+        return button;
     }
 }

@@ -24,11 +24,12 @@ public class StorageTests : IDisposable
     {
         var s = new FileStorage(_dir, _log);
         s.WriteAllText("data.dat", "old");
-        // A directory where the temporary file must go makes the write fail midway.
-        Directory.CreateDirectory(Path.Combine(_dir, "data.dat.tmp"));
-        Assert.False(s.WriteAllText("data.dat", "new"));
+        // A folder in the target's place makes the final rename fail, after the temporary was written.
+        Directory.CreateDirectory(Path.Combine(_dir, "data.dat.bak", "inside"));
+        Assert.False(s.WriteAllText("data.dat.bak", "new"));
         Assert.Equal("old", s.ReadAllText("data.dat"));
         Assert.Contains(_log.Lines, l => l.StartsWith("error:"));
+        Assert.DoesNotContain(Directory.GetFiles(_dir), f => f.EndsWith(".tmp"));
     }
 
     [Theory]

@@ -50,3 +50,58 @@ public class TweenAllocationTests
         Assert.True(values.Updates > 150 * 3000);
     }
 }
+
+/// <summary>What a start costs once the pools are warm: nothing, for every closure-free form.</summary>
+public class TweenStartAllocationTests
+{
+    private sealed class Effect
+    {
+        public int Arrived;
+        public int Updates;
+        public long Damage;
+    }
+
+    private readonly record struct Hit(int Damage, Effect Sink);
+
+    [Fact]
+    public void Starting_node_renderer_and_timer_tweens_with_argument_callbacks_allocates_nothing()
+    {
+        using var runtime = new GameRuntime(new RuntimeOptions { Seed = 5 });
+        var nodes = new Node[50];
+        var renderers = new SpriteRenderer[nodes.Length];
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            nodes[i] = new Node(runtime, "fx" + i, null);
+            renderers[i] = nodes[i].AddComponent<SpriteRenderer>();
+        }
+        var effect = new Effect();
+
+        void Round()
+        {
+            for (var i = 0; i < nodes.Length; i++)
+            {
+                var n = nodes[i];
+                n.MoveTo(new Vector3(i, 2, 0), 0.1f).SetEase(Ease.Linear)
+                    .OnUpdate(effect, static e => e.Updates++)
+                    .OnComplete(effect, static e => e.Arrived++);
+                n.ScaleTo(0.35f, 0.1f);
+                n.ShakeRotation(0.2f, new Vector3(30, 30, 50), vibrato: 50);
+                renderers[i].MaterialFloatTo("_FlashAmount", 1f, 0.1f).OnComplete(renderers[i], static r => r.Material.SetFloat("_FlashAmount", 0f));
+                renderers[i].FadeTo(0f, 0.1f);
+                runtime.Tweens.Delay(0.05f, new Hit(i, effect), static h => h.Sink.Damage += h.Damage);
+            }
+            for (var f = 0; f < 20; f++) runtime.Step(1.0 / 60.0);
+        }
+
+        Round();
+        Round(); // pools and boxes at their working size, JIT done
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var r = 0; r < 10; r++) Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(12 * nodes.Length, effect.Arrived);
+        Assert.Equal(0, runtime.Tweens.ActiveCount);
+        Assert.Equal(12L * (nodes.Length * (nodes.Length - 1) / 2), effect.Damage);
+    }
+}

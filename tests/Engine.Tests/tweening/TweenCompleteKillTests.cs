@@ -178,8 +178,8 @@ public class TweenCompleteKillTests
     {
         var x = new Probe();
         var completed = false;
-        Tween? self = null;
-        self = Engine.To(x.Get, x.Set, 1f, 0f).OnUpdate(() => self!.Kill()).OnComplete(() => completed = true);
+        Tween self = default;
+        self = Engine.To(x.Get, x.Set, 1f, 0f).OnUpdate(() => self.Kill()).OnComplete(() => completed = true);
         _frames.Run(2);
         Assert.False(completed);
         Assert.Equal(1f, x.Value);

@@ -34,7 +34,7 @@ public class TweenHandleTests
         Assert.Equal(5f, probe.Value, 4);
         frames.Run(6);
         Assert.Equal(1, completed);
-        Assert.Equal("old", old.Target);
+        Assert.Null(old.Target); // its body serves the fresh tween now: the old handle reads as empty
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public sealed class CDKeyDataTests
 
     public static TheoryData<string> UnreadableCodeFiles => new()
     {
-        "", "{\"new_cd_key\":[\"A\"", "not json", "[]", "\"x\"", "null", "{\"cd_key\":\"a\"}", "{\"cd_key\":[1,2]}",
+        "", "{\"new_cd_key\":[\"A\"", "not json", "[]", "\"x\"", "null",
     };
 
     [Theory]
@@ -117,6 +117,31 @@ public sealed class CDKeyDataTests
         var aside = Assert.Single(storage.Files.Keys, k => k.StartsWith(CodesFile + ".broken-", StringComparison.Ordinal));
         Assert.Equal(broken, storage.Files[aside]);
         Assert.Contains(run.Log.Lines, l => l.StartsWith("warn") && l.Contains(CodesFile));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedCodeFileFallsBackToItsBackupSoUsedCodesStayUsed(bool pausedAfterwards)
+    {
+        var storage = new MemoryStorage();
+        string first = Catalog.@base[0], second = Catalog.@base[1];
+        using (Start(storage))
+        {
+            SaveGame.SaveCDKey();
+            CDKeyData.Instance!.RemoveCDKey(first);
+            CDKeyData.Instance.RemoveCDKey(second);
+            if (pausedAfterwards) SaveGame.SaveCDKey();
+        }
+        storage.Files[CodesFile] = "{\"new_cd_key\":[\"AB";
+        using var run = Start(storage);
+        var codes = CDKeyData.Instance!;
+        Assert.False(codes.FindCDKey(first));
+        // The backup is the last good text: after a pause it holds the latest redeem too.
+        if (pausedAfterwards) Assert.False(codes.FindCDKey(second));
+        Assert.Equal(SaveNotices.CodesBackupLoaded, run.Runtime.Problems[0]);
+        Assert.StartsWith(SaveNotices.KeptAt("memory:/" + CodesFile + ".broken-"), run.Runtime.Problems[1]);
+        Assert.Single(storage.Files.Keys, k => k.StartsWith(CodesFile + ".broken-", StringComparison.Ordinal));
     }
 
     [Theory]

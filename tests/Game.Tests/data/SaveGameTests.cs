@@ -97,6 +97,7 @@ public sealed class SaveGameTests
         Assert.Equal(good, run.Storage.Files[Backup]);
     }
 
+    /// <summary>Texts that are no JSON object at all: nothing in them can be kept.</summary>
     public static TheoryData<string> UnreadableSaves => new()
     {
         "",
@@ -106,11 +107,6 @@ public sealed class SaveGameTests
         "[]",
         "\"x\"",
         "null",
-        "{\"Coin\":\"a\"}",
-        "{\"Coin\":1e20}",
-        "{\"Coin\":2.5}",
-        "{\"mageArmy\":[1,null]}",
-        "{\"player_gear_data\":{\"id\":2}}",
         "{\"Coin\":1}{\"Coin\":2}",
     };
 
@@ -128,6 +124,8 @@ public sealed class SaveGameTests
         Assert.Equal(broken, run.Storage.Files[aside]);
         Assert.Equal(backup, run.Storage.Files[Backup]);
         Assert.Contains(run.Log.Lines, l => l.StartsWith("warn") && l.Contains(Main) && l.Contains(aside));
+        // The player hears what happened and where the damaged file went.
+        Assert.Equal(new[] { SaveNotices.BackupLoaded, SaveNotices.KeptAt("memory:/" + aside) }, run.Runtime.Problems);
 
         // The next save must not replace the readable backup with anything but a good save.
         UserData.Instance!.Coin = 1;
@@ -144,7 +142,62 @@ public sealed class SaveGameTests
         Assert.Equal(SaveFixtures.NewPlayerJson, Json.Serialize(UserData.Instance));
         Assert.Equal(broken, run.Storage.Files[Assert.Single(Aside(run.Storage, Main))]);
         Assert.Equal("{\"Coin\":", run.Storage.Files[Assert.Single(Aside(run.Storage, Backup))]);
-        Assert.Contains(run.Log.Lines, l => l.Contains("new player"));
+        Assert.Contains(run.Log.Lines, l => l.Contains("new record"));
+        Assert.Equal(SaveNotices.NewGameStarted, run.Runtime.Problems[0]);
+        Assert.StartsWith(SaveNotices.KeptAt("memory:/" + SaveGame.SaveFileName + ".broken-"), Assert.Single(run.Runtime.Problems, p => p != SaveNotices.NewGameStarted));
+    }
+
+    private static readonly string TypicalText = SaveFixtures.Text(SaveFixtures.Typical());
+
+    /// <summary>A file that parses as an object but holds values that do not fit: (file, what the record must then hold, the labels the player is shown).</summary>
+    public static TheoryData<string, string[], string[]> PartlyReadableSaves => new()
+    {
+        // One value of the wrong type in a full save: the other seventeen fields stay.
+        { TypicalText.Replace("\"Coin\":123456", "\"Coin\":\"123456\""), new[] { TypicalText.Replace("\"Coin\":123456", "\"Coin\":0") }, new[] { "金币" } },
+        { TypicalText.Replace("\"level_process\":57", "\"level_process\":5.7"), new[] { TypicalText.Replace("\"level_process\":57", "\"level_process\":1") }, new[] { "关卡" } },
+        { "{\"Coin\":1e20,\"hero_level\":3}", new[] { "\"Coin\":0,", "\"hero_level\":3," }, new[] { "金币" } },
+        { "{\"Coin\":null,\"level_process\":\"9\",\"adConNum\":4}", new[] { "\"Coin\":0,", "\"adConNum\":4,", "\"level_process\":1," }, new[] { "金币", "关卡" } },
+        // A list keeps the elements that fit; a record in a list keeps the values that fit.
+        { "{\"mageArmy\":[1,null,3,\"x\",7]}", new[] { "\"mageArmy\":[1,3,7]" }, new[] { "法师" } },
+        { "{\"player_gear_data\":{\"id\":2}}", new[] { "\"player_gear_data\":[]" }, new[] { "兵营" } },
+        { "{\"player_skill_data\":[{\"id\":3,\"level\":\"x\",\"value\":0.5},{\"id\":4,\"level\":2}]}",
+            new[] { "\"player_skill_data\":[{\"id\":3,\"level\":0,\"value\":0.5,", "{\"id\":4,\"level\":2," }, new[] { "技能" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyReadableSaves))]
+    public void APartlyDamagedSaveKeepsEveryValueThatFitsAndSaysWhatWasLost(string file, string[] holds, string[] labels)
+    {
+        const string olderBackup = "{\"Coin\":5}";
+        using var run = new DataRun(StorageWith(file, olderBackup));
+        SaveGame.Load();
+
+        var loaded = Json.Serialize(UserData.Instance);
+        Assert.All(holds, fragment => Assert.Contains(fragment, loaded));
+        // The damaged original is kept aside as it was; the older backup is not what the player gets, and stays.
+        Assert.Equal(file, run.Storage.Files[Assert.Single(Aside(run.Storage, Main))]);
+        Assert.Equal(olderBackup, run.Storage.Files[Backup]);
+        Assert.Equal(2, run.Runtime.Problems.Count);
+        Assert.Contains("：" + string.Join("、", labels) + "。", run.Runtime.Problems[0]);
+        Assert.Equal(SaveNotices.OriginalKeptAt("memory:/" + Assert.Single(Aside(run.Storage, Main))), run.Runtime.Problems[1]);
+
+        SaveGame.Save();
+        Assert.Equal(loaded, run.Storage.Files[Main]);
+        Assert.Equal(olderBackup, run.Storage.Files[Backup]);
+    }
+
+    [Theory]
+    [InlineData("{\"coin\":500,\"LEVEL_PROCESS\":7,\"MageArmy\":[2,2]}", 500, 7, 2)]
+    [InlineData("{\"coin\":1,\"Coin\":2,\"level_process\":3}", 2, 3, 0)]
+    [InlineData("{\"Coin\":2,\"COIN\":1}", 2, 1, 0)]
+    public void KeysMatchWithoutRegardToCaseAndAnExactKeyWins(string file, int coins, int stage, int mages)
+    {
+        using var run = new DataRun(StorageWith(file));
+        SaveGame.Load();
+        var user = UserData.Instance!;
+        Assert.Equal((coins, stage, mages), (user.Coin, user.level_process, user.mageArmy.Count));
+        Assert.Empty(run.Runtime.Problems);
+        Assert.Empty(Aside(run.Storage, Main));
     }
 
     [Fact]
@@ -223,9 +276,12 @@ public sealed class SaveGameTests
                 Assert.NotNull);
             Assert.DoesNotContain(null, user.player_skill_data);
             Assert.Equal(good, run.Storage.Files[Backup]);
-            var movedAside = Aside(run.Storage, Main).Any();
-            Assert.Equal(!movedAside, run.Storage.Files.ContainsKey(Main));
-            if (movedAside) Assert.Equal(good, Json.Serialize(user));
+            // Either the file was no object (moved aside, the backup played) or it was read, whole or in part
+            // (left in place, and a copy of it kept aside when anything was lost); never is it simply gone.
+            var aside = Aside(run.Storage, Main).ToList();
+            if (!run.Storage.Files.ContainsKey(Main)) Assert.Equal(good, Json.Serialize(user));
+            Assert.All(aside, name => Assert.Equal(damaged, run.Storage.Files[name]));
+            Assert.Equal(aside.Count > 0, run.Runtime.Problems.Count > 0);
             SaveGame.Save();
             Assert.True(Json.TryParse<UserData>(run.Storage.Files[Backup], out _, out _), $"round {round} left an unreadable backup");
         }

@@ -25,7 +25,7 @@ internal sealed class FoundationScene : IDisposable
 
     public GameRuntime Runtime { get; }
     public MemoryStorage Storage { get; } = new();
-    public SilentAudioBackend Audio { get; } = new();
+    public SilentAudioBackend Audio { get; } = new(remember: true);
 
     public void Step(int frames = 1)
     {

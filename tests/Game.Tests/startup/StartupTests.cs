@@ -23,18 +23,6 @@ public class StartupTests
     }
 
     [Fact]
-    public void The_start_screen_moves_on_to_the_game_scene_by_itself()
-    {
-        using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage() });
-        Assert.Null(app.StartupError);
-        Assert.Equal(StartSceneBuilder.SceneName, app.Runtime.Scenes.ActiveScene.Name);
-        for (var i = 0; i < 60 * (StartSceneBuilder.SplashSeconds + 1) && CorpsInventory.Instance == null; i++) app.Runtime.Step(1.0 / 60);
-        Assert.Equal(GameSceneBuilder.SceneName, app.Runtime.Scenes.ActiveScene.Name);
-        Assert.NotNull(CorpsInventory.Instance);
-        Assert.NotNull(AppManager.Instance);
-    }
-
-    [Fact]
     public void A_fresh_machine_starts_a_new_player_and_writes_the_save_at_pause()
     {
         var storage = new MemoryStorage();
@@ -74,7 +62,7 @@ public class StaticResetTests
             Contains.time_water_reduced = 3;
             MergeLegion.Game.Foundation.Dialog.IsEnabled = true;
             GameConfig.Instance.max_item_holywater = 99;
-            Battle.Hero.HOLYWATER_TIME.BaseValue = 0.5f;
+            MergeLegion.Game.Battle.Hero.HOLYWATER_TIME.BaseValue = 0.5f;
             UserData.Instance!.Coin = 4242;
         }
         Assert.Null(CorpsInventory.Instance); // the old scene is gone with its runtime's statics
@@ -83,7 +71,7 @@ public class StaticResetTests
         Assert.Equal(0f, Contains.time_water_reduced);
         Assert.False(MergeLegion.Game.Foundation.Dialog.IsEnabled);
         Assert.Equal(10, GameConfig.Instance.max_item_holywater);
-        Assert.Equal(0f, Battle.Hero.HOLYWATER_TIME.Value);
+        Assert.Equal(0f, MergeLegion.Game.Battle.Hero.HOLYWATER_TIME.Value);
         Assert.Equal(0, UserData.Instance!.Coin);
         Assert.NotNull(CorpsInventory.Instance);
     }

@@ -1,0 +1,150 @@
+using System.Globalization;
+using MergeLegion.Engine;
+using MergeLegion.Engine.IO;
+
+namespace MergeLegion.Game.Data;
+
+/// <summary>
+/// One record kept in a file of the data folder with its last good copy beside it (name.bak).
+/// A file that does not parse is moved aside (name.broken-yyyyMMdd-HHmmss), one that parses
+/// only in part is read field by field and a copy of it is kept aside; either way nothing the
+/// player had is destroyed. A file that is there but cannot be read at all is left untouched
+/// and never written over in this run.
+/// </summary>
+internal sealed class GuardedFile<T> where T : class, new()
+{
+    // The text the file is known to hold in full (read whole, or written by us): the next backup.
+    private string? _lastGood;
+    private string? _backupHolds;
+    private bool _writesBlocked, _backupWritesBlocked;
+
+    public GuardedFile(string name)
+    {
+        Name = name;
+        BackupName = name + ".bak";
+    }
+
+    public string Name { get; }
+    public string BackupName { get; }
+    public bool WritesBlocked => _writesBlocked;
+
+    /// <summary>Reads the file, else its backup. The report tells what was found and where damaged files went.</summary>
+    public LoadReport<T> Load(IStorage storage, ILog log)
+    {
+        var report = new LoadReport<T>();
+        if (TryLoad(storage, log, Name, report, ref _writesBlocked))
+        {
+            report.Source = LoadSource.File;
+            return report;
+        }
+        if (TryLoad(storage, log, BackupName, report, ref _backupWritesBlocked))
+        {
+            report.Source = LoadSource.Backup;
+            log.Warn($"loaded the previous copy of {Name} from {BackupName}");
+            return report;
+        }
+        if (report.FileDamaged || report.FileUnreachable) log.Warn($"no readable {Name}: starting from a new record");
+        return report;
+    }
+
+    /// <summary>Writes the text, first keeping the last good text as the backup; false when nothing was written.</summary>
+    public bool Write(IStorage storage, ILog log, string text)
+    {
+        if (_writesBlocked) return false;
+        if (_lastGood != null && _lastGood != _backupHolds && !_backupWritesBlocked)
+        {
+            if (storage.WriteAllText(BackupName, _lastGood)) _backupHolds = _lastGood;
+            else log.Warn($"could not write {BackupName}");
+        }
+        if (!storage.WriteAllText(Name, text))
+        {
+            log.Warn($"could not write {Name}; the record stays in memory until the next save");
+            return false;
+        }
+        _lastGood = text;
+        return true;
+    }
+
+    /// <summary>Whether the file already holds exactly this text.</summary>
+    public bool Holds(string text) => _lastGood == text;
+
+    private bool TryLoad(IStorage storage, ILog log, string name, LoadReport<T> report, ref bool blocked)
+    {
+        var isMain = name == Name;
+        switch (storage.TryRead(name, out var text))
+        {
+            case StorageRead.Missing:
+                if (isMain) report.FileMissing = true;
+                return false;
+            case StorageRead.Failed:
+                // Not broken, only out of reach: it may hold good progress, so it stays as it is.
+                blocked = true;
+                if (isMain) report.FileUnreachable = true;
+                log.Error($"{name} exists but cannot be read; it is left untouched and not written this run");
+                return false;
+        }
+        var dropped = new List<string>();
+        if (!Json.TryParseFieldByField<T>(text, out var record, dropped, out var error))
+        {
+            var aside = MoveAside(storage, name);
+            log.Warn($"{name} is unreadable ({error}); moved aside as {aside ?? "(move failed)"}");
+            if (isMain) { report.FileDamaged = true; report.FileAside = aside; }
+            return false;
+        }
+        report.Record = record;
+        if (dropped.Count == 0)
+        {
+            if (isMain) _lastGood = text;
+            else _backupHolds = text;
+            return true;
+        }
+        // Read in part: the rest is played, the original is kept aside and is nobody's backup.
+        var copy = KeepCopyAside(storage, name, text);
+        log.Warn($"{name}: could not keep {string.Join(", ", dropped)}; those keep their defaults; the original is kept as {copy ?? "(copy failed)"}");
+        report.Dropped.AddRange(dropped);
+        report.PartCopy = copy;
+        if (!isMain) _backupHolds = text;
+        return true;
+    }
+
+    private static string FreeAsideName(IStorage storage, string name)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{name}.broken-{stamp}";
+        for (var n = 2; storage.Exists(aside); n++) aside = $"{name}.broken-{stamp}-{n}";
+        return aside;
+    }
+
+    /// <summary>Renames an unreadable file to name.broken-yyyyMMdd-HHmmss (never replacing an earlier one).</summary>
+    private static string? MoveAside(IStorage storage, string name)
+    {
+        var aside = FreeAsideName(storage, name);
+        return storage.Move(name, aside) ? aside : null;
+    }
+
+    private static string? KeepCopyAside(IStorage storage, string name, string text)
+    {
+        var aside = FreeAsideName(storage, name);
+        return storage.WriteAllText(aside, text) ? aside : null;
+    }
+}
+
+/// <summary>Where a loaded record came from.</summary>
+internal enum LoadSource { None, File, Backup }
+
+/// <summary>What loading a guarded file found, for the log and for the player's notice.</summary>
+internal sealed class LoadReport<T> where T : class
+{
+    /// <summary>The record read, or null when neither file gave one.</summary>
+    public T? Record { get; set; }
+    public LoadSource Source { get; set; }
+    public bool FileMissing { get; set; }
+    /// <summary>The file did not parse; it was moved to <see cref="FileAside"/>.</summary>
+    public bool FileDamaged { get; set; }
+    public string? FileAside { get; set; }
+    /// <summary>The file is there but could not be read at all (left untouched).</summary>
+    public bool FileUnreachable { get; set; }
+    /// <summary>Values of the loaded file that could not be kept (their defaults stand in), and where its original went.</summary>
+    public List<string> Dropped { get; } = new();
+    public string? PartCopy { get; set; }
+}

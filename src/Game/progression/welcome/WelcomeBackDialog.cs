@@ -1,0 +1,85 @@
+using System.Globalization;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.UI;
+using MergeLegion.Game.Time;
+
+namespace MergeLegion.Game.Progression.Welcome;
+
+/// <summary>
+/// Greets a returning player with the time away and what the legion earned meanwhile. The
+/// coins are paid once, when the dialog closes (the collect button, Enter, Esc or a click on
+/// the dim), and fly to the counter; leaving the game with the dialog still open pays them too.
+/// </summary>
+public sealed class WelcomeBackDialog : AnimatedDialog
+{
+    public Text text_away = null!;
+    public Text text_coins = null!;
+    /// <summary>Where the coins start their flight (the dialog's coin icon).</summary>
+    public Engine.Node transform_coin = null!;
+
+    private readonly PressGate _collectGate = new();
+
+    /// <summary>Coins earned and not yet paid.</summary>
+    public int PendingCoins { get; private set; }
+
+    public override void Enable()
+    {
+        base.Enable();
+        var away = OfflineTimeManager.Instance;
+        var stage = UserData.Instance?.level_process ?? 1;
+        PendingCoins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
+        text_away.Value = away?.DisplayOfflineTime() ?? "";
+        text_coins.Value = PendingCoins.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The collect button.</summary>
+    public void InteractCollect()
+    {
+        if (!is_enabled || !_collectGate.TryPass()) return;
+        _collectGate.Hold(CloseSeconds);
+        DialogExtension.DisableDialog(dialog_id);
+    }
+
+    public override void Disable()
+    {
+        if (is_enabled) Pay(withCoinSprites: true);
+        base.Disable();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && is_enabled) Leave();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (is_enabled) Leave();
+    }
+
+    private void Leave()
+    {
+        Pay(withCoinSprites: false);
+        DialogExtension.DisableDialog(dialog_id);
+    }
+
+    private void Pay(bool withCoinSprites)
+    {
+        var coins = PendingCoins;
+        if (coins <= 0 || UserData.Instance is not { } user) return;
+        PendingCoins = 0;
+        user.AddCoin(coins);
+        SaveGame.Save();
+        if (withCoinSprites && FxManager.Instance is { } fx && GameManager.Instance is { } battle)
+        {
+            fx.InitFxShopCoin(coins, transform_coin.Position with { Z = 0 }, battle.GetGoldIconPosition(), FxManager.MaxCoinSprites);
+            SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+        }
+        else
+        {
+            ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshCoin);
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.IO;
+using MergeLegion.Game.Foundation;
+
+namespace MergeLegion.Game.Time;
+
+/// <summary>
+/// How long the player was away, on the trusted clock: the moment of leaving is kept as
+/// "LastTime" at every pause and at quit; coming back after more than three minutes opens the
+/// welcome-back dialog. A cold start counts as coming back (the check runs when the game scene
+/// first runs), so a player who quit yesterday is greeted too.
+/// </summary>
+public sealed class OfflineTimeManager : Component
+{
+    public const string LastTimeKey = "LastTime";
+    /// <summary>Away longer than this many seconds is a return worth greeting.</summary>
+    public const int WelcomeAfterSeconds = 180;
+
+    private static OfflineTimeManager? _instance;
+    static OfflineTimeManager() => StaticResets.Register(typeof(OfflineTimeManager), () => _instance = null);
+
+    /// <summary>The time away as last measured by <see cref="GetOfflineTimeToInt"/> (negative when the clock went back).</summary>
+    public TimeSpan timeSpan;
+
+    public static OfflineTimeManager? Instance
+    {
+        get
+        {
+            if (_instance is { IsAlive: true }) return _instance;
+            _instance = GameRuntime.Current?.FindObjectOfType<OfflineTimeManager>();
+            return _instance;
+        }
+    }
+
+    private Prefs Prefs => Runtime.Prefs;
+    private static DateTime Now() => TrustedTime.Instance.Now();
+
+    protected override void Awake()
+    {
+        _instance ??= this;
+        _ = TrustedTime.Instance;
+    }
+
+    protected override void Start() => GetOfflineReward();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) MarkLeaving();
+        else GetOfflineReward();
+    }
+
+    protected override void OnApplicationQuit() => MarkLeaving();
+
+    /// <summary>Keeps the trusted moment of leaving.</summary>
+    public void MarkLeaving() => StoredMoment.Write(Prefs, LastTimeKey, Now());
+
+    /// <summary>The return check: away more than three minutes opens the welcome back.</summary>
+    public void GetOfflineReward()
+    {
+        if (GetOfflineTimeToInt(TimeType.Second) > WelcomeAfterSeconds) DialogExtension.EnableDialog(DialogEnum.DialogId.WelcomeBack);
+    }
+
+    public int GetOfflineTimeToInt(TimeType type)
+    {
+        timeSpan = Away();
+        return TimeSpans.Whole(timeSpan, type);
+    }
+
+    public double GetOfflineTimeToDouble(TimeType type) => TimeSpans.Exact(Away(), type);
+
+    /// <summary>The measured time away in whole hours, minutes and seconds: "26小时05分09秒".</summary>
+    public string DisplayOfflineTime()
+    {
+        var away = timeSpan < TimeSpan.Zero ? TimeSpan.Zero : timeSpan;
+        return $"{(long)away.TotalHours:00}小时{away.Minutes:00}分{away.Seconds:00}秒";
+    }
+
+    /// <summary>Now less the stored moment of leaving; nothing stored (or garbled) reads as no time away.</summary>
+    private TimeSpan Away() => StoredMoment.Read(Prefs, LastTimeKey) is { } left ? Now() - left : TimeSpan.Zero;
+}

@@ -1,0 +1,143 @@
+using MergeLegion.Engine.Input;
+using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.Welcome;
+using MergeLegion.Game.Tests.Time;
+using MergeLegion.Game.Time;
+
+namespace MergeLegion.Game.Tests.Progression;
+
+/// <summary>The welcome back: what time away earns, and that it is paid exactly once.</summary>
+public class WelcomeBackTests
+{
+    private static readonly DateTime Noon = new(2026, 12, 23, 12, 0, 0);
+
+    [Fact]
+    public void Earnings_follow_the_time_away_up_to_eight_hours_the_stage_and_the_players_pace()
+    {
+        int Pay(double hours, int stage = 10, float pace = 20f) => OfflineEarnings.Coins(TimeSpan.FromHours(hours), stage, 0f, pace);
+        // The README's example: an hour at stage 10 (545 coins a kill) at 20 s a kill.
+        Assert.Equal(49_050, Pay(1));
+        Assert.Equal(Pay(8), Pay(9));
+        Assert.Equal(Pay(8), Pay(26));
+        Assert.InRange(Pay(8) - 2 * Pay(4), -1, 1);
+        Assert.InRange(Pay(1, pace: 40f) * 2 - Pay(1), -1, 1);   // half the pace, half the coins
+        Assert.True(Pay(1, stage: 20) > Pay(1, stage: 10));
+        Assert.Equal(0, Pay(0));
+        Assert.Equal(0, Pay(-3));                                 // a clock that went back
+        Assert.True(OfflineEarnings.Coins(TimeSpan.FromHours(1), 10, 0.5f, 20f) > Pay(1));  // the hero's coin bonus counts
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 60f)]
+    [InlineData(-5f, 60f)]
+    [InlineData(0f, 60f)]
+    [InlineData(0.001f, 3f)]
+    [InlineData(1e30f, 600f)]
+    [InlineData(float.PositiveInfinity, 60f)]
+    public void A_stored_pace_that_is_broken_or_absurd_falls_back_or_is_pulled_into_range(float stored, float used) =>
+        Assert.Equal(used, OfflineEarnings.Pace(stored));
+
+    [Fact]
+    public void Even_the_highest_stage_away_eight_hours_pays_a_whole_positive_amount()
+    {
+        Assert.Equal(int.MaxValue, OfflineEarnings.Coins(TimeSpan.FromHours(8), int.MaxValue, 1e9f, 3f));
+    }
+
+    private sealed class Return : IDisposable
+    {
+        public readonly TimeGame Time;
+        public WelcomeBackDialog Dialog => Time.Game.Find<WelcomeBackDialog>();
+        public UserData Save => UserData.Instance!;
+        public Return(double awaySeconds, float pace = 20f)
+        {
+            Time = new TimeGame(FakeDeviceClock.AtChinaTime(Noon));
+            Time.Prefs.SetFloat(KillRateMeter.PaceKey, pace);
+            Time.Game.Step();
+            Time.Game.Runtime.Pause(true);
+            Time.Clock.Advance(awaySeconds);
+            Time.Game.Runtime.Pause(false);
+            Time.Game.Step();
+        }
+        public void Dispose() => Time.Dispose();
+    }
+
+    [Fact]
+    public void Collecting_pays_the_shown_coins_once_saves_them_and_closes_the_dialog()
+    {
+        using var r = new Return(2 * 3600);
+        Assert.True(r.Dialog.is_enabled);
+        var owed = r.Dialog.PendingCoins;
+        Assert.Equal(OfflineEarnings.Coins(TimeSpan.FromHours(2), r.Save.level_process, 0f, 20f), owed);
+        Assert.Equal(owed.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), r.Dialog.text_coins.Value);
+        Assert.Equal("02小时00分00秒", r.Dialog.text_away.Value);
+        var before = r.Save.Coin;
+        for (var i = 0; i < 5; i++) r.Dialog.InteractCollect(); // pressed again and again in one frame
+        Assert.Equal(before + owed, r.Save.Coin);
+        Assert.Contains($"\"Coin\":{before + owed}", r.Time.Game.Storage.Files["data.dat"]);
+        r.Time.Game.Step();
+        r.Dialog.InteractCollect();
+        DialogExtension.CloseOpenDialog();
+        Assert.Equal(before + owed, r.Save.Coin);
+        Assert.False(DialogExtension.IsAnyDialogOpen());
+    }
+
+    [Theory]
+    [InlineData("Esc")]
+    [InlineData("Enter")]
+    [InlineData("dim")]
+    public void Every_way_of_closing_the_dialog_pays_once(string how)
+    {
+        using var r = new Return(600);
+        r.Time.Game.RunFor(0.3); // the opening pop
+        var owed = r.Dialog.PendingCoins;
+        Assert.True(owed > 0);
+        var before = r.Save.Coin;
+        var kills = r.Save.level_process;
+        switch (how)
+        {
+            case "Esc": r.Time.Game.Runtime.Keyboard.QueueKeyDown(Key.Escape); r.Time.Game.Step(); break;
+            case "Enter": r.Time.Game.Runtime.Keyboard.QueueKeyDown(Key.Enter); r.Time.Game.Step(); break;
+            case "dim": ClickAt(r.Time.Game, new System.Numerics.Vector2(540, 1860)); break; // above the panel
+        }
+        Assert.False(r.Dialog.is_enabled);
+        // The battle goes on meanwhile: take off what kills paid in these frames.
+        var battle = Enumerable.Range(kills, r.Save.level_process - kills).Sum(AppManager.GetKillCoins);
+        Assert.InRange(r.Save.Coin - before - owed, 0, battle * 2);
+        Assert.Equal(0, r.Dialog.PendingCoins);
+    }
+
+    private static void ClickAt(GameHarness game, System.Numerics.Vector2 point)
+    {
+        game.Runtime.Pointer.QueuePress(point);
+        game.Step();
+        game.Runtime.Pointer.QueueRelease(point);
+        game.Step();
+    }
+
+    [Fact]
+    public void Leaving_the_game_with_the_dialog_open_pays_and_saves()
+    {
+        using var r = new Return(3 * 3600);
+        var owed = r.Dialog.PendingCoins;
+        var before = r.Save.Coin;
+        r.Time.Game.Runtime.Quit();
+        Assert.Equal(before + owed, r.Save.Coin);
+        Assert.Contains($"\"Coin\":{before + owed}", r.Time.Game.Storage.Files["data.dat"]);
+        Assert.Equal(0, r.Dialog.PendingCoins);
+    }
+
+    [Fact]
+    public void The_pace_comes_from_the_players_own_fights()
+    {
+        using var t = new TimeGame(FakeDeviceClock.AtChinaTime(Noon));
+        t.Game.Step();
+        var save = UserData.Instance!;
+        var start = save.level_process;
+        Assert.True(t.Game.RunUntil(() => save.level_process >= start + 3, 120));
+        var pace = t.Prefs.GetFloat(KillRateMeter.PaceKey);
+        var played = t.Game.Runtime.Clock.Time;
+        Assert.InRange(pace, OfflineEarnings.FastestSecondsPerKill, (float)played);
+    }
+}
