@@ -24,6 +24,20 @@ public sealed class AtlasDecodes
     /// <summary>The decode of a texture file, handed over once: the caller keeps the result.</summary>
     public bool TryTake(string name, out Task<DecodedImage> decode) => _running.Remove(name, out decode!);
 
+    /// <summary>A decode that has finished, handed over once; false when none has (yet).</summary>
+    public bool TryTakeFinished(out string name, out DecodedImage image)
+    {
+        foreach (var (key, task) in _running)
+        {
+            if (!task.IsCompleted) continue;
+            _running.Remove(key);
+            (name, image) = (key, task.GetAwaiter().GetResult());
+            return true;
+        }
+        (name, image) = ("", null!);
+        return false;
+    }
+
     /// <summary>Drops what has not been taken; running decodes finish and their pixels are collected.</summary>
     public void Clear() => _running.Clear();
 

@@ -23,6 +23,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
     private readonly TextLayerCache _textLayers;
+    private int _drawn;
     private readonly WorldRenderer _world;
     private readonly UIRenderer _ui;
     private readonly RasterizerState _clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -61,6 +62,8 @@ public sealed class FrameRenderer : IDisposable
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
         try { DrawScreen(runtime, camera, letterbox, errorMessage, problems); }
         finally { _batch.End(); }
+        // After the first frame, which should show as soon as it can.
+        if (_drawn++ > 0) _textures.UploadOneFinished();
     }
 
     /// <summary>The window outside the screen area (nothing when the window is exactly 9:16).</summary>

@@ -48,6 +48,18 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
+    /// Uploads one atlas whose decode has finished, if any, ahead of its first use: decoded
+    /// pixels waiting for a later scene kept tens of megabytes resident. One a frame, so no
+    /// frame pays for more than one upload.
+    /// </summary>
+    public void UploadOneFinished()
+    {
+        if (_decodes is not { Count: > 0 } || !_decodes.TryTakeFinished(out var name, out var decoded)) return;
+        if (!_textures.ContainsKey(name)) _textures[name] = Upload(decoded);
+        if (_decodes.Count == 0) ReturnDecodeMemory();
+    }
+
+    /// <summary>
     /// A decoded atlas is tens of megabytes of garbage once uploaded, and the game allocates too
     /// little for the collector to come back for it: collect once, compacting, so the memory goes
     /// back to the system. One pause of a few milliseconds, when the last atlas is in.
