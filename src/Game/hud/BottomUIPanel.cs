@@ -75,7 +75,14 @@ public sealed class BottomUIPanel : Component
     public void InteractHeroInformation() => HudDialogs.Toggle(DialogEnum.DialogId.HeroInfor);
     public void InteractBarracksInformation() => HudDialogs.Toggle(DialogEnum.DialogId.Barracks);
     public void InteractShopDialog() => HudDialogs.Toggle(DialogEnum.DialogId.Shop);
-    public void InteractMapDialog() => MessageExtension.DisplayMessage(AppLanguages.Text_map_message);
+    /// <summary>Below the map's stage the player does not qualify yet and is told so; from it on the map opens.</summary>
+    public void InteractMapDialog()
+    {
+        if ((UserData.Instance?.level_process ?? 1) < Progression.Map.StageMap.UnlockStage || !DialogExtension.HasDialog(DialogEnum.DialogId.Map))
+            MessageExtension.DisplayMessage(AppLanguages.Text_map_message);
+        else
+            DialogExtension.EnableDialog(DialogEnum.DialogId.Map);
+    }
 
     public bool IsHaveItemWaterAvailable() => number_item_water > 0;
 
