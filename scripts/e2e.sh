@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Plays the desktop build in a real window under Xvfb the way a player would, with xdotool:
-# taps, drags, dialogs, settings. A screenshot is kept at every step (F12) and the state the run
+# log in, taps, drags, every dialog, settings, a code, a barracks level. A screenshot is kept at every step (F12) and the state the run
 # ended with (--dump-state) is checked against what the clicks should have done.
 # usage: scripts/e2e.sh [OUT_DIR]        (default: e2e-out/)
 set -euo pipefail
@@ -73,8 +73,9 @@ BARRACKS_X=145; BARRACKS_Y=905
 SHOP_X=395; SHOP_Y=905
 GEAR_X=501; GEAR_Y=36
 
-shot title
-click $((W / 2)) $((H / 2)) 2.5
+# The start-up screen: log in (the desktop stand-in), then the play-time check opens the game.
+shot login
+click 270 563 3.0
 shot board
 
 # Holy water until two level-1 mages stand on the board (it refills over a few seconds);
@@ -116,6 +117,13 @@ click 270 630 1.2
 shot settings-redeemed
 key Escape 1.0
 
+# The code's coins buy a barracks level: the mage board widens.
+click $BARRACKS_X $BARRACKS_Y 1.0
+click 418 255 1.2
+shot barracks-bought
+key Escape 1.0
+shot end
+
 # Quit as a desktop player's session ends: the game saves, exits and writes its state.
 kill -TERM "$pid"
 for _ in $(seq 1 100); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
@@ -131,6 +139,8 @@ faults = []
 if mage["units"] != [2]: faults.append(f"after two spawns and a merge the mage board should hold one level-2 unit, holds {mage['units']}")
 if state["music_on"]: faults.append("music is still on")
 if code in state["codes_left"]: faults.append(f"code {code} can still be redeemed")
+if mage["capacity"] <= 5: faults.append(f"the barracks level was not bought: mage capacity {mage['capacity']}")
+if not state["barracks"]: faults.append("no barracks level in the save")
 for f in faults: print("e2e: " + f)
 print(f"e2e: state checked, {len(faults)} fault(s)")
 sys.exit(1 if faults else 0)

@@ -52,7 +52,7 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
     public RoutineHandle StartRoutine(IEnumerator<object?> routine) => Runtime.Routines.Start(this, routine);
-    public void StopRoutine(RoutineHandle? handle) { if (handle != null) Runtime.Routines.Stop(handle); }
+    public void StopRoutine(RoutineHandle? handle) { if (handle is { } h) Runtime.Routines.Stop(h); }
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
     protected virtual void Awake() { }

@@ -141,8 +141,12 @@ internal sealed class Lifecycle
         var now = active && node.ActiveSelf;
         if (node.ActiveInHierarchy == now) return;
         node.SetActiveInHierarchyFlag(now);
-        foreach (var c in node.Components) if (!c.Destroyed) touched.Add(c);
-        foreach (var child in node.Children) SetSubtreeActive(child, now, touched);
+        // By index: a foreach over the read-only lists boxes an enumerator per node, and pooled
+        // effects are shown and hidden many times a second.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++) if (!components[i].Destroyed) touched.Add(components[i]);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) SetSubtreeActive(children[i], now, touched);
     }
 
     // ---- passes ----------------------------------------------------------------------------

@@ -3,15 +3,18 @@ namespace MergeLegion.Engine;
 /// <summary>
 /// Runs routines: iterator methods that yield null (next frame), a wait instruction, another
 /// routine (nested: the parent resumes in the same phase the child ends), a running handle, or
-/// a tween wait (any object with a <c>bool IsActive</c>-style condition wrapped in WaitWhile).
+/// a tween (boxed by the yield; resumes in the first routine phase after the tween ended: as routines run before
+/// the tweens, that is the frame after its completion ran).
 /// A routine runs up to its first yield when started; afterwards it resumes in the routine
-/// phase of a later frame, never twice in one frame.
+/// phase of a later frame, never twice in one frame. Routine bodies are pooled: a start costs
+/// only the caller's iterator (and whatever wait objects it makes).
 /// </summary>
 public sealed class RoutineRunner
 {
     private const double Tolerance = 1e-6;
     private readonly FrameClock _clock;
-    private readonly List<RoutineHandle> _running = new();
+    private readonly List<RoutineBody> _running = new();
+    private readonly Stack<RoutineBody> _pool = new();
     private bool _anyStopped;
 
     internal RoutineRunner(FrameClock clock) { _clock = clock; }
@@ -20,18 +23,27 @@ public sealed class RoutineRunner
 
     public RoutineHandle Start(Component? owner, IEnumerator<object?> routine)
     {
-        var handle = new RoutineHandle { Owner = owner };
-        handle.Stack.Push(routine);
-        _running.Add(handle);
-        Advance(handle);
+        ArgumentNullException.ThrowIfNull(routine);
+        var body = _pool.Count > 0 ? _pool.Pop() : new RoutineBody();
+        body.Reset(owner);
+        body.Stack.Push(routine);
+        _running.Add(body);
+        var handle = new RoutineHandle(body);
+        Advance(body);
         return handle;
     }
 
+    /// <summary>Stops the routine; a handle whose routine ended already (or a default one) does nothing.</summary>
     public void Stop(RoutineHandle handle)
     {
-        if (handle.Stopped) return;
-        handle.Stopped = true;
-        handle.Stack.Clear();
+        if (handle.Live is { } body) Stop(body);
+    }
+
+    private void Stop(RoutineBody body)
+    {
+        if (body.Stopped) return;
+        body.Stopped = true;
+        body.Stack.Clear();
         _anyStopped = true;
     }
 
@@ -54,14 +66,29 @@ public sealed class RoutineRunner
             if (h.Stopped || h.YieldFrame >= _clock.FrameCount) continue;
             if (IsReady(h)) Advance(h);
         }
-        if (_anyStopped)
-        {
-            _anyStopped = false;
-            _running.RemoveAll(h => h.Stopped);
-        }
+        if (_anyStopped) Compact();
     }
 
-    private bool IsReady(RoutineHandle h) => h.Waiting switch
+    /// <summary>Drops ended routines from the list, keeping start order, and pools their bodies.</summary>
+    private void Compact()
+    {
+        _anyStopped = false;
+        var write = 0;
+        for (var read = 0; read < _running.Count; read++)
+        {
+            var body = _running[read];
+            if (!body.Stopped)
+            {
+                _running[write++] = body;
+                continue;
+            }
+            body.Release();
+            _pool.Push(body);
+        }
+        _running.RemoveRange(write, _running.Count - write);
+    }
+
+    private bool IsReady(RoutineBody h) => h.Waiting switch
     {
         null => true,
         WaitForSeconds w => _clock.Time - h.YieldTime + Tolerance >= w.Seconds,
@@ -70,10 +97,11 @@ public sealed class RoutineRunner
         WaitWhile w => !w.Condition(),
         WaitForFrames => _clock.FrameCount >= h.ResumeFrame,
         RoutineHandle other => !other.IsRunning,
+        Tweening.Tween tween => !tween.IsActive,
         _ => true,
     };
 
-    private void Advance(RoutineHandle h)
+    private void Advance(RoutineBody h)
     {
         while (!h.Stopped && h.Stack.Count > 0)
         {
@@ -95,6 +123,7 @@ public sealed class RoutineRunner
             var yielded = top.Current;
             if (yielded is IEnumerator<object?> child) { h.Stack.Push(child); continue; }
             if (yielded is RoutineHandle other && !other.IsRunning) continue;
+            if (yielded is Tweening.Tween ended && !ended.IsActive) continue;
             h.Waiting = yielded;
             h.YieldFrame = _clock.FrameCount;
             h.YieldTime = _clock.Time;

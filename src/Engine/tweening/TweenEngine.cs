@@ -147,8 +147,8 @@ public sealed partial class TweenEngine
     /// <summary>
     /// A rotation shake of <paramref name="node"/>: progress 0 → 1 over the duration, linear,
     /// along <paramref name="segments"/> swings that the caller writes into <paramref name="points"/>,
-    /// the body's own buffer, cleared (index 0 and <paramref name="segments"/> must stay zero).
-    /// The node is the target.
+    /// a cleared buffer rented from the engine until the tween's body goes back to the pool
+    /// (index 0 and <paramref name="segments"/> must stay zero). The node is the target.
     /// </summary>
     internal Tween ToShake(Node node, int segments, float duration, out Vector3[] points)
     {

@@ -34,8 +34,12 @@ public sealed partial class Enemy : Component, IEnemies
     /// <summary>Where projectiles and numbers aim, from the drawn body's feet.</summary>
     public Vector3 body_center = new(0, 1.5f, 0);
 
+    /// <summary>Counts the lives of this pooled object: one more at every Init.</summary>
+    public int Life { get; private set; }
+
     public void Init(EnemyData param)
     {
+        Life++;
         _data = param;
         if (bossSprite.Length > 0) render.Sprite = bossSprite[Runtime.Random.Range(0, bossSprite.Length)];
         InitHpBar();

@@ -32,6 +32,10 @@ public sealed class FxFlight : Component
     private Action? _onArrive;
     private PoolEnums.PoolFxId _impact;
     private int _coins;
+    // The boss the flight belongs to and which of its lives: the pooled boss object comes back
+    // after a kill with full hit points, and the dead boss's projectile must not land then.
+    private Enemy? _owner;
+    private int _ownerLife;
 
     public bool Flying => _time.Running;
 
@@ -44,6 +48,8 @@ public sealed class FxFlight : Component
         _onArrive = onArrive;
         _impact = impact;
         _coins = 0;
+        _owner = drop == DropRule.WhenEnemyDead ? GameManager.Instance?.enemy : null;
+        _ownerLife = _owner?.Life ?? 0;
         Node.Position = from;
         if (face_flight)
         {
@@ -72,7 +78,9 @@ public sealed class FxFlight : Component
 
     private bool ShouldDrop() => _drop switch
     {
-        DropRule.WhenEnemyDead => GameManager.Instance?.enemy is { } enemy && enemy.IsEmptyHP(),
+        DropRule.WhenEnemyDead => _owner != null
+            ? _owner.IsEmptyHP() || _owner.Life != _ownerLife
+            : GameManager.Instance?.enemy is { } enemy && enemy.IsEmptyHP(),
         DropRule.WhenHeroDead => Hero.CURRENT_HP <= 0,
         _ => false,
     };
@@ -82,6 +90,7 @@ public sealed class FxFlight : Component
     {
         _time.Stop();
         _onArrive = null;
+        _owner = null;
         pool.ReturnPools();
     }
 
@@ -91,6 +100,7 @@ public sealed class FxFlight : Component
         var onArrive = _onArrive;
         var coins = _coins;
         _onArrive = null;
+        _owner = null;
         pool.ReturnPools();
         if (_impact != PoolEnums.PoolFxId.None) GameManager.Instance?.InitFx(_impact, _to);
         if (coins > 0)

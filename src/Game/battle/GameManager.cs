@@ -27,7 +27,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool is_heroDie;
     public bool is_ready;
 
-    private Action<object?>? _onSkill;
+    private Action<ActionParam>? _onSkill;
     private Action? _initGame;
 
     protected override void Awake()
@@ -148,9 +148,9 @@ public sealed partial class GameManager : Singleton<GameManager>
     }
 
     /// <summary>A changed skill goes to the barracks of its kind, or to the hero for skills 9 and 10.</summary>
-    public void RefreshSkill(object? param)
+    public void RefreshSkill(ActionParam param)
     {
-        if (param is not int id) return;
+        if (!param.TryGetInt(out var id)) return;
         switch ((AbilityEnum.AbilityId)id)
         {
             case AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp:

@@ -1,5 +1,6 @@
 using System.Globalization;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Battle;
 
@@ -14,12 +15,12 @@ public static class NumberTexts
     private static readonly Dictionary<int, string> CriticalTexts = new();
     private static readonly Dictionary<int, string> HealTexts = new();
 
-    /// <summary>A plain hit: the number itself.</summary>
-    public static string Plain(int value) => Get(PlainTexts, value, static v => v.ToString(CultureInfo.InvariantCulture));
+    /// <summary>A plain hit: the number in the short form (1.2k, 3.40M).</summary>
+    public static string Plain(int value) => Get(PlainTexts, value, static v => NumberUtils.GetNumberDisplayMode(v));
 
     /// <summary>A critical hit: "Crit!" and the number in red.</summary>
     public static string Critical(int value) =>
-        Get(CriticalTexts, value, static v => string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_critical_damage, v));
+        Get(CriticalTexts, value, static v => string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_critical_damage, NumberUtils.GetNumberDisplayMode(v)));
 
     /// <summary>A heal: a plus sign, a space and the amount rounded to a whole number.</summary>
     public static string Heal(float value)

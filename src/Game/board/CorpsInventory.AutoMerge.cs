@@ -1,5 +1,6 @@
 using System.Numerics;
 using MergeLegion.Engine;
+using MergeLegion.Engine.Tweening;
 using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Board;
@@ -70,8 +71,8 @@ public sealed partial class CorpsInventory
         var place = target.position;
         is_ready = false;
         var shown = target.Node.Position;
-        Runtime.Tweens.To(() => held.Node.Position, v => held.Node.Position = v, shown, 0.1f).SetTarget(held.Node).OnComplete(() =>
-            MergeAnimations.FxMergeTwo(shown, held.Node, target.Node,
-                () => CompleteMerge(kind, held, target, heldLevel, place, fromAutoMerge: true)));
+        var job = new MergeJob(this, kind, held, target, heldLevel, place, FromAutoMerge: true);
+        held.Node.MoveTo(shown, 0.1f).OnComplete((job, shown),
+            static slid => MergeAnimations.FxMergeTwo(slid.shown, slid.job.Held.Node, slid.job.Target.Node, slid.job, MergeJob.Complete));
     }
 }

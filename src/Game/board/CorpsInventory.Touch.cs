@@ -1,5 +1,6 @@
 using System.Numerics;
 using MergeLegion.Engine;
+using MergeLegion.Engine.Tweening;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 
@@ -125,7 +126,7 @@ public sealed partial class CorpsInventory
         var unit = hold_node!;
         unit.SetPosition(new Vector2(d.X, d.Y));
         unit.SetRendererPosition(new Vector3(d.X, d.Y, 0));
-        MergeAnimations.FxPutNode(unit.Node, () => is_ready = true);
+        MergeAnimations.FxPutNode(unit.Node, this, static board => board.is_ready = true);
         hold_node = null;
     }
 
@@ -157,7 +158,13 @@ public sealed partial class CorpsInventory
         var heldLevel = held.level;
         var place = target.position;
         MergeAnimations.FxMergeTwo(new Vector3(place.X, place.Y, 0), held.Node, target.Node,
-            () => CompleteMerge(kind, held, target, heldLevel, place, fromAutoMerge: false));
+            new MergeJob(this, kind, held, target, heldLevel, place, FromAutoMerge: false), MergeJob.Complete);
+    }
+
+    /// <summary>What a merge's completion needs, carried without a closure so a merge allocates nothing.</summary>
+    private readonly record struct MergeJob(CorpsInventory Board, TabCorpsInventoryId Kind, INode Held, INode Target, int HeldLevel, Vector2 Place, bool FromAutoMerge)
+    {
+        public static void Complete(MergeJob j) => j.Board.CompleteMerge(j.Kind, j.Held, j.Target, j.HeldLevel, j.Place, j.FromAutoMerge);
     }
 
     /// <summary>What a finished merge animation does, for a drop and for an automatic merge alike.</summary>
@@ -168,8 +175,7 @@ public sealed partial class CorpsInventory
         held.ReturnToPools();
         if (!fromAutoMerge || hold_node == held) hold_node = null;
         target.Node.LocalScale = Vector3.Zero;
-        Runtime.Tweens.To(() => target.Node.LocalScale, s => target.Node.LocalScale = s, Vector3.One, Durations.DurationScale)
-            .SetEase(Engine.Tweening.Ease.OutBack).SetTarget(target.Node).OnComplete(() => is_ready = true);
+        target.Node.ScaleTo(Vector3.One, Durations.DurationScale).SetEase(Ease.OutBack).OnComplete(this, static board => board.is_ready = true);
         var newLevel = target.level + 1;
         target.Init(newLevel);
         target.SetPosition(place);

@@ -121,4 +121,27 @@ public static class AppLanguages
     public static readonly string Text_Setting_Redeem = "兑换码";
     public static readonly string Text_Setting_Redeem_Hint = "在此输入兑换码";
     public static readonly string Text_Setting_Redeem_Button = "兑换";
+    public static readonly string Text_Shop_Title = "商店";
+    public static readonly string Text_Shop_High = "广告奖励";
+    public static readonly string Text_Shop_Base = "免费奖励";
+    public static readonly string Text_Shop_Watch = "看广告";
+    public static readonly string Text_Shop_Claim = "领取";
+    public static readonly string Text_AdReward_UsedUp = "今日次数已用完";
+    public static readonly string Text_BaseReward_Locked = "完成10次高级奖励后方可免费领取";
+    public static readonly string Text_Barracks_Title = "兵营";
+    public static readonly string Text_Hero_Title = "英雄";
+    public static readonly string Text_Skill_Unlock = "解锁";
+    public static readonly string Text_Skill_Reroll = "重铸";
+    public static readonly string Text_Skill_Locked = "<color=#FFF800>{0}</color>级解锁";
+    public static readonly string Text_Odds_Title = "品质概率";
+    public static readonly string Text_Hero_Stats = "英雄属性";
+    public static readonly string Text_Hero_Skills = "英雄圣物";
+    public static readonly string Text_Barracks_Skills = "兵营圣物";
+    public static readonly string Text_Stat_Hp = "生命";
+    public static readonly string Text_Stat_Damage = "伤害";
+    public static readonly string Text_Stat_Speed = "攻速";
+    public static readonly string Text_Stat_Crit = "暴击";
+    public static readonly string Text_Stat_Dodge = "闪避";
+    public static readonly string Text_Max_Level = "已满级";
+    public static readonly string Text_Barracks_Buy = "升级";
 }

@@ -78,12 +78,18 @@ public sealed class UserData
         entry.value = value;
     }
 
-    /// <summary>0 until all four barracks have an entry; then the lowest barracks level.</summary>
+    /// <summary>
+    /// The lowest level among the four barracks (gears 2–5); 0 until each has been bought once.
+    /// The holy-water gear is no barracks and does not count.
+    /// </summary>
     public int GetMinBarracksLevel()
     {
-        if (player_gear_data.Count < 4) return 0;
         var min = int.MaxValue;
-        foreach (var entry in player_gear_data) min = Math.Min(min, entry.level);
+        for (var gear = (int)GearEnum.GearId.IncreaseSlotMageArmy; gear <= (int)GearEnum.GearId.IncreaseSlotPriestArmy; gear++)
+        {
+            if (Find(player_gear_data, gear) is not { } entry) return 0;
+            min = Math.Min(min, entry.level);
+        }
         return min;
     }
 

@@ -1,4 +1,5 @@
 using MergeLegion.Engine;
+using MergeLegion.Engine.Tweening;
 
 namespace MergeLegion.Game.Foundation;
 
@@ -6,25 +7,25 @@ namespace MergeLegion.Game.Foundation;
 public abstract class PoolComponent : Component
 {
     public float duration;
-    public RoutineHandle? returnHandle;
+    /// <summary>The pending timed return: a game-time timer, so an activation allocates nothing.</summary>
+    public Tween returnHandle;
 
     protected override void OnEnable()
     {
         if (duration < 0.01f) return;
-        StopRoutine(returnHandle);
-        returnHandle = StartRoutine(ReturnAfter(duration));
+        returnHandle.Kill();
+        returnHandle = Runtime.Tweens.Delay(duration, this, static p => p.ReturnWhenDue());
     }
 
     protected override void OnDisable()
     {
-        StopRoutine(returnHandle);
-        returnHandle = null;
+        returnHandle.Kill();
+        returnHandle = default;
     }
 
-    private IEnumerator<object?> ReturnAfter(float seconds)
+    private void ReturnWhenDue()
     {
-        yield return new WaitForSeconds(seconds);
-        returnHandle = null;
+        returnHandle = default;
         ReturnPools();
     }
 

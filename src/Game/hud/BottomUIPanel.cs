@@ -90,5 +90,5 @@ public sealed class BottomUIPanel : Component
     public Vector3 GetPositionWaterBox() => (transform_water_box ?? image_water_process.Node).Position;
 
     public void RefreshUIWater() =>
-        text_number_water_item.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", number_item_water, max_item_water);
+        text_number_water_item.Value = string.Create(CultureInfo.InvariantCulture, $"{number_item_water}/{max_item_water}");
 }

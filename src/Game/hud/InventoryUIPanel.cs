@@ -85,6 +85,6 @@ public sealed class InventoryUIPanel : Component
     private void ShowCount(TabCorpsInventoryId kind)
     {
         var text = CorpsKinds.Pick(kind, text_inventory_magearmy_space, text_inventory_hunterarmy_space, text_inventory_paladinarmy_space, text_inventory_priestarmy_space);
-        if (text != null) text.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", CorpsKinds.Count(kind), CorpsKinds.Capacity(kind));
+        if (text != null) text.Value = string.Create(CultureInfo.InvariantCulture, $"{CorpsKinds.Count(kind)}/{CorpsKinds.Capacity(kind)}");
     }
 }

@@ -24,6 +24,7 @@ public sealed class TopUIPanel : Component
     public bool is_coin_animation_running;
     public int temp_target_coin, temp_coin, times_offset_coin, offset_value_coin;
     private RoutineHandle? _coinRun;
+    private CoinCount? _coinCount;
 
     protected override void Awake()
     {
@@ -75,19 +76,53 @@ public sealed class TopUIPanel : Component
         _coinRun = StartRoutine(Enumerator_Coin_Update());
     }
 
-    private IEnumerator<object?> Enumerator_Coin_Update()
+    /// <summary>The counting run: waits a frame, then one step a frame until the steps are used up or a refresh ended it.</summary>
+    private IEnumerator<object?> Enumerator_Coin_Update() => (_coinCount ??= new CoinCount(this)).Arm();
+
+    /// <summary>One frame of counting; false when the count is over (the display then shows the target).</summary>
+    private bool StepCoinCount()
     {
-        yield return null;
-        while (is_coin_animation_running && times_offset_coin > 0)
+        if (is_coin_animation_running && times_offset_coin > 0)
         {
             temp_coin += offset_value_coin;
             times_offset_coin -= 1;
             UpdateTextCoin(temp_coin);
-            yield return null;
+            return true;
         }
         temp_coin = temp_target_coin;
         UpdateTextCoin(temp_coin);
         is_coin_animation_running = false;
+        return false;
+    }
+
+    /// <summary>
+    /// The counting run as a routine object the panel keeps and re-arms, since coins arrive all
+    /// game long and an iterator method would allocate a new one for every run.
+    /// </summary>
+    private sealed class CoinCount(TopUIPanel panel) : IEnumerator<object?>
+    {
+        private bool _begun, _over;
+
+        public CoinCount Arm()
+        {
+            _begun = _over = false;
+            return this;
+        }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            if (_over) return false;
+            if (!_begun) return _begun = true;
+            if (panel.StepCoinCount()) return true;
+            _over = true;
+            return false;
+        }
+
+        public void Reset() => Arm();
+
+        public void Dispose() { }
     }
 
     public void UpdateTextCoin(int value) => text_value_coins.Value = NumberUtils.GetNumberDisplayMode(value);

@@ -72,6 +72,14 @@ public sealed class UIGame : Singleton<UIGame>, IBattleHud, IHolyWaterBox
         });
     }
 
-    private void ShowCountdown(float value) =>
-        revieText.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Reviceing, Math.Max(0, (int)value));
+    private int _shownCountdown = -1;
+
+    // The text changes once a second: build it only then, not on every frame of the fade.
+    private void ShowCountdown(float value)
+    {
+        var whole = Math.Max(0, (int)value);
+        if (whole == _shownCountdown && revieText.Value.Length > 0) return;
+        _shownCountdown = whole;
+        revieText.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Reviceing, whole);
+    }
 }

@@ -92,8 +92,8 @@ public static class BattleBuilder
     private static Prefab FlashPrefab(PoolEnums.PoolFxId id, Sprite? picture, float scale) => new(id.ToString(), node =>
     {
         var renderer = node.AddComponent<SpriteRenderer>(r => { r.Sprite = picture; r.SortingOrder = FlightOrder + 1; });
-        node.AddComponent<ImpactFlash>(f => { f.render = renderer; f.size = scale; });
-        node.AddComponent<PoolFxComponent>(p => { p.id = id; p.duration = 0.25f; });
+        var pool = node.AddComponent<PoolFxComponent>(p => { p.id = id; p.duration = 0; });
+        node.AddComponent<ImpactFlash>(f => { f.render = renderer; f.size = scale; f.pool = pool; });
     });
 
     private static Prefab TroopPrefab(PoolEnums.PoolFxId id) => new(id.ToString(), node =>

@@ -13,7 +13,7 @@ public static class BoardPanelsBuilder
 {
     /// <summary>Centres of the four kinds' slots (reference px), matching world x −3.6, −1.2, 1.2, 3.6.</summary>
     public static readonly float[] SlotX = { 180, 420, 660, 900 };
-    private static readonly string[] KindNames = { "法师", "猎手", "圣骑", "牧师" };
+    internal static readonly string[] KindNames = { "法师", "猎手", "圣骑", "牧师" };
 
     public static MiddleUIPanel MiddleStrip(Node hud, SceneArt art)
     {

@@ -1,4 +1,5 @@
 using MergeLegion.Engine;
+using MergeLegion.Engine.Tweening;
 
 namespace MergeLegion.Engine.Tests.Core;
 
@@ -84,6 +85,29 @@ public class RoutineTimingTests
 
         IEnumerator<object?> Until() { yield return new WaitUntil(() => flag); untilAt = t.Frame; }
         IEnumerator<object?> AfterFirst() { yield return first; handleAt = t.Frame; }
+    }
+
+    [Fact]
+    public void Yielding_a_tween_resumes_in_the_frame_after_its_completion_and_an_ended_one_does_not_wait()
+    {
+        var (t, host) = Make();
+        using var _ = t;
+        long completedAt = -1, resumedAt = -1, afterEndedAt = -1;
+        var startedAt = t.Frame;
+        host.StartRoutine(Wait());
+        t.Step(20);
+        Assert.Equal(startedAt + 12, completedAt);   // 0.2 s at 60 fps
+        Assert.Equal(completedAt + 1, resumedAt);
+        Assert.Equal(resumedAt, afterEndedAt);
+
+        IEnumerator<object?> Wait()
+        {
+            var tween = host.Node.LocalMoveXTo(1f, 0.2f).OnComplete(() => completedAt = t.Frame);
+            yield return tween;
+            resumedAt = t.Frame;
+            yield return tween;   // over already: straight on
+            afterEndedAt = t.Frame;
+        }
     }
 
     [Fact]

@@ -128,7 +128,7 @@ public class BoardTouchTests
         var (held, target) = (f.Mages[0], f.Mages[1]);
         BoardFixture.Place(held, -2, -3);
         BoardFixture.Place(target, 2, -3);
-        DialogExtension.EnableDialog(DialogEnum.DialogId.Shop);
+        DialogExtension.EnableDialog(DialogEnum.DialogId.Army);
         f.Game.Drag(BoardFixture.At(held), BoardFixture.At(target));
         f.Game.RunFor(1);
         Assert.Equal(2, f.Mages.Count);

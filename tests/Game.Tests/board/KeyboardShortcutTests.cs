@@ -31,7 +31,7 @@ public class KeyboardShortcutTests
     {
         using var f = new BoardFixture();
         var dialog = TestDialog.Add(f.Game);
-        DialogExtension.EnableDialog(DialogEnum.DialogId.Shop);
+        DialogExtension.EnableDialog(DialogEnum.DialogId.Army);
         f.Game.Runtime.Keyboard.QueueKeyDown(Key.Escape);
         f.Game.Step();
         Assert.False(dialog.is_enabled);

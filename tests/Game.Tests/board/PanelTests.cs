@@ -103,26 +103,12 @@ public class PanelTests
         using var f = new BoardFixture();
         f.Game.Click("Map");
         Assert.Equal(AppLanguages.Text_map_message, f.Message);
-        var shop = TestDialog.Add(f.Game);
+        var shop = f.Game.Find<MergeLegion.Game.Progression.Shop.ShopDialog>();
         f.Game.Click("Shop");
         Assert.True(shop.is_enabled);
         Assert.True(Dialog.IsEnabled);
         f.Bottom.InteractShopDialog();
         Assert.False(shop.is_enabled);
-        Assert.False(Dialog.IsEnabled);
-    }
-}
-
-public class ComingSoonTests
-{
-    [Theory]
-    [InlineData("Hero")]
-    [InlineData("Barracks")]
-    public void A_dialog_button_without_its_dialog_says_it_is_coming(string button)
-    {
-        using var f = new BoardFixture();
-        f.Game.Click(button);
-        Assert.Equal(HudDialogs.ComingSoon, f.Message);
         Assert.False(Dialog.IsEnabled);
     }
 }

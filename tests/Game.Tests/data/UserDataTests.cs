@@ -69,15 +69,18 @@ public sealed class UserDataTests
         Assert.Equal(3f, user.GetValueGear(3));
     }
 
+    /// <param name="levels">levels of the gears 1 (holy water), 2, 3, 4 and 5 in turn; a missing one was never bought</param>
     [Theory]
     [InlineData(new int[0], 0)]
-    [InlineData(new[] { 9, 9, 9 }, 0)]  // fewer than four barracks bought
-    [InlineData(new[] { 4, 2, 6, 3 }, 2)]
-    [InlineData(new[] { 5, 5, 5, 5, 1 }, 1)]
+    [InlineData(new[] { 9, 9, 9, 9 }, 0)]  // the priest barracks never bought
+    [InlineData(new[] { 0, 4, 2, 6, 3 }, 2)]
+    [InlineData(new[] { 1, 5, 5, 5, 5 }, 5)]  // the holy-water gear is no barracks
+    [InlineData(new[] { 7, 5, 5, 0, 5 }, 0)]
     public void MinBarracksLevelNeedsAllFourBarracks(int[] levels, int expected)
     {
         var user = new UserData();
-        for (var i = 0; i < levels.Length; i++) user.SetGear(i + 1, levels[i], 0f);
+        for (var i = 0; i < levels.Length; i++)
+            if (i > 0 || levels[i] > 0) user.SetGear(i + 1, levels[i], 0f);
         Assert.Equal(expected, user.GetMinBarracksLevel());
     }
 

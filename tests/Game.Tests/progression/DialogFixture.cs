@@ -3,6 +3,8 @@ using MergeLegion.Engine.Input;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Platform;
+using MergeLegion.Game.Tests.Time;
 using MergeLegion.Game.Progression;
 using MergeLegion.Game.Progression.UI;
 using MergeLegion.Game.Scenes;
@@ -14,19 +16,26 @@ internal sealed class DialogFixture : IDisposable
 {
     public readonly GameHarness Game;
 
-    public DialogFixture(MemoryStorage? storage = null, int seed = 1)
+    /// <param name="clock">a machine clock the test moves; the real one when null</param>
+    public DialogFixture(MemoryStorage? storage = null, int seed = 1, FakeDeviceClock? clock = null)
     {
-        Game = new GameHarness(storage, seed, new GameSceneBuilder.Options { AutoMergeLoop = false });
+        Game = new GameHarness(storage, seed, new GameSceneBuilder.Options { AutoMergeLoop = false },
+            platform: clock == null ? null : new PlatformServices { DeviceClock = clock });
+        clock?.Attach(Game.Runtime);
         Game.Step();
     }
 
-    public static DialogFixture WithSave(Action<UserData> edit, int seed = 1)
+    public static DialogFixture WithSave(Action<UserData> edit, int seed = 1, FakeDeviceClock? clock = null) =>
+        new(StorageWith(edit), seed, clock);
+
+    /// <summary>Storage whose save file holds a new record changed by <paramref name="edit"/>.</summary>
+    public static MemoryStorage StorageWith(Action<UserData> edit)
     {
         var storage = new MemoryStorage();
         var save = new UserData();
         edit(save);
         storage.Files[SaveGame.SaveFileName] = System.Text.Json.JsonSerializer.Serialize(save, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
-        return new DialogFixture(storage, seed);
+        return storage;
     }
 
     public UserData Save => UserData.Instance!;

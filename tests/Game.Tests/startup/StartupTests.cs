@@ -62,7 +62,7 @@ public class StaticResetTests
             Contains.time_water_reduced = 3;
             MergeLegion.Game.Foundation.Dialog.IsEnabled = true;
             GameConfig.Instance.max_item_holywater = 99;
-            Battle.Hero.HOLYWATER_TIME.BaseValue = 0.5f;
+            MergeLegion.Game.Battle.Hero.HOLYWATER_TIME.BaseValue = 0.5f;
             UserData.Instance!.Coin = 4242;
         }
         Assert.Null(CorpsInventory.Instance); // the old scene is gone with its runtime's statics
@@ -71,7 +71,7 @@ public class StaticResetTests
         Assert.Equal(0f, Contains.time_water_reduced);
         Assert.False(MergeLegion.Game.Foundation.Dialog.IsEnabled);
         Assert.Equal(10, GameConfig.Instance.max_item_holywater);
-        Assert.Equal(0f, Battle.Hero.HOLYWATER_TIME.Value);
+        Assert.Equal(0f, MergeLegion.Game.Battle.Hero.HOLYWATER_TIME.Value);
         Assert.Equal(0, UserData.Instance!.Coin);
         Assert.NotNull(CorpsInventory.Instance);
     }

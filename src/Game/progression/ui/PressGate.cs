@@ -11,14 +11,20 @@ public sealed class PressGate
     private long _frame = -1;
     private double _busyUntil = double.NegativeInfinity;
 
-    /// <summary>True for the first press of a frame outside a busy time; it then holds the gate for <paramref name="busySeconds"/> of game time.</summary>
-    public bool TryPass(float busySeconds = 0f)
+    /// <summary>True for the first press of a frame outside a busy time.</summary>
+    public bool TryPass()
     {
         var clock = GameRuntime.Current?.Clock;
         if (clock == null) return true;
         if (clock.FrameCount == _frame || clock.Time < _busyUntil) return false;
         _frame = clock.FrameCount;
-        _busyUntil = clock.Time + busySeconds;
         return true;
+    }
+
+    /// <summary>Keeps the gate shut for <paramref name="seconds"/> of game time: the press's animation runs.</summary>
+    public void Hold(float seconds)
+    {
+        var clock = GameRuntime.Current?.Clock;
+        if (clock != null) _busyUntil = Math.Max(_busyUntil, clock.Time + seconds);
     }
 }

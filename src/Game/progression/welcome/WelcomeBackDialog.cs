@@ -30,7 +30,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         base.Enable();
         var away = OfflineTimeManager.Instance;
         var stage = UserData.Instance?.level_process ?? 1;
-        PendingCoins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
+        PendingCoins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
         text_away.Value = away?.DisplayOfflineTime() ?? "";
         text_coins.Value = PendingCoins.ToString("N0", CultureInfo.InvariantCulture);
     }
@@ -38,7 +38,8 @@ public sealed class WelcomeBackDialog : AnimatedDialog
     /// <summary>The collect button.</summary>
     public void InteractCollect()
     {
-        if (!is_enabled || !_collectGate.TryPass(CloseSeconds)) return;
+        if (!is_enabled || !_collectGate.TryPass()) return;
+        _collectGate.Hold(CloseSeconds);
         DialogExtension.DisableDialog(dialog_id);
     }
 

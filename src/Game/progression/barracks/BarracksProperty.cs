@@ -1,0 +1,186 @@
+using System.Globalization;
+using MergeLegion.Engine;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.Skills;
+using MergeLegion.Game.Progression.UI;
+
+namespace MergeLegion.Game.Progression.Barracks;
+
+/// <summary>
+/// One barracks tab: its upgrade row (level, capacity, price of the next level), the corps
+/// panel of its kind and its two skill rows. A bought level widens the kind's board and,
+/// once all four barracks reach the hero's level, raises the hero.
+/// </summary>
+public sealed class BarracksProperty : Component
+{
+    /// <summary>The two skills of each barracks in the order they open (25, then 50); none for another gear.</summary>
+    public static (AbilityEnum.AbilityId first, AbilityEnum.AbilityId second)? SkillsOf(int gearId) => (GearEnum.GearId)gearId switch
+    {
+        GearEnum.GearId.IncreaseSlotMageArmy => (AbilityEnum.AbilityId.IncreaseCritRate, AbilityEnum.AbilityId.IncreaseCritDamage),
+        GearEnum.GearId.IncreaseSlotHunterArmy => (AbilityEnum.AbilityId.IncreaseMoveSpeed, AbilityEnum.AbilityId.IncreaseGoSpeed),
+        GearEnum.GearId.IncreaseSlotPaladinArmy => (AbilityEnum.AbilityId.IncreaseHp, AbilityEnum.AbilityId.IncreaseLeechLife),
+        GearEnum.GearId.IncreaseSlotPriestArmy => (AbilityEnum.AbilityId.IncreaseCoinEarn, AbilityEnum.AbilityId.IncreaseHolyWaterTime),
+        _ => null,
+    };
+
+    public Text txt_lvl = null!, txt_description = null!, txt_tip = null!, txt_price = null!;
+    public Image? img_icon_currency;
+    public Image img_icon_barracks = null!;
+    public Button buy_btn = null!;
+    public Node? transform_unlock, transform_max;
+    public int level;
+    public int price;
+    public float value_ability;
+    public float previous_value_ability;
+    public Currency.CurrencyId currency_id;
+    public BarracksLevelUp barrackslevel_data = null!;
+    public Image img_icon_race = null!;
+    public Text txt_race_name = null!, txt_damage = null!, txt_des = null!;
+    public ScrollView transform_content_skill = null!;
+    public readonly Dictionary<int, Skill> skillRows = new();
+    /// <summary>The skill rows made so far, by ability id.</summary>
+    public readonly Dictionary<int, SkillProperty> skillViews = new();
+
+    /// <summary>The dialog this tab belongs to: its controls act only while it is open.</summary>
+    public DialogBase? dialog;
+
+    private readonly PressGate _gate = new();
+
+    private int GearId => barrackslevel_data.barracks_id;
+
+    public void Init(BarracksLevelUp record)
+    {
+        barrackslevel_data = record;
+        var user = UserData.Instance!;
+        // A save past the ladder's end shows the last level, as if just bought.
+        level = Math.Min(user.GetLevelGear(GearId) + 1, record.barracks_detail.Count + 1);
+        img_icon_barracks.Sprite = AppManager.Instance?.barrack_image?.GetIcon((GearEnum.GearId)GearId);
+        previous_value_ability = user.GetValueGear(GearId);
+        RefreshData();
+        RefreshStateUI();
+        RefreshStateBuy();
+        RefreshRaceStateUI();
+        transform_content_skill.ResetToTop();
+        RefreshRolyStateUI();
+    }
+
+    public void RefreshData()
+    {
+        var row = AppManager.Instance!.GetDataBarrackDetail(barrackslevel_data, level);
+        currency_id = (Currency.CurrencyId)row.currency_id;
+        price = row.price;
+        value_ability = row.value;
+    }
+
+    public void RefreshStateUI()
+    {
+        txt_lvl.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_lvl, level);
+        txt_description.Value = Helper.GetDescriptionBarracks(GearId, previous_value_ability);
+        txt_price.Value = NumberUtils.GetNumberDisplayMode(price);
+    }
+
+    public void RefreshStateBuy()
+    {
+        var max = barrackslevel_data.IsMaxLevel(level);
+        buy_btn.Interactable = !max;
+        if (buy_btn.Node.ActiveSelf == max) buy_btn.Node.SetActive(!max);
+        if (transform_max != null && transform_max.ActiveSelf != max) transform_max.SetActive(max);
+    }
+
+    public void RefreshRaceStateUI()
+    {
+        var kind = KindOf(GearId);
+        if (kind == null || UserData.Instance is not { } user) return;
+        var corpsLevel = kind.HighestLevel(user);
+        img_icon_race.Sprite = IconsOf(kind.Id)?.GetIcon(corpsLevel);
+        txt_race_name.Value = AppManager.Instance is { } app ? kind.Record(app, corpsLevel)?.armyName ?? "" : "";
+        txt_damage.Value = "伤害：" + NumberUtils.GetNumberDisplayMode(GameManager.GetCorpsDamage(kind.Id));
+        txt_des.Value = FlavourOf(kind.Id);
+    }
+
+    /// <summary>Makes the skill rows still missing and checks every row's unlock against today's level.</summary>
+    public void RefreshRolyStateUI()
+    {
+        if (SkillsOf(GearId) is not { } skills) return;
+        CreateSkillItem(skills.first);
+        CreateSkillItem(skills.second);
+        foreach (var skill in skillRows.Values) IsUnlockSkill(skill);
+    }
+
+    public void CreateSkillItem(AbilityEnum.AbilityId abilityId)
+    {
+        var record = AppManager.Instance?.GetDataSkill(abilityId);
+        if (record == null || skillRows.ContainsKey(record.ability_id)) return;
+        skillRows[record.ability_id] = record;
+        CreateSkillRow(record);
+    }
+
+    public void CreateSkillRow(Skill skill)
+    {
+        if (SkillProperty.Place(skill, transform_content_skill, dialog, IsUnlockSkill) is { } view) skillViews[skill.ability_id] = view;
+    }
+
+    /// <summary>Opens a barracks skill once this barracks' shown level reaches its threshold.</summary>
+    public void IsUnlockSkill(Skill skill)
+    {
+        if (skill.ability_id is >= 1 and <= 8) SkillUnlocks.IsUnlockSkill(skill, level);
+    }
+
+    public void InteractBuy()
+    {
+        if (dialog is { is_enabled: false } || !_gate.TryPass() || barrackslevel_data.IsMaxLevel(level)) return;
+        AppManager.MinusCurrency(currency_id, price, OnBuyCompleted);
+    }
+
+    public void OnBuyCompleted()
+    {
+        var user = UserData.Instance!;
+        previous_value_ability = value_ability;
+        user.SetGear(GearId, level, value_ability);
+        SaveGame.Save();
+        ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshGear, GearId);
+        level += 1;
+        RefreshData();
+        RefreshStateUI();
+        RefreshStateBuy();
+        RefreshRolyStateUI();
+        if (user.GetMinBarracksLevel() >= user.hero_level)
+        {
+            user.hero_level += 1;
+            GameManager.Instance?.hero?.InitData(AppManager.Instance!.GetHeroStats(user.last_id_char_played));
+            ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshHeroinfo);
+        }
+        ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshBarrack);
+        SaveGame.Save();
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Purchase_Coin_Completed);
+    }
+
+    private static CorpsKind? KindOf(int gearId)
+    {
+        foreach (var kind in CorpsKinds.Rows)
+            if ((int)kind.BarracksGear == gearId) return kind;
+        return null;
+    }
+
+    private static CorpsIcon? IconsOf(TabCorpsInventoryId kind) => CorpsInventory.Instance is not { } board ? null : kind switch
+    {
+        TabCorpsInventoryId.MageArmy => board.mageArmy_icons,
+        TabCorpsInventoryId.HunterArmy => board.hunterArmy_icons,
+        TabCorpsInventoryId.PaladinArmy => board.paladinArmy_icons,
+        TabCorpsInventoryId.PriestArmy => board.priestArmy_icons,
+        _ => null,
+    };
+
+    private static string FlavourOf(TabCorpsInventoryId kind) => kind switch
+    {
+        TabCorpsInventoryId.MageArmy => AppLanguages.Text_Mage_Des,
+        TabCorpsInventoryId.HunterArmy => AppLanguages.Text_Hunter_Des,
+        TabCorpsInventoryId.PaladinArmy => AppLanguages.Text_Paladin_Des,
+        TabCorpsInventoryId.PriestArmy => AppLanguages.Text_Prest_Des,
+        _ => "",
+    };
+}

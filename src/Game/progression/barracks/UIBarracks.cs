@@ -1,0 +1,85 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.UI;
+
+namespace MergeLegion.Game.Progression.Barracks;
+
+/// <summary>The barracks dialog: four tabs, one barracks each; every opening re-reads the save and shows the mage tab.</summary>
+public sealed class UIBarracks : AnimatedDialog
+{
+    /// <summary>Tints of the tab faces: the open tab full colour, the others dimmed.</summary>
+    public static readonly Color TabActive = Color.White, TabIdle = new(0.5f, 0.5f, 0.55f, 1f);
+
+    public Image image_icon_mageArmy = null!, image_icon_hunterArmy = null!, image_icon_paladinArmy = null!, image_icon_priestArmy = null!;
+    public Node transform_tab_mage_barracks = null!, transform_tab_hunter_barracks = null!, transform_tab_paladin_barracks = null!, transform_tab_priest_barracks = null!;
+    public Image? image_icon_tab;
+    public Node? transform_tab;
+    public TabCorpsInventoryId currentCorpsId;
+
+    public override void Enable()
+    {
+        base.Enable();
+        InitData();
+        InitTab();
+        SwitchTab(TabCorpsInventoryId.MageArmy);
+    }
+
+    public void InitData()
+    {
+        var app = AppManager.Instance;
+        if (app == null) return;
+        for (var i = 0; i < app.GetLengthBarracksLevelUp(); i++)
+            if (app.GetBarracksLevelUpByIndex(i) is { } record) InitBarracksBoard(record);
+    }
+
+    public void InitBarracksBoard(BarracksLevelUp record)
+    {
+        var body = (GearEnum.GearId)record.barracks_id switch
+        {
+            GearEnum.GearId.IncreaseSlotMageArmy => transform_tab_mage_barracks,
+            GearEnum.GearId.IncreaseSlotHunterArmy => transform_tab_hunter_barracks,
+            GearEnum.GearId.IncreaseSlotPaladinArmy => transform_tab_paladin_barracks,
+            GearEnum.GearId.IncreaseSlotPriestArmy => transform_tab_priest_barracks,
+            _ => null,
+        };
+        body?.GetComponent<BarracksProperty>()?.Init(record);
+    }
+
+    public void InitTab()
+    {
+        foreach (var icon in new[] { image_icon_mageArmy, image_icon_hunterArmy, image_icon_paladinArmy, image_icon_priestArmy }) icon.Color = TabIdle;
+        foreach (var body in new[] { transform_tab_mage_barracks, transform_tab_hunter_barracks, transform_tab_paladin_barracks, transform_tab_priest_barracks }) body.SetActive(false);
+        image_icon_tab = null;
+        transform_tab = null;
+    }
+
+    public void SwitchTab(TabCorpsInventoryId id)
+    {
+        currentCorpsId = id;
+        var (icon, body) = id switch
+        {
+            TabCorpsInventoryId.MageArmy => (image_icon_mageArmy, transform_tab_mage_barracks),
+            TabCorpsInventoryId.HunterArmy => (image_icon_hunterArmy, transform_tab_hunter_barracks),
+            TabCorpsInventoryId.PaladinArmy => (image_icon_paladinArmy, transform_tab_paladin_barracks),
+            TabCorpsInventoryId.PriestArmy => (image_icon_priestArmy, transform_tab_priest_barracks),
+            _ => ((Image?)null, (Node?)null),
+        };
+        if (icon == null || body == null) return;
+        if (image_icon_tab != null) image_icon_tab.Color = TabIdle;
+        transform_tab?.SetActive(false);
+        image_icon_tab = icon;
+        transform_tab = body;
+        icon.Color = TabActive;
+        if (!body.ActiveSelf) body.SetActive(true);
+    }
+
+    public void InteractTabMageArmy() => SwitchTab(TabCorpsInventoryId.MageArmy);
+    public void InteractTabHunterArmy() => SwitchTab(TabCorpsInventoryId.HunterArmy);
+    public void InteractTabPaladinArmy() => SwitchTab(TabCorpsInventoryId.PaladinArmy);
+    public void InteractTabPriestArmy() => SwitchTab(TabCorpsInventoryId.PriestArmy);
+
+    public void InteractClose() => DialogExtension.DisableDialog(DialogEnum.DialogId.Barracks);
+}

@@ -1,0 +1,119 @@
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.Tests.Battle;
+
+/// <summary>The hero's stats from its record and level, its skills, its hits, heals and death.</summary>
+public class HeroTests
+{
+    [Theory]
+    [InlineData(1, 0f, 0f, 0f)]
+    [InlineData(4, 3000f, 12f, 0f)]
+    [InlineData(10, 9000f, 40f, 0.02f)]
+    [InlineData(21, 20000f, 4 * 8 + 8 * 10 + 12 * 2, 0.04f)]
+    public void Level_growth(int level, float hp, float damage, float speed)
+    {
+        Assert.Equal(hp, Hero.HpGrowth(level));
+        Assert.Equal(damage, Hero.DamageGrowth(level));
+        Assert.Equal(speed, Hero.SpeedGrowth(level), 5);
+    }
+
+    [Fact]
+    public void Growth_of_a_tampered_huge_level_is_finite_and_quick()
+    {
+        Assert.True(float.IsFinite(Hero.DamageGrowth(int.MaxValue)) && Hero.DamageGrowth(int.MaxValue) > 0);
+        Assert.True(float.IsFinite(Hero.SpeedGrowth(int.MaxValue)));
+        Assert.Equal(0f, Hero.HpGrowth(-5));
+    }
+
+    [Fact]
+    public void InitData_builds_the_stats_from_the_record_and_the_level_and_heals_to_full()
+    {
+        using var f = new BattleFixture("{\"hero_level\":10}");
+        var record = AppManager.Instance!.GetHeroStats(1);
+        Assert.Equal(record.hp + 9000f, Hero.HP.Value);
+        Assert.Equal(record.dmg + 40f, Hero.DAMAGE.Value);
+        Assert.Equal(record.spd + 0.02f, Hero.SPD.Value, 4);
+        Assert.Equal(record.crit_rate, Hero.CRIT_RATE.Value, 4);
+        Assert.Equal(Hero.HP.Value, Hero.CURRENT_HP);
+    }
+
+    [Fact]
+    public void Skill_ten_applied_twice_leaves_one_modifier_per_stat_the_newest()
+    {
+        using var f = new BattleFixture();
+        f.Hero.UpdateHeroSkill(10, 0.1f, 0.2f);
+        f.Hero.UpdateHeroSkill(10, 0.3f, 0.4f);
+        Assert.Equal(0.3f, Assert.Single(Hero.DODGE_CHANGE.StatModifiers).Value);
+        Assert.Equal(0.4f, Assert.Single(Hero.CRIT_RATE.StatModifiers).Value);
+        Assert.Equal(1f, Assert.Single(Hero.CRIT_DAMAGE.StatModifiers).Value);
+        var record = AppManager.Instance!.GetHeroStats(1);
+        Assert.Equal(record.crit_rate + 0.4f, Hero.CRIT_RATE.Value, 4);
+        f.Hero.UpdateHeroSkill(9, 0.5f, 1f);
+        f.Hero.UpdateHeroSkill(9, 0.5f, 1f);
+        Assert.Single(Hero.SPD.StatModifiers);
+        Assert.Equal(record.hp * 2f, Hero.HP.Value);
+    }
+
+    [Fact]
+    public void A_level_up_keeps_the_paladin_hit_point_skill()
+    {
+        using var f = new BattleFixture("{\"player_skill_data\":[{\"id\":6,\"level\":1,\"value\":0.5,\"sec_value\":0,\"skill_lock\":1}]}");
+        var record = AppManager.Instance!.GetHeroStats(1);
+        Assert.Equal(record.hp * 1.5f, Hero.HP.Value);
+        f.Save.hero_level = 2;
+        f.Hero.InitData(record);
+        Assert.Equal((record.hp + 1000f) * 1.5f, Hero.HP.Value);
+        Assert.Single(Hero.HP.StatModifiers, m => m.StatType == StatType.IncreaseAddHp);
+    }
+
+    [Fact]
+    public void A_hit_larger_than_the_hit_points_leaves_exactly_zero_and_starts_the_death()
+    {
+        using var f = new BattleFixture();
+        Hero.CURRENT_HP = 30;
+        f.Hero.DoHit(1000);
+        Assert.Equal(0f, Hero.CURRENT_HP);
+        Assert.True(f.Manager.is_heroDie);
+        Assert.True(f.Hero.hero_state!.GetCurrentState() is PlayerDie);
+        f.Hero.DoHit(5);
+        Assert.Equal(0f, Hero.CURRENT_HP);
+    }
+
+    [Fact]
+    public void Heals_show_a_rounded_plus_number_and_stop_at_full_health()
+    {
+        using var f = new BattleFixture();
+        var full = Hero.HP.Value;
+        f.Hero.DoRecoverHp(50);
+        Assert.DoesNotContain(f.Numbers(), n => n.StartsWith('+'));
+        Hero.CURRENT_HP = full - 10;
+        f.Hero.DoRecoverHp(2.6f);
+        Assert.Equal(full - 7.4f, Hero.CURRENT_HP, 3);
+        Assert.Contains("+ 3", f.Numbers());
+        f.Hero.DoRecoverHp(100);
+        Assert.Equal(full, Hero.CURRENT_HP);
+        f.Hero.DoRecoverHp(-5);
+        f.Hero.DoRecoverHp(float.NaN);
+        Assert.Equal(full, Hero.CURRENT_HP);
+    }
+
+    [Theory]
+    [InlineData(0f, "100")]
+    [InlineData(1f, "<color=#F61F0D>Crit!  200</color>")]
+    public void The_hero_hit_is_critical_by_its_rate(float rate, string shown)
+    {
+        using var f = new BattleFixture();
+        foreach (var b in new[] { f.Manager.mageBarrack, f.Manager.hunterBarrack, f.Manager.paladinBarrack, f.Manager.priestBarrack }) b!.GO_SPEED.BaseValue = 1000;
+        Hero.DAMAGE.Clear();
+        Hero.DAMAGE.BaseValue = 100;
+        Hero.CRIT_RATE.Clear();
+        Hero.CRIT_RATE.BaseValue = rate;
+        Hero.CRIT_DAMAGE.Clear();
+        Hero.CRIT_DAMAGE.BaseValue = 1;
+        var before = f.Boss._hp;
+        Assert.True(f.RunUntil(() => f.Boss._hp < before, 2));
+        Assert.Equal(rate > 0 ? 200 : 100, before - f.Boss._hp);
+        Assert.Contains(shown, f.Numbers());
+    }
+}

@@ -1,0 +1,155 @@
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Hud;
+using MergeLegion.Game.Progression.Barracks;
+
+namespace MergeLegion.Game.Tests.Progression;
+
+public sealed class BarracksDialogTests
+{
+    internal static UIBarracks Open(DialogFixture f)
+    {
+        f.Game.Click("Barracks");
+        f.Settle();
+        var dialog = f.Dialog<UIBarracks>();
+        Assert.True(dialog.is_enabled);
+        return dialog;
+    }
+
+    internal static BarracksProperty Row(UIBarracks d, GearEnum.GearId gear) => (gear switch
+    {
+        GearEnum.GearId.IncreaseSlotMageArmy => d.transform_tab_mage_barracks,
+        GearEnum.GearId.IncreaseSlotHunterArmy => d.transform_tab_hunter_barracks,
+        GearEnum.GearId.IncreaseSlotPaladinArmy => d.transform_tab_paladin_barracks,
+        _ => d.transform_tab_priest_barracks,
+    }).GetComponent<BarracksProperty>()!;
+
+    internal static BarracksLevelUp Ladder(GearEnum.GearId gear) => AppManager.Instance!.barracks_levelup_data.Single(r => r.barracks_id == (int)gear);
+
+    private static readonly GearEnum.GearId[] Barracks =
+    {
+        GearEnum.GearId.IncreaseSlotMageArmy, GearEnum.GearId.IncreaseSlotHunterArmy,
+        GearEnum.GearId.IncreaseSlotPaladinArmy, GearEnum.GearId.IncreaseSlotPriestArmy,
+    };
+
+    [Fact]
+    public void A_new_save_shows_level_one_base_capacity_and_first_price_with_the_mage_tab_open()
+    {
+        using var f = new DialogFixture();
+        var dialog = Open(f);
+        Assert.Equal(TabCorpsInventoryId.MageArmy, dialog.currentCorpsId);
+        Assert.True(dialog.transform_tab_mage_barracks.ActiveSelf);
+        Assert.False(dialog.transform_tab_hunter_barracks.ActiveSelf);
+        foreach (var gear in Barracks)
+        {
+            var row = Row(dialog, gear);
+            Assert.Equal("Lv.<color=#FFFDAE>1</color>", row.txt_lvl.Value);
+            Assert.Equal("最大容量: <color=#FFF800>5</color>", row.txt_description.Value);
+            Assert.Equal(NumberUtils.GetNumberDisplayMode(Ladder(gear).barracks_detail[0].price), row.txt_price.Value);
+            Assert.True(row.buy_btn.Node.ActiveSelf);
+        }
+        f.Game.Click("BarracksTab3");
+        Assert.True(dialog.transform_tab_paladin_barracks.ActiveSelf);
+        Assert.False(dialog.transform_tab_mage_barracks.ActiveSelf);
+        f.Key(Engine.Input.Key.Escape);
+        f.Settle();
+        Open(f);
+        Assert.Equal(TabCorpsInventoryId.MageArmy, dialog.currentCorpsId);
+    }
+
+    [Fact]
+    public void Each_first_purchase_widens_its_board_and_the_fourth_raises_the_hero_by_one()
+    {
+        using var f = DialogFixture.WithSave(s => s.Coin = 1_000_000);
+        var dialog = Open(f);
+        var tabs = f.Game.Find<InventoryUIPanel>();
+        var counts = new[] { tabs.text_inventory_magearmy_space, tabs.text_inventory_hunterarmy_space, tabs.text_inventory_paladinarmy_space, tabs.text_inventory_priestarmy_space };
+        for (var i = 0; i < 4; i++)
+        {
+            var gear = Barracks[i];
+            var first = Ladder(gear).barracks_detail[0];
+            var coins = f.Save.Coin;
+            var hp = Hero.HP.BaseValue;
+            dialog.SwitchTab((TabCorpsInventoryId)(i + 1));
+            f.Game.Click("Buy");
+            var row = Row(dialog, gear);
+            Assert.Equal((1, first.value), (f.Save.GetLevelGear((int)gear), f.Save.GetValueGear((int)gear)));
+            Assert.Equal(coins - first.price, f.Save.Coin);
+            Assert.Equal("Lv.<color=#FFFDAE>2</color>", row.txt_lvl.Value);
+            Assert.Equal($"最大容量: <color=#FFF800>{5 + first.value}</color>", row.txt_description.Value);
+            Assert.Equal(NumberUtils.GetNumberDisplayMode(Ladder(gear).barracks_detail[1].price), row.txt_price.Value);
+            Assert.EndsWith("/" + (5 + (int)first.value), counts[i].Value);
+            Assert.Equal(i < 3 ? 1 : 2, f.Save.hero_level);
+            // The hero is set up again for the new level: it grows stronger at once.
+            if (i == 3) Assert.True(Hero.HP.BaseValue > hp);
+        }
+        Assert.Contains("\"hero_level\":2", f.Storage.Files[SaveGame.SaveFileName]);
+    }
+
+    [Fact]
+    public void The_last_ladder_level_hides_the_buy_button_and_a_save_past_the_end_shows_the_last_row()
+    {
+        var count = 0;
+        using (var f = DialogFixture.WithSave(s => { s.Coin = int.MaxValue; s.SetGear(2, 49, 40f); }))
+        {
+            count = Ladder(GearEnum.GearId.IncreaseSlotMageArmy).barracks_detail.Count;
+            Assert.Equal(50, count);
+            var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
+            Assert.True(row.buy_btn.Node.ActiveSelf);
+            f.Game.Click("Buy");
+            Assert.Equal(count, f.Save.GetLevelGear(2));
+            Assert.False(row.buy_btn.Node.ActiveSelf);
+            Assert.True(row.transform_max!.ActiveSelf);
+            Assert.Equal($"Lv.<color=#FFFDAE>{count + 1}</color>", row.txt_lvl.Value);
+            var coins = f.Save.Coin;
+            row.InteractBuy();
+            Assert.Equal((coins, count), (f.Save.Coin, f.Save.GetLevelGear(2)));
+        }
+        using (var f = DialogFixture.WithSave(s => s.SetGear(3, 999, 45f)))
+        {
+            var row = Row(Open(f), GearEnum.GearId.IncreaseSlotHunterArmy);
+            Assert.Equal($"Lv.<color=#FFFDAE>{count + 1}</color>", row.txt_lvl.Value);
+            Assert.False(row.buy_btn.Node.ActiveSelf);
+            Assert.Equal(NumberUtils.GetNumberDisplayMode(Ladder(GearEnum.GearId.IncreaseSlotHunterArmy).barracks_detail[^1].price), row.txt_price.Value);
+        }
+    }
+
+    [Fact]
+    public void Too_few_coins_buy_nothing_and_many_presses_in_a_frame_buy_one_level()
+    {
+        using var f = DialogFixture.WithSave(s => s.Coin = 10);
+        var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
+        f.Game.Click("Buy");
+        Assert.Equal(AppLanguages.Text_No_Coin, f.Message);
+        Assert.Equal((10, 0), (f.Save.Coin, f.Save.GetLevelGear(2)));
+
+        f.Save.Coin = 1_000_000;
+        f.Game.Step();
+        row.InteractBuy();
+        row.InteractBuy();
+        row.InteractBuy();
+        Assert.Equal(1, f.Save.GetLevelGear(2));
+        Assert.Equal(1_000_000 - Ladder(GearEnum.GearId.IncreaseSlotMageArmy).barracks_detail[0].price, f.Save.Coin);
+    }
+
+    [Fact]
+    public void The_gear_that_is_not_a_barracks_never_counts_for_the_hero_level()
+    {
+        using var f = DialogFixture.WithSave(s =>
+        {
+            s.Coin = 1_000_000;
+            s.SetGear(1, 0, 0f);
+            s.SetGear(2, 1, 1f);
+            s.SetGear(3, 1, 1f);
+            s.SetGear(4, 1, 1f);
+        });
+        var dialog = Open(f);
+        dialog.SwitchTab(TabCorpsInventoryId.HunterArmy);
+        f.Game.Click("Buy");
+        Assert.Equal(1, f.Save.hero_level);
+        dialog.SwitchTab(TabCorpsInventoryId.PriestArmy);
+        f.Game.Click("Buy");
+        Assert.Equal(2, f.Save.hero_level);
+    }
+}
