@@ -38,6 +38,38 @@ public sealed class BottomUIPanel : Component
 
     protected override void OnDestroy() => ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
 
+    // The store outlives the session (in the preferences, so the save format stays) and keeps
+    // refilling while the player is away, as its timer would have.
+    public const string StoreCountKey = "HolyWaterCount", StoreProgressKey = "HolyWaterProgress";
+
+    protected override void Start()
+    {
+        var prefs = Runtime.Prefs;
+        RefillAway(prefs.GetInt(StoreCountKey), prefs.GetFloat(StoreProgressKey));
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) KeepStore();
+        else RefillAway(number_item_water, time_holywater);
+    }
+
+    protected override void OnApplicationQuit() => KeepStore();
+
+    private void KeepStore()
+    {
+        Runtime.Prefs.SetInt(StoreCountKey, number_item_water);
+        Runtime.Prefs.SetFloat(StoreProgressKey, time_holywater);
+    }
+
+    private void RefillAway(int count, float progress)
+    {
+        var away = Time.OfflineTimeManager.Instance?.GetOfflineTimeToDouble(Time.TimeType.Second) ?? 0;
+        (number_item_water, time_holywater) = Time.OfflineRefill.After(count, progress, max_item_water, max_time_holywater, away);
+        is_ready = number_item_water < max_item_water;
+        RefreshUIWater();
+    }
+
     public void RefreshGear(ActionParam param)
     {
         if (!param.TryGetInt(out var gear) || gear != (int)GearEnum.GearId.DecreaseWaterCoolDown) return;
