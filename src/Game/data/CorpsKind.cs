@@ -20,6 +20,7 @@ public sealed class CorpsKind
     public required GearEnum.GearId BarracksGear { get; init; }
     /// <summary>The barracks dialog's line for this kind's capacity; "{0}" is the capacity in force.</summary>
     public required string BarracksText { get; init; }
+    /// <summary>The barracks skill that opens first (at barracks level 25), then the second (at 50).</summary>
     public required AbilityEnum.AbilityId FirstBarracksSkill { get; init; }
     public required AbilityEnum.AbilityId SecondBarracksSkill { get; init; }
     /// <summary>Base of one troop's damage before the unit and barracks bonuses.</summary>

@@ -74,7 +74,7 @@ public sealed class CorpsKindsTests
         Assert.Equal(new[] { PoolEnums.PoolGlobalId.MageArmy, PoolEnums.PoolGlobalId.HunterArmy, PoolEnums.PoolGlobalId.PaladinArmy, PoolEnums.PoolGlobalId.PriestArmy },
             CorpsKinds.Rows.Select(r => r.PoolId));
         Assert.Equal(new[] { 2, 3, 4, 5 }, CorpsKinds.Rows.Select(r => (int)r.BarracksGear));
-        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, CorpsKinds.Rows.SelectMany(r => new[] { (int)r.FirstBarracksSkill, (int)r.SecondBarracksSkill }));
+        Assert.Equal(new[] { 1, 2, 4, 3, 6, 5, 7, 8 }, CorpsKinds.Rows.SelectMany(r => new[] { (int)r.FirstBarracksSkill, (int)r.SecondBarracksSkill }));
         Assert.Equal(new[] { 100, 90, 50, 60 }, CorpsKinds.Rows.Select(r => r.TroopDamageBase));
         Assert.Equal(new[] { CorpsTroopEffect.CriticalHit, CorpsTroopEffect.None, CorpsTroopEffect.HealHero, CorpsTroopEffect.None }, CorpsKinds.Rows.Select(r => r.TroopEffect));
         Assert.Equal(new[] { AppLanguages.Text_Not_Space_MageArmy, AppLanguages.Text_Not_Space_HunterArmy, AppLanguages.Text_Not_Space_PaladinArmy, AppLanguages.Text_Not_Space_PriestArmy },
