@@ -64,7 +64,8 @@ public sealed class BottomUIPanel : Component
 
     private void RefillAway(int count, float progress)
     {
-        var away = Time.OfflineTimeManager.Instance?.GetOfflineTimeToDouble(Time.TimeType.Second) ?? 0;
+        // The time away as the return check measured it (the managers' check runs first).
+        var away = Time.OfflineTimeManager.Instance?.timeSpan.TotalSeconds ?? 0;
         (number_item_water, time_holywater) = Time.OfflineRefill.After(count, progress, max_item_water, max_time_holywater, away);
         is_ready = number_item_water < max_item_water;
         RefreshUIWater();
