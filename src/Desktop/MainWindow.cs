@@ -40,6 +40,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private bool _faulted;
     private bool _screenshotRequested;
     private bool _resizing;
+    private bool _quitDone;
 
     public MainWindow(LaunchOptions options, FileLog log, IAssets assets)
     {
@@ -60,11 +61,16 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _keyboard.Attach(Window);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
-        Exiting += (_, _) =>
-        {
-            if (Runtime is { } r) _log.Info($"closing after {_frames} frames; the game stepped {r.Clock.FrameCount}{(r.IsPaused ? ", paused" : "")}");
-            Safely("quit", r => r.Quit());
-        };
+        Exiting += (_, _) => QuitNow();
+    }
+
+    /// <summary>Runs the quit notices (the save) now; once only, however the window goes (closed, signalled, its display lost).</summary>
+    public void QuitNow()
+    {
+        if (_quitDone) return;
+        _quitDone = true;
+        if (Runtime is { } r) _log.Info($"closing after {_frames} frames; the game stepped {r.Clock.FrameCount}{(r.IsPaused ? ", paused" : "")}");
+        Safely("quit", r => r.Quit());
     }
 
     /// <summary>0, or 1 when the requested screenshot could not be written.</summary>
@@ -231,7 +237,12 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _keyboard.Reset();
             if (Runtime is { } r) _pointer.Cancel(r.Pointer);
         }
-        if (_options.PauseOnBlur) Safely(focused ? "resume" : "pause", r => r.Pause(!focused));
+    }
+
+    /// <summary>Minimised or hidden pauses the game (an idle game plays on while merely unfocused); --no-pause-on-blur turns it off.</summary>
+    public void OnHidden(bool hidden)
+    {
+        if (_options.PauseOnBlur) Safely(hidden ? "pause" : "resume", r => r.Pause(hidden));
     }
 
     /// <summary>

@@ -26,9 +26,17 @@ using var log = GameStartup.OpenLog(options);
 MainWindow? window = null;
 try
 {
-    window = new MainWindow(options, log, GameStartup.LocateAssets());
+    var assets = GameStartup.LocateAssets();
+    window = new MainWindow(options, log, assets);
+    window.Components.Add(new WindowIcon(window, assets, log));
     // The window exists now, and with it SDL's connection to the X server.
-    X11ErrorWatch.TryStart(log.Warn);
+    var shown = window;
+    X11ErrorWatch.TryStart(log.Warn, () =>
+    {
+        log.Warn("the connection to the display was lost: saving before the process ends");
+        shown.QuitNow();
+    });
+    if (WindowVisibilityWatch.TryStart(log.Warn)) window.Components.Add(new PauseWhenHidden(window));
     window.Components.Add(new QuitOnSignal(window, () => signals.Received ?? X11ErrorWatch.Lost, log));
     window.Run();
     var code = window.ExitCode;

@@ -13,6 +13,7 @@ public sealed class AutoplaySession
     public AutoplaySession(IStorage storage, int seed, double frameLimitMs)
     {
         _game = new GameDriver(storage, seed);
+        if (!_game.LogIn()) throw new InvalidOperationException("the login never opened the game");
         Player = new Player(_game);
         _frameLimitMs = frameLimitMs;
     }

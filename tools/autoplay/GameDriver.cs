@@ -4,6 +4,7 @@ using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.IO;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game;
+using MergeLegion.Game.Platform;
 using MergeLegion.Game.Scenes;
 
 namespace MergeLegion.Autoplay;
@@ -23,8 +24,39 @@ public sealed class GameDriver : IDisposable
     {
         Storage = storage;
         App = GameApp.Create(new RuntimeOptions { Storage = storage, Seed = seed, Audio = new SilentAudioBackend(), Log = new MemoryLog() },
-            GameSceneBuilder.SceneName);
+            StartSceneBuilder.SceneName, platform: new PlatformServices { DeviceClock = Clock });
         if (App.StartupError != null) throw new InvalidOperationException("the game did not start: " + App.StartupError);
+        Clock.Runtime = App.Runtime;
+    }
+
+    /// <summary>The machine clock the game reads: game time plus the absences taken.</summary>
+    public PlayClock Clock { get; } = new();
+
+    /// <summary>Presses "登录" on the start-up screen and plays until the board is there; false if it never comes.</summary>
+    public bool LogIn(double maxSeconds = 30)
+    {
+        for (var t = 0.0; t < maxSeconds; t += Dt)
+        {
+            if (Game.Board.CorpsInventory.Instance != null) return true;
+            if (!Click("LoginButton")) Step();
+        }
+        return Game.Board.CorpsInventory.Instance != null;
+    }
+
+    /// <summary>Leaves the game as a player does (it pauses), lets the clock run, and comes back.</summary>
+    public void Away(double seconds)
+    {
+        Runtime.Pause(true);
+        Clock.Away(seconds);
+        Runtime.Pause(false);
+        Step();
+    }
+
+    /// <summary>Plays plain frames for that many seconds of game time.</summary>
+    public void Wait(double seconds)
+    {
+        var until = Time + seconds;
+        while (Time < until) Step();
     }
 
     public GameApp App { get; }
@@ -50,11 +82,11 @@ public sealed class GameDriver : IDisposable
         Release(to);
     }
 
-    /// <summary>Presses and releases over the centre of a visible, interactable button; false when there is none.</summary>
+    /// <summary>Presses and releases over the centre of the first visible, interactable button of that name; false when there is none.</summary>
     public bool Click(string nodeName)
     {
         var button = FindButton(nodeName);
-        if (button == null || !button.Node.ActiveInHierarchy || !button.Interactable) return false;
+        if (button == null) return false;
         var (min, max) = button.Node.Rect!.CanvasRect();
         var centre = (min + max) / 2f;
         Runtime.Pointer.QueuePress(centre);
@@ -64,11 +96,13 @@ public sealed class GameDriver : IDisposable
         return true;
     }
 
+    /// <summary>The first button of that name a player could press now (shown and interactable).</summary>
     public Button? FindButton(string nodeName)
     {
         _buttons.Clear();
         Runtime.FindObjectsOfType(_buttons);
-        foreach (var b in _buttons) if (b.Node.Name == nodeName) return b;
+        foreach (var b in _buttons)
+            if (b.Node.Name == nodeName && b.Node.ActiveInHierarchy && b.Interactable) return b;
         return null;
     }
 

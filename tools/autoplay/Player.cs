@@ -8,7 +8,8 @@ namespace MergeLegion.Autoplay;
 /// <summary>
 /// A sensible player: taps holy water whenever the gauge has some and the open tab has room,
 /// merges equal units by hand, turns auto-merge on after a few minutes, and moves to the tab
-/// whose best unit lags behind. Decides a few times a second, as a person would.
+/// whose best unit lags behind; spends and collects through <see cref="ProgressionPlayer"/>.
+/// Decides a few times a second, as a person would.
 /// </summary>
 public sealed class Player
 {
@@ -24,7 +25,14 @@ public sealed class Player
     private double _nextTabSwitch = TabPeriod;
     private bool _autoMergeOn;
 
-    public Player(GameDriver game) { _game = game; }
+    public Player(GameDriver game)
+    {
+        _game = game;
+        Progression = new ProgressionPlayer(game);
+    }
+
+    /// <summary>The player's dealings with coins, dialogs and time away.</summary>
+    public ProgressionPlayer Progression { get; }
 
     public int ManualMerges { get; private set; }
     public int Spawns { get; private set; }
@@ -39,6 +47,7 @@ public sealed class Player
         if (board == null) { _game.Step(); return; }
 
         if (!_autoMergeOn && _game.Time >= AutoMergeAfter && _game.Click("AutoMerge")) { _autoMergeOn = true; return; }
+        if (Progression.Act()) return;
         if (_game.Time >= _nextTabSwitch && SwitchToLaggingTab(board)) { _nextTabSwitch = _game.Time + TabPeriod; return; }
         if (!board.IsTabFullItem() && HasHolyWater() && _game.Click("HolyWater")) { Spawns++; return; }
         if (!_autoMergeOn && MergeOnePair(board)) { ManualMerges++; return; }

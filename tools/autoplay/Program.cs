@@ -37,6 +37,8 @@ BalancePlot.Write(session.Recorder.Samples, Path.Combine(outDir, "balance.png"))
 Console.WriteLine(session.Recorder.Milestones.ToMarkdown());
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"autoplay: {session.Frames} frames ({hours:0.##} h of game time) in {wall.Elapsed.TotalSeconds:0.0} s, {session.Frames / wall.Elapsed.TotalSeconds:0} frames/s; slowest frame {session.SlowestFrameMs:0.0} ms; spawns {session.Player.Spawns}, manual merges {session.Player.ManualMerges}"));
+var spent = session.Player.Progression;
+Console.WriteLine($"progression: {spent.BarracksBought} barracks levels bought, {spent.SkillsUnlocked} skills unlocked, {spent.Rerolls} re-rolls, {spent.AdvertsWatched} adverts watched, {spent.WelcomesCollected} welcome-back rewards collected");
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"memory: managed {session.ManagedAfterFirstMinute / 1e6:0.0} MB after the first minute, {session.ManagedAtEnd / 1e6:0.0} MB at the end; resident {session.ResidentAfterFirstMinute / 1e6:0} MB → {session.ResidentAtEnd / 1e6:0} MB; {session.BytesPerSteadyFrame:0.0} B allocated per steady-state frame"));
 if (failure != null)

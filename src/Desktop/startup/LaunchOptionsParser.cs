@@ -16,7 +16,7 @@ public static class LaunchOptionsParser
           --dump-state FILE    write the state the run ended with as JSON
           --fast               step the fixed 1/60 s as fast as possible
           --headless           run the game without a window
-          --no-pause-on-blur   keep running while the window is not focused
+          --no-pause-on-blur   keep running while the window is minimised or hidden
           --size WxH           window size in pixels (default: 85% of the display height, 9:16)
           --demo               show the renderer's test scene instead of the game
           --help               show this text

@@ -11,6 +11,7 @@ public sealed class AudioLibrary
 
     public AudioLibrary(IAssets assets, ILog log) { _assets = assets; _log = log; }
 
+    /// <summary>What the player is told on screen, once a file.</summary>
     public List<string> Problems { get; } = new();
 
     public AudioClip? Get(string name)
@@ -18,17 +19,18 @@ public sealed class AudioLibrary
         if (_clips.TryGetValue(name, out var clip)) return clip;
         var path = $"audio/{name}.wav";
         var bytes = _assets.ReadBytes(path);
-        if (bytes == null) clip = Fail($"missing sound {path}");
+        if (bytes == null) clip = Fail($"missing sound {path}", $"找不到音效文件“{path}”，这个声音暂时听不到了。");
         else if (WavInfo.TryReadLength(bytes, out var seconds, out var error)) clip = new AudioClip(name, path, seconds);
-        else clip = Fail($"broken sound {path}: {error}");
+        else clip = Fail($"broken sound {path}: {error}", $"音效文件“{path}”已损坏，这个声音暂时听不到了。");
         _clips[name] = clip;
         return clip;
     }
 
-    private AudioClip? Fail(string problem)
+    /// <param name="forPlayer">the same, as the player is told it on screen</param>
+    private AudioClip? Fail(string problem, string forPlayer)
     {
         _log.Error(problem);
-        Problems.Add(problem);
+        Problems.Add(forPlayer);
         return null;
     }
 }

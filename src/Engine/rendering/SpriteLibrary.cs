@@ -15,7 +15,7 @@ public sealed class SpriteLibrary
 
     public SpriteLibrary(IAssets assets, ILog log) { _assets = assets; _log = log; }
 
-    /// <summary>Problems met while loading (shown on screen by the host).</summary>
+    /// <summary>Problems met while loading, as the player is told them on screen (the log has the details).</summary>
     public List<string> Problems { get; } = new();
 
     public SpriteAtlas Atlas(string name)
@@ -25,8 +25,12 @@ public sealed class SpriteLibrary
         _atlases[name] = atlas;
         var path = $"sprites/{name}.json";
         var text = _assets.ReadText(path);
-        if (text == null) { Report($"missing sprite atlas {path}"); return atlas; }
-        if (!Json.TryParse<AtlasFile>(text, out var file, out var error)) { Report($"broken sprite atlas {path}: {error}"); return atlas; }
+        if (text == null) { Report($"missing sprite atlas {path}", $"找不到图片文件“{path}”，有些画面暂时显示不出来。"); return atlas; }
+        if (!Json.TryParse<AtlasFile>(text, out var file, out var error))
+        {
+            Report($"broken sprite atlas {path}: {error}", $"图片文件“{path}”已损坏，有些画面暂时显示不出来。");
+            return atlas;
+        }
         foreach (var s in file.sprites ?? new())
         {
             if (string.IsNullOrEmpty(s.name) || s.w <= 0 || s.h <= 0) continue;
@@ -46,10 +50,11 @@ public sealed class SpriteLibrary
 
     private readonly HashSet<string> _missing = new();
 
-    private void Report(string problem)
+    /// <param name="forPlayer">the same, as the player is told it on screen</param>
+    private void Report(string problem, string forPlayer)
     {
         _log.Error(problem);
-        Problems.Add(problem);
+        Problems.Add(forPlayer);
     }
 
 #pragma warning disable CS0649 // filled by the JSON reader

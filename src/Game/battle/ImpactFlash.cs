@@ -1,13 +1,11 @@
 using System.Numerics;
 using MergeLegion.Engine;
-using MergeLegion.Engine.Rendering;
 
 namespace MergeLegion.Game.Battle;
 
-/// <summary>An impact flash: each time it is shown it swells from 60 % to 120 % of its size, fades out and goes back to its pool.</summary>
+/// <summary>An impact flash: each time it is shown it pops from 60 % to 120 % of its size, shrinks away and goes back to its pool.</summary>
 public sealed class ImpactFlash : Component
 {
-    public SpriteRenderer render = null!;
     /// <summary>Takes the flash back at its end (a timed return would start a routine per flash).</summary>
     public Foundation.PoolFxComponent? pool;
     public float size = 1f;
@@ -30,10 +28,11 @@ public sealed class ImpactFlash : Component
         pool?.ReturnPools();
     }
 
+    // Pops out in the first 40 % of its time, then shrinks away; the colour stays opaque so the
+    // burst stays bright over dark backgrounds.
     private void Pose(float t)
     {
-        var s = size * (0.6f + 0.6f * t);
+        var s = t < 0.4f ? size * (0.6f + 0.6f * EffectTime.OutQuad(t / 0.4f)) : size * 1.2f * (1f - (t - 0.4f) / 0.6f);
         Node.LocalScale = new Vector3(s, s, 1f);
-        render.Color = render.Color.WithAlpha(1f - t * t);
     }
 }

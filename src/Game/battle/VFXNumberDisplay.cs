@@ -17,6 +17,10 @@ public sealed class VFXNumberDisplay : Component
     public PoolFxComponent pool = null!;
     public WorldText text_number = null!;
     public SpriteRenderer? spriteIcon;
+    /// <summary>About one digit's width in world units at this number's font size; the icon sits left of the text by it.</summary>
+    public float char_width = 0.33f;
+    /// <summary>From the text's left edge to the icon's centre.</summary>
+    public float icon_gap = 0.4f;
 
     private enum Phase { Idle, Rise, Shrink, CritGrow, CritShrink }
 
@@ -36,6 +40,9 @@ public sealed class VFXNumberDisplay : Component
         {
             spriteIcon.Sprite = _spriteIcon;
             spriteIcon.Enabled = _spriteIcon != null;
+            // Icons go with plain numbers only, whose text is a short run of digits.
+            var at = spriteIcon.Node.LocalPosition;
+            spriteIcon.Node.LocalPosition = at with { X = -(value.Length * char_width * 0.5f + icon_gap) };
         }
         _origin = new Vector3(position.X, position.Y, 0);
         Node.Position = _origin;

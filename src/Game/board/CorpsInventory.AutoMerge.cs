@@ -16,14 +16,21 @@ public sealed partial class CorpsInventory
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds ShortPause = new(0.3f);
 
-    /// <summary>The first pair of equal levels in list order (i before j), or null. No randomness.</summary>
+    /// <summary>
+    /// The first pair of equal levels in list order (i before j) that can still merge, or null.
+    /// Pairs at the maximum level are passed over, so they never hold up the pairs behind them. No randomness.
+    /// </summary>
     public INode[]? GetRandomTowItemInTabWithSameLevel()
     {
         var list = ListOf(tab_corpsinventory_id);
         if (list == null || list.Count < 2) return null;
+        var max = CorpsKinds.MaxLevel(tab_corpsinventory_id);
         for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].level >= max) continue;
             for (var j = i + 1; j < list.Count; j++)
                 if (list[i].level == list[j].level) return new[] { list[i], list[j] };
+        }
         return null;
     }
 
@@ -58,7 +65,6 @@ public sealed partial class CorpsInventory
 
         var pair = GetRandomTowItemInTabWithSameLevel();
         if (pair == null) yield break;
-        if (pair[0].level >= CorpsKinds.MaxLevel(tab_corpsinventory_id)) yield break;
         StartAutoMerge(pair[0], pair[1]);
         yield return ShortPause;
     }

@@ -79,7 +79,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
                     Runtime.Log.Warn($"the save lists more than {MaxRebuiltPerKind} {kind} units; the rest stay saved but off the board");
                     break;
                 }
-                if (InstanceCorpsIcon(level, kind, GetRandomPosition(), is_load: true) != null) placed++;
+                if (InstanceCorpsIcon(level, kind, GetFreeRandomPosition(kind), is_load: true) != null) placed++;
             }
         }
         foreach (var kind in CorpsKinds.All) ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
@@ -102,7 +102,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     {
         if (IsTabFullItem()) return false;
         var level = GameConfig.Instance.default_item_corps_level;
-        var place = GetRandomPosition();
+        var place = GetFreeRandomPosition(tab_corpsinventory_id);
         if (InstanceCorpsIcon(level, tab_corpsinventory_id, place, is_load: false) == null) return false;
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, tab_corpsinventory_id);
         return true;
@@ -162,19 +162,31 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     public void DecreaseCountInventory(TabCorpsInventoryId id) => CorpsKinds.AddToCount(id, -1);
 
     public INode? GetItemWithPosition(Vector3 _position, TabCorpsInventoryId _id) => HitTest(_position, _id, half_width_item_grid, half_height_item_grid);
-    public INode? GetItemWithDrapPosition(Vector3 _position, TabCorpsInventoryId _id) => HitTest(_position, _id, half_width_drapitem_grid, half_height_drapitem_grid);
+    // The held unit is drawn on top of everything but is not a drop target while another unit is under the point.
+    public INode? GetItemWithDrapPosition(Vector3 _position, TabCorpsInventoryId _id) =>
+        HitTest(_position, _id, half_width_drapitem_grid, half_height_drapitem_grid, hold_node);
 
-    private INode? HitTest(Vector3 p, TabCorpsInventoryId id, float halfWidth, float halfHeight)
+    /// <summary>
+    /// Of the units under the point, the one drawn on top (the last sibling): the one the player
+    /// sees. <paramref name="last"/> is chosen only when no other unit is under the point.
+    /// </summary>
+    private INode? HitTest(Vector3 p, TabCorpsInventoryId id, float halfWidth, float halfHeight, INode? last = null)
     {
         var list = ListOf(id);
         if (list == null) return null;
+        INode? top = null;
+        var topIndex = -1;
+        var lastHit = false;
         foreach (var u in list)
         {
             if (u == null) continue;
-            if (u.position.X - halfWidth < p.X && p.X < u.position.X + halfWidth && u.position.Y - halfHeight < p.Y && p.Y < u.position.Y + halfHeight)
-                return u;
+            if (!(u.position.X - halfWidth < p.X && p.X < u.position.X + halfWidth && u.position.Y - halfHeight < p.Y && p.Y < u.position.Y + halfHeight))
+                continue;
+            if (ReferenceEquals(u, last)) { lastHit = true; continue; }
+            var index = u.Node.SiblingIndex;
+            if (index > topIndex) { top = u; topIndex = index; }
         }
-        return null;
+        return top ?? (lastHit ? last : null);
     }
 
     public bool IsPositionInRangeGrid(Vector3 position) =>
@@ -184,6 +196,26 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     public Vector3 GetRandomPosition() => new(
         Runtime.Random.Range(position_region_top_left.X, position_region_bottom_right.X),
         Runtime.Random.Range(position_region_top_left.Y, position_region_bottom_right.Y), 0f);
+
+    /// <summary>Random draws before a spawn settles for a spot that overlaps another unit.</summary>
+    public const int FreeSpotDraws = 12;
+
+    /// <summary>A random spot where the new unit covers none of its kind when one is found in a few draws; else the last draw.</summary>
+    public Vector3 GetFreeRandomPosition(TabCorpsInventoryId id)
+    {
+        var list = ListOf(id);
+        var place = GetRandomPosition();
+        for (var draw = 1; draw < FreeSpotDraws && list != null && Overlaps(place, list); draw++) place = GetRandomPosition();
+        return place;
+    }
+
+    private bool Overlaps(Vector3 place, List<INode> units)
+    {
+        foreach (var u in units)
+            if (u != null && MathF.Abs(u.position.X - place.X) < 2 * half_width_item_grid && MathF.Abs(u.position.Y - place.Y) < 2 * half_height_item_grid)
+                return true;
+        return false;
+    }
 
     public void SwitchTab(TabCorpsInventoryId id)
     {

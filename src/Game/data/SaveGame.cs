@@ -54,9 +54,9 @@ public static class SaveGame
 
         if (report.FileUnreachable) Tell(runtime, UnreadableNotice);
         else if (report.FileDamaged)
-            Tell(runtime, (report.Source == LoadSource.Backup ? SaveNotices.BackupLoaded : SaveNotices.NewGameStarted) + Where(report.FileAside, SaveNotices.KeptAt));
+            Tell(runtime, report.Source == LoadSource.Backup ? SaveNotices.BackupLoaded : SaveNotices.NewGameStarted, report.FileAside, SaveNotices.KeptAt);
         else if (report.FileMissing && report.Source == LoadSource.Backup) Tell(runtime, SaveNotices.MissingBackupLoaded);
-        if (report.Dropped.Count > 0) Tell(runtime, SaveNotices.PartlyKept(report.Dropped) + Where(report.PartCopy, SaveNotices.OriginalKeptAt));
+        if (report.Dropped.Count > 0) Tell(runtime, SaveNotices.PartlyKept(report.Dropped), report.PartCopy, SaveNotices.OriginalKeptAt);
     }
 
     /// <summary>Writes <see cref="UserData.Instance"/> to data.dat, keeping the previous good save as the backup.</summary>
@@ -78,7 +78,7 @@ public static class SaveGame
         var report = _codes.Load(runtime.Storage, runtime.Log);
         if (report.FileUnreachable) Tell(runtime, UnreadableNotice);
         else if (report.FileDamaged)
-            Tell(runtime, (report.Source == LoadSource.Backup ? SaveNotices.CodesBackupLoaded : SaveNotices.CodesStartedAnew) + Where(report.FileAside, SaveNotices.KeptAt));
+            Tell(runtime, report.Source == LoadSource.Backup ? SaveNotices.CodesBackupLoaded : SaveNotices.CodesStartedAnew, report.FileAside, SaveNotices.KeptAt);
         if (report.Record is not { } codes)
         {
             CDKeyData.Instance = new CDKeyData();
@@ -106,8 +106,12 @@ public static class SaveGame
         return !file.Holds(text) && file.Write(Runtime.Storage, Runtime.Log, text);
     }
 
-    private static string Where(string? name, Func<string, string> phrase) =>
-        name == null ? "" : phrase(Runtime.Storage.Directory + "/" + name);
+    /// <summary>What happened, then (its own line, for a path is long) where the damaged file was kept.</summary>
+    private static void Tell(GameRuntime runtime, string notice, string? keptAs, Func<string, string> where)
+    {
+        Tell(runtime, notice);
+        if (keptAs != null) Tell(runtime, where(runtime.Storage.Directory + "/" + keptAs));
+    }
 
     private static void Tell(GameRuntime runtime, string notice)
     {

@@ -88,12 +88,12 @@ public static class BattleBuilder
         node.AddComponent<FxFlight>(f => { f.pool = pool; f.render = renderer; f.face_flight = faceFlight; });
     });
 
-    /// <summary>An impact flash: swells and fades, back in its pool after a quarter second.</summary>
+    /// <summary>An impact flash: pops and shrinks away, back in its pool after a quarter second.</summary>
     private static Prefab FlashPrefab(PoolEnums.PoolFxId id, Sprite? picture, float scale) => new(id.ToString(), node =>
     {
-        var renderer = node.AddComponent<SpriteRenderer>(r => { r.Sprite = picture; r.SortingOrder = FlightOrder + 1; });
+        node.AddComponent<SpriteRenderer>(r => { r.Sprite = picture; r.SortingOrder = FlightOrder + 1; });
         var pool = node.AddComponent<PoolFxComponent>(p => { p.id = id; p.duration = 0; });
-        node.AddComponent<ImpactFlash>(f => { f.render = renderer; f.size = scale; f.pool = pool; });
+        node.AddComponent<ImpactFlash>(f => { f.size = scale; f.pool = pool; });
     });
 
     private static Prefab TroopPrefab(PoolEnums.PoolFxId id) => new(id.ToString(), node =>
@@ -116,7 +116,7 @@ public static class BattleBuilder
             t.Outline = 5f;
             t.SortingOrder = NumberOrder;
         });
-        var icon = new Node("Icon", node) { LocalPosition = new Vector3(-0.95f, 0, 0), LocalScale = new Vector3(0.8f, 0.8f, 1f) }
+        var icon = new Node("Icon", node) { LocalPosition = new Vector3(-0.95f, 0, 0) }
             .AddComponent<SpriteRenderer>(r => r.SortingOrder = NumberOrder);
         var pool = node.AddComponent<PoolFxComponent>(p => { p.id = id; p.duration = 0; });
         node.AddComponent<VFXNumberDisplay>(v => { v.pool = pool; v.text_number = text; v.spriteIcon = icon; });

@@ -11,8 +11,11 @@ namespace MergeLegion.Game.Scenes;
 /// <summary>The panels around the board: the middle strip of best units and the tab bar with the board background.</summary>
 public static class BoardPanelsBuilder
 {
-    /// <summary>Centres of the four kinds' slots (reference px), matching world x −3.6, −1.2, 1.2, 3.6.</summary>
-    public static readonly float[] SlotX = { 180, 420, 660, 900 };
+    /// <summary>
+    /// Centres of the four kinds' sockets (reference px). Each socket has its barracks level to its
+    /// right, and the pairs together sit centred on the strip.
+    /// </summary>
+    public static readonly float[] SlotX = { 143, 383, 623, 863 };
     internal static readonly string[] KindNames = { "法师", "猎手", "圣骑", "牧师" };
 
     public static MiddleUIPanel MiddleStrip(Node hud, SceneArt art)
@@ -29,12 +32,16 @@ public static class BoardPanelsBuilder
             levels[i + 1] = Text(strip, $"BestLevel{i + 1}", At(0, 0.5f, SlotX[i], -52, 80, 34), "", 28, Cream, outline: 3f);
             Image(strip, $"BarracksIcon{i + 2}", At(0, 0.5f, SlotX[i] + 118, 24, 44, 44), art.UiSprite(CorpsKinds.Rows[i].StripIconName));
             barracks[i + 1] = Text(strip, $"BarracksLevel{i + 2}", At(0, 0.5f, SlotX[i] + 118, -22, 100, 36), "Lv.1", 28, Gold, outline: 2f);
+            // Levels from a tampered save can be any number: they shrink to their slot rather than wrap out of it.
+            levels[i + 1]!.Node.AddComponent<ShrinkToFit>();
+            barracks[i + 1].Node.AddComponent<ShrinkToFit>();
         }
         // Filled in by the bottom panel, which shows the well's level on the holy water.
         barracks[0] = null!;
         var heroPlate = Image(hud, "HeroLevelPlate", At(0, 1, 24, -166, 230, 62, pivotX: 0, pivotY: 1), art.UiSprite("panel_dark"));
         Image(heroPlate.Node, "HeroIcon", At(0, 0.5f, 34, 0, 52, 52), art.UiSprite("btn_hero"));
         var hero = Text(heroPlate.Node, "HeroLevel", At(0, 0.5f, 70, 0, 150, 52, pivotX: 0), "Lv. 1", 34, Cream, TextAnchor.MiddleLeft);
+        hero.Node.AddComponent<ShrinkToFit>();
         return strip.AddComponent<MiddleUIPanel>(m =>
         {
             (m.image_icon_mageArmy, m.image_icon_hunterArmy, m.image_icon_paladinArmy, m.image_icon_priestArmy) = (pictures[0], pictures[1], pictures[2], pictures[3]);
@@ -67,6 +74,7 @@ public static class BoardPanelsBuilder
             var tab = Button(bar, $"Tab{i + 1}", At(0, 0.5f, x, 0, 240, 104), art.UiSprite($"tab_{i + 1}"), clicks[i]);
             Text(tab.Node, "Name", At(1, 0.5f, -62, 18, 120, 40), KindNames[i], 30, Cream, outline: 3f);
             counts[i] = Text(tab.Node, "Count", At(1, 0.5f, -62, -20, 120, 40), "0/5", 32, Gold, outline: 3f);
+            counts[i].Node.AddComponent<ShrinkToFit>();   // a tampered barracks value can make the capacity huge
         }
         var sprites = new Sprite?[5];
         for (var k = 1; k <= 4; k++) sprites[k] = art.UiSprite($"board_bg_{k}");

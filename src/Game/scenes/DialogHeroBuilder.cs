@@ -2,7 +2,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
-using MergeLegion.Game.Progression.Hero;
+using MergeLegion.Game.Progression.HeroInfo;
 using static MergeLegion.Game.Scenes.DialogFrameBuilder;
 using static MergeLegion.Game.Scenes.UiFactory;
 

@@ -50,6 +50,9 @@ public static class HudBuilder
         var coin = Image(bar, "CoinIcon", At(0, 0.5f, 72, 0, 76, 76), art.UiSprite("coin"));
         var coins = Text(bar, "Coins", At(0, 0.5f, 120, 0, 210, 70, pivotX: 0), "0", 46, Gold, TextAnchor.MiddleLeft);
         var level = Text(bar, "Stage", At(0.5f, 0.5f, 0, 0, 340, 84), "关卡  1", 52, Cream);
+        // A huge stage or coin count (a tampered save) shrinks to its plate instead of spilling out.
+        coins.Node.AddComponent<ShrinkToFit>();
+        level.Node.AddComponent<ShrinkToFit>(s => s.Margin = 28f);
         var panel = bar.AddComponent<TopUIPanel>(p =>
         {
             p.text_value_coins = coins;
@@ -82,6 +85,7 @@ public static class HudBuilder
         // The well's barracks level sits on the holy water it speeds up.
         var well = Image(water.Node, "WellLevelPlate", At(1, 1, -6, -8, 96, 40), art.UiSprite("panel_dark"));
         middle.barracksLv[0] = Text(well.Node, "WellLevel", Fill(), "Lv.1", 26, Gold, outline: 2f);
+        middle.barracksLv[0].Node.AddComponent<ShrinkToFit>();
         DialogButton(bar, art, "Hero", "btn_hero", "英雄", 100, panel.InteractHeroInformation);
         DialogButton(bar, art, "Barracks", "btn_barracks", "兵营", 290, panel.InteractBarracksInformation);
         DialogButton(bar, art, "Shop", "btn_shop", "商店", 790, panel.InteractShopDialog);

@@ -8,7 +8,7 @@ namespace MergeLegion.Game.Tests.Battle;
 /// <summary>Troops: when they leave and land, what they hit for, critical mage troops, healing paladin troops, the barracks skills.</summary>
 public class BarracksTests
 {
-    /// <summary>A fight where the hero stands still and only one kind sends troops; returns the boss's loss per troop.</summary>
+    /// <summary>A fight where the hero stands still and only one kind sends troops.</summary>
     private static BattleFixture Troops(TabCorpsInventoryId kind, string save = "{}")
     {
         var f = new BattleFixture(save);
@@ -117,6 +117,22 @@ public class BarracksTests
         Assert.False(arrived);
         Assert.True(f.RunUntil(() => arrived, 1.1));
         Assert.False(troop.Flying);
+    }
+
+    [Fact]
+    public void A_troop_is_the_picture_of_its_kind_best_unit_and_leaves_from_it_in_the_strip()
+    {
+        using var f = Troops(TabCorpsInventoryId.HunterArmy);
+        var strip = f.Game.Find<Hud.MiddleUIPanel>();
+        strip.SetCorps(TabCorpsInventoryId.HunterArmy, 5);
+        Assert.True(f.RunUntil(() => f.TroopsFlying > 0, 5));
+        var troop = f.Live<FxTroop>().Single(t => t.Flying);
+        Assert.Same(strip.image_icon_hunterArmy.Sprite, troop.render.Sprite);
+        Assert.Equal("hunter_05", troop.render.Sprite!.Name);
+        Assert.True(troop.render.FlipX);
+        Assert.True(Vector3.Distance(strip.image_icon_hunterArmy.Node.Position, troop.Node.Position) < 0.2f);
+        // The strip raised the kind's best level, and with it the troop's damage: 90 × 6 + 250.
+        Assert.Equal(790, f.Manager.hunterBarrack!.GetCorpsDamage());
     }
 
     [Fact]

@@ -116,4 +116,37 @@ public class HeroTests
         Assert.Equal(rate > 0 ? 200 : 100, before - f.Boss._hp);
         Assert.Contains(shown, f.Numbers());
     }
+
+    [Theory]
+    [InlineData(0f, 10)]
+    [InlineData(1f, 20)]
+    public void The_hero_swings_once_per_attack_clip_scaled_by_its_speed(float speedSkill, int hits)
+    {
+        using var f = new BattleFixture();
+        f.OnlyTroopsOf();
+        f.NoCriticalsNoDodges();
+        f.Hero.UpdateHeroSkill(9, speedSkill, 0f);
+        Hero.DAMAGE.Clear();
+        Hero.DAMAGE.BaseValue = 1;
+        // The new speed is taken up at the next swing; count from there.
+        f.RunFor(0.7);
+        var hp = f.Boss._hp;
+        f.RunFor(6);
+        Assert.InRange(hp - f.Boss._hp, hits - 1, hits + 1);
+    }
+
+    [Fact]
+    public void A_swing_without_a_boss_in_play_sends_nothing()
+    {
+        using var f = new BattleFixture();
+        int Flying() => f.Live<FxFlight>().Count(p => p.Flying && p.Node.Name == "Fx_Damage_Hero");
+        var before = Flying();
+        f.Manager.RemoveEnemy();
+        f.Hero.GetAnimationHelper().ActionAnimation();
+        Assert.Equal(before, Flying());
+        f.Step();
+        Assert.True(f.Manager.is_enemy);
+        f.Hero.GetAnimationHelper().ActionAnimation();
+        Assert.Equal(before + 1, Flying());
+    }
 }

@@ -86,6 +86,17 @@ public class BoardLifecycleTests
     }
 
     [Fact]
+    public void Automatic_merging_passes_over_pairs_at_the_maximum_level()
+    {
+        var max = CorpsKinds.MaxLevel(TabCorpsInventoryId.MageArmy);
+        using var f = new BoardFixture($"{{\"mageArmy\":[{max},{max},5,5,1,1]}}",
+            new GameSceneBuilder.Options { AutoMergeLoop = true, AutoMergeSwitchOn = true, AutoMergePeriod = 2 });
+        Assert.True(f.Game.RunUntil(() => f.Mages.Count == 4 && f.Board.is_ready, 20));
+        Assert.Equal(new[] { 2, 6, max, max }, f.Mages.Select(u => u.level).OrderBy(l => l));
+        f.AssertConsistent();
+    }
+
+    [Fact]
     public void With_the_switch_off_nothing_merges_and_the_tick_counter_rests()
     {
         using var f = new BoardFixture("{\"mageArmy\":[1,1]}",

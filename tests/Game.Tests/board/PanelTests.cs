@@ -139,12 +139,36 @@ public class HudEdgeCaseTests
         Assert.Equal("0", f.Top.text_value_coins.Value);
     }
 
+    private const string HugeSave = "{\"level_process\":2147483647,\"Coin\":2147483647,\"hero_level\":2147483647,\"mageArmy\":[30],"
+        + "\"mage_corps_level\":2147483647,\"player_gear_data\":[{\"id\":1,\"level\":2147483647,\"value\":1},{\"id\":2,\"level\":2147483647,\"value\":1}]}";
+
+    [Theory]
+    [InlineData(HugeSave, true)]
+    [InlineData("{\"level_process\":12,\"Coin\":900,\"hero_level\":3}", false)]
+    public void Hud_numbers_fit_their_plates_whatever_the_save_says(string save, bool shrunk)
+    {
+        using var f = new BoardFixture(save);
+        f.Game.Step();
+        var middle = f.Game.Find<MiddleUIPanel>();
+        var texts = new[] { f.Top.text_level, f.Top.text_value_coins, middle.heroLv, middle.corpsLv[1]!, middle.barracksLv[0], middle.barracksLv[1] };
+        foreach (var text in texts)
+        {
+            var room = text.Node.Rect!.LayoutRect().size.X;
+            Assert.True(f.Game.Runtime.TextMeasurer.MeasureWidth(text.Value, text.FontSize) <= room, $"\"{text.Value}\" is wider than its {room} px plate");
+        }
+        Assert.Equal(shrunk, f.Top.text_level.FontSize < 52);
+        Assert.Equal(shrunk, middle.heroLv.FontSize < 34);
+    }
+
     [Fact]
     public void A_huge_gear_value_saturates_the_capacity_instead_of_wrapping()
     {
         using var f = new BoardFixture("{\"player_gear_data\":[{\"id\":3,\"level\":1,\"value\":1e10}]}");
         Assert.Equal(int.MaxValue, CorpsKinds.Capacity(TabCorpsInventoryId.HunterArmy));
         Assert.EndsWith("/" + int.MaxValue, f.Tabs.text_inventory_hunterarmy_space.Value);
+        f.Game.Step();
+        var count = f.Tabs.text_inventory_hunterarmy_space;
+        Assert.True(f.Game.Runtime.TextMeasurer.MeasureWidth(count.Value, count.FontSize) <= count.Node.Rect!.LayoutRect().size.X);
     }
 
     [Fact]

@@ -139,7 +139,8 @@ public sealed class CDKeyDataTests
         Assert.False(codes.FindCDKey(first));
         // The backup is the last good text: after a pause it holds the latest redeem too.
         if (pausedAfterwards) Assert.False(codes.FindCDKey(second));
-        Assert.StartsWith(SaveNotices.CodesBackupLoaded, Assert.Single(run.Runtime.Problems));
+        Assert.Equal(SaveNotices.CodesBackupLoaded, run.Runtime.Problems[0]);
+        Assert.StartsWith(SaveNotices.KeptAt("memory:/" + CodesFile + ".broken-"), run.Runtime.Problems[1]);
         Assert.Single(storage.Files.Keys, k => k.StartsWith(CodesFile + ".broken-", StringComparison.Ordinal));
     }
 

@@ -125,9 +125,7 @@ public sealed class SaveGameTests
         Assert.Equal(backup, run.Storage.Files[Backup]);
         Assert.Contains(run.Log.Lines, l => l.StartsWith("warn") && l.Contains(Main) && l.Contains(aside));
         // The player hears what happened and where the damaged file went.
-        var notice = Assert.Single(run.Runtime.Problems);
-        Assert.StartsWith(SaveNotices.BackupLoaded, notice);
-        Assert.EndsWith("memory:/" + aside, notice);
+        Assert.Equal(new[] { SaveNotices.BackupLoaded, SaveNotices.KeptAt("memory:/" + aside) }, run.Runtime.Problems);
 
         // The next save must not replace the readable backup with anything but a good save.
         UserData.Instance!.Coin = 1;
@@ -145,7 +143,8 @@ public sealed class SaveGameTests
         Assert.Equal(broken, run.Storage.Files[Assert.Single(Aside(run.Storage, Main))]);
         Assert.Equal("{\"Coin\":", run.Storage.Files[Assert.Single(Aside(run.Storage, Backup))]);
         Assert.Contains(run.Log.Lines, l => l.Contains("new record"));
-        Assert.StartsWith(SaveNotices.NewGameStarted, Assert.Single(run.Runtime.Problems));
+        Assert.Equal(SaveNotices.NewGameStarted, run.Runtime.Problems[0]);
+        Assert.StartsWith(SaveNotices.KeptAt("memory:/" + SaveGame.SaveFileName + ".broken-"), Assert.Single(run.Runtime.Problems, p => p != SaveNotices.NewGameStarted));
     }
 
     private static readonly string TypicalText = SaveFixtures.Text(SaveFixtures.Typical());
@@ -178,8 +177,9 @@ public sealed class SaveGameTests
         // The damaged original is kept aside as it was; the older backup is not what the player gets, and stays.
         Assert.Equal(file, run.Storage.Files[Assert.Single(Aside(run.Storage, Main))]);
         Assert.Equal(olderBackup, run.Storage.Files[Backup]);
-        var notice = Assert.Single(run.Runtime.Problems);
-        Assert.Contains("：" + string.Join("、", labels) + "。", notice);
+        Assert.Equal(2, run.Runtime.Problems.Count);
+        Assert.Contains("：" + string.Join("、", labels) + "。", run.Runtime.Problems[0]);
+        Assert.Equal(SaveNotices.OriginalKeptAt("memory:/" + Assert.Single(Aside(run.Storage, Main))), run.Runtime.Problems[1]);
 
         SaveGame.Save();
         Assert.Equal(loaded, run.Storage.Files[Main]);

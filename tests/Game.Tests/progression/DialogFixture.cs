@@ -59,7 +59,7 @@ internal sealed class DialogFixture : IDisposable
     public Node? FindNode(string name, Node? under = null)
     {
         if (under != null) return Search(under, name);
-        foreach (var root in Game.Runtime.Scenes.ActiveScene.RootNodes)
+        foreach (var root in Game.Runtime.Scenes.ActiveScene.RootNodes.Concat(Game.Runtime.Scenes.PersistentScene.RootNodes))
             if (Search(root, name) is { } found) return found;
         return null;
     }

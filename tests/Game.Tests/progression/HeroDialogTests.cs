@@ -1,7 +1,7 @@
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
-using MergeLegion.Game.Progression.Hero;
+using MergeLegion.Game.Progression.HeroInfo;
 using BattleHero = MergeLegion.Game.Battle.Hero;
 
 namespace MergeLegion.Game.Tests.Progression;

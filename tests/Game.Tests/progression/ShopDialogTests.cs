@@ -166,3 +166,47 @@ public sealed class ShopDialogTests
         Assert.False(InCoolDown(shop));
     }
 }
+
+/// <summary>The shop with the game's own advert front and its house advert, as a player meets them.</summary>
+public sealed class ShopAdvertTests
+{
+    private static ShopDialog OpenWithRealFront(DialogFixture f)
+    {
+        f.Game.RunFor(1.5); // the first advert loads
+        f.Game.Click("Shop");
+        f.Settle();
+        return f.Dialog<ShopDialog>();
+    }
+
+    [Fact]
+    public void An_advert_watched_to_the_end_and_claimed_pays_the_high_reward_once()
+    {
+        using var f = new DialogFixture();
+        var shop = OpenWithRealFront(f);
+        f.Game.Click("HighReward");
+        Assert.NotNull(f.FindNode("AdvertClaim"));
+        f.Game.RunFor(6.5);
+        var beforeClaim = f.Save.Coin;
+        f.Game.Click("AdvertClaim");
+        f.Game.Step(3);
+        Assert.Equal(beforeClaim + 50000, f.Save.Coin);
+        Assert.Equal((49, 1), (f.Save.adRewardRemainNum, f.Save.adConNum));
+        Assert.True(shop.isGetReward);
+    }
+
+    [Fact]
+    public void An_advert_closed_early_pays_nothing_and_leaves_the_offers_open()
+    {
+        using var f = new DialogFixture();
+        var shop = OpenWithRealFront(f);
+        f.Game.Click("HighReward");
+        f.Game.RunFor(2);
+        var coins = f.Save.Coin;
+        f.Game.Click("AdvertClose");
+        f.Game.Step(3);
+        Assert.Null(f.FindNode("AdvertClaim"));
+        Assert.Equal((coins, 50, 0), (f.Save.Coin, f.Save.adRewardRemainNum, f.Save.adConNum));
+        Assert.False(shop.isGetReward);
+        Assert.True(shop.hightRewardBtn.Node.ActiveInHierarchy);
+    }
+}

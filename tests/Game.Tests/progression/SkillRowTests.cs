@@ -130,3 +130,29 @@ public sealed class SkillRowTests
         else Assert.Contains("(神器)", skill.txt_name.Value);
     }
 }
+
+public sealed class SkillUnlockTests
+{
+    /// <summary>Each skill's opening level and whose level it follows (as the saves of the game expect).</summary>
+    [Theory]
+    [InlineData(1, 25, 2)]
+    [InlineData(2, 50, 2)]
+    [InlineData(3, 50, 3)]
+    [InlineData(4, 25, 3)]
+    [InlineData(5, 50, 4)]
+    [InlineData(6, 25, 4)]
+    [InlineData(7, 25, 5)]
+    [InlineData(8, 50, 5)]
+    public void A_barracks_skill_opens_at_its_threshold_of_its_own_barracks_shown_level(int ability, int threshold, int gear)
+    {
+        Assert.Equal(threshold, SkillUnlocks.Threshold(ability));
+        var saved = UserData.Instance;
+        try
+        {
+            UserData.Instance = new UserData { hero_level = 99 };
+            UserData.Instance.SetGear(gear, 41, 0f);
+            Assert.Equal(42, SkillUnlocks.OwnerLevel(ability));
+        }
+        finally { UserData.Instance = saved; }
+    }
+}

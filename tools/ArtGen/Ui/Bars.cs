@@ -45,7 +45,8 @@ public static class Bars
         Hud.GoldBand(c, 0, 9, W);
         Hud.GoldBand(c, 171, 9, W);
         // Sockets under the best unit of each kind.
-        foreach (float x in new[] { 180f, 420f, 660f, 900f })
+        // (the game places the best units at the same centres: BoardPanelsBuilder.SlotX)
+        foreach (float x in new[] { 143f, 383f, 623f, 863f })
         {
             Draw.Circle(c, x, 86, 70, Ink.Hex(0x5A3620), 3, 0);
             using var socket = new SKPath();

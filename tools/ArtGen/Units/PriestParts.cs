@@ -24,8 +24,13 @@ public sealed class PriestParts : KindParts
         int rings = 1 + look.Tier / 2;
         for (int i = rings - 1; i >= 0; i--)
         {
-            float rx = 20 + i * 6, ry = 6 + i * 1.5f, y = 18 - i * 4;
+            // Rings stack closely and their glow is as flat as they are, so even three rings with
+            // their outline stay inside the 128 px figure instead of being cut flat at its top.
+            float rx = 20 + i * 6, ry = 6 + i * 0.5f, y = 18 - i * 2;
+            c.Save();
+            c.Scale(1f, 0.35f, 64, y);
             Draw.Glow(c, 64, y, rx + 8, Halo, 0.35f);
+            c.Restore();
             using var outer = Draw.StrokePaint(Ink.Outline, 7.5f);
             using var ring = Draw.StrokePaint(i == 0 ? Halo : Ink.Light(look.Metal, 0.2f), 4.2f);
             var r = new SKRect(64 - rx, y - ry, 64 + rx, y + ry);

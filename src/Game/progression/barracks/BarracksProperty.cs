@@ -17,16 +17,6 @@ namespace MergeLegion.Game.Progression.Barracks;
 /// </summary>
 public sealed class BarracksProperty : Component
 {
-    /// <summary>The two skills of each barracks in the order they open (25, then 50); none for another gear.</summary>
-    public static (AbilityEnum.AbilityId first, AbilityEnum.AbilityId second)? SkillsOf(int gearId) => (GearEnum.GearId)gearId switch
-    {
-        GearEnum.GearId.IncreaseSlotMageArmy => (AbilityEnum.AbilityId.IncreaseCritRate, AbilityEnum.AbilityId.IncreaseCritDamage),
-        GearEnum.GearId.IncreaseSlotHunterArmy => (AbilityEnum.AbilityId.IncreaseMoveSpeed, AbilityEnum.AbilityId.IncreaseGoSpeed),
-        GearEnum.GearId.IncreaseSlotPaladinArmy => (AbilityEnum.AbilityId.IncreaseHp, AbilityEnum.AbilityId.IncreaseLeechLife),
-        GearEnum.GearId.IncreaseSlotPriestArmy => (AbilityEnum.AbilityId.IncreaseCoinEarn, AbilityEnum.AbilityId.IncreaseHolyWaterTime),
-        _ => null,
-    };
-
     public Text txt_lvl = null!, txt_description = null!, txt_tip = null!, txt_price = null!;
     public Image? img_icon_currency;
     public Image img_icon_barracks = null!;
@@ -93,7 +83,7 @@ public sealed class BarracksProperty : Component
 
     public void RefreshRaceStateUI()
     {
-        var kind = KindOf(GearId);
+        var kind = CorpsKinds.OfGear((GearEnum.GearId)GearId);
         if (kind == null || UserData.Instance is not { } user) return;
         var corpsLevel = kind.HighestLevel(user);
         img_icon_race.Sprite = IconsOf(kind.Id)?.GetIcon(corpsLevel);
@@ -105,9 +95,10 @@ public sealed class BarracksProperty : Component
     /// <summary>Makes the skill rows still missing and checks every row's unlock against today's level.</summary>
     public void RefreshRolyStateUI()
     {
-        if (SkillsOf(GearId) is not { } skills) return;
-        CreateSkillItem(skills.first);
-        CreateSkillItem(skills.second);
+        // The kind's table holds its two skills in the order they open (25, then 50).
+        if (CorpsKinds.OfGear((GearEnum.GearId)GearId) is not { } kind) return;
+        CreateSkillItem(kind.FirstBarracksSkill);
+        CreateSkillItem(kind.SecondBarracksSkill);
         foreach (var skill in skillRows.Values) IsUnlockSkill(skill);
     }
 
@@ -159,28 +150,9 @@ public sealed class BarracksProperty : Component
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Purchase_Coin_Completed);
     }
 
-    private static CorpsKind? KindOf(int gearId)
-    {
-        foreach (var kind in CorpsKinds.Rows)
-            if ((int)kind.BarracksGear == gearId) return kind;
-        return null;
-    }
+    private static CorpsIcon? IconsOf(TabCorpsInventoryId kind) => CorpsInventory.Instance is not { } board ? null
+        : CorpsKinds.Pick(kind, board.mageArmy_icons, board.hunterArmy_icons, board.paladinArmy_icons, board.priestArmy_icons);
 
-    private static CorpsIcon? IconsOf(TabCorpsInventoryId kind) => CorpsInventory.Instance is not { } board ? null : kind switch
-    {
-        TabCorpsInventoryId.MageArmy => board.mageArmy_icons,
-        TabCorpsInventoryId.HunterArmy => board.hunterArmy_icons,
-        TabCorpsInventoryId.PaladinArmy => board.paladinArmy_icons,
-        TabCorpsInventoryId.PriestArmy => board.priestArmy_icons,
-        _ => null,
-    };
-
-    private static string FlavourOf(TabCorpsInventoryId kind) => kind switch
-    {
-        TabCorpsInventoryId.MageArmy => AppLanguages.Text_Mage_Des,
-        TabCorpsInventoryId.HunterArmy => AppLanguages.Text_Hunter_Des,
-        TabCorpsInventoryId.PaladinArmy => AppLanguages.Text_Paladin_Des,
-        TabCorpsInventoryId.PriestArmy => AppLanguages.Text_Prest_Des,
-        _ => "",
-    };
+    private static string FlavourOf(TabCorpsInventoryId kind) =>
+        CorpsKinds.Pick(kind, AppLanguages.Text_Mage_Des, AppLanguages.Text_Hunter_Des, AppLanguages.Text_Paladin_Des, AppLanguages.Text_Prest_Des) ?? "";
 }

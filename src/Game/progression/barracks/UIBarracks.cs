@@ -37,14 +37,7 @@ public sealed class UIBarracks : AnimatedDialog
 
     public void InitBarracksBoard(BarracksLevelUp record)
     {
-        var body = (GearEnum.GearId)record.barracks_id switch
-        {
-            GearEnum.GearId.IncreaseSlotMageArmy => transform_tab_mage_barracks,
-            GearEnum.GearId.IncreaseSlotHunterArmy => transform_tab_hunter_barracks,
-            GearEnum.GearId.IncreaseSlotPaladinArmy => transform_tab_paladin_barracks,
-            GearEnum.GearId.IncreaseSlotPriestArmy => transform_tab_priest_barracks,
-            _ => null,
-        };
+        var body = CorpsKinds.OfGear((GearEnum.GearId)record.barracks_id) is { } kind ? BodyOf(kind.Id) : null;
         body?.GetComponent<BarracksProperty>()?.Init(record);
     }
 
@@ -59,14 +52,8 @@ public sealed class UIBarracks : AnimatedDialog
     public void SwitchTab(TabCorpsInventoryId id)
     {
         currentCorpsId = id;
-        var (icon, body) = id switch
-        {
-            TabCorpsInventoryId.MageArmy => (image_icon_mageArmy, transform_tab_mage_barracks),
-            TabCorpsInventoryId.HunterArmy => (image_icon_hunterArmy, transform_tab_hunter_barracks),
-            TabCorpsInventoryId.PaladinArmy => (image_icon_paladinArmy, transform_tab_paladin_barracks),
-            TabCorpsInventoryId.PriestArmy => (image_icon_priestArmy, transform_tab_priest_barracks),
-            _ => ((Image?)null, (Node?)null),
-        };
+        var icon = CorpsKinds.Pick(id, image_icon_mageArmy, image_icon_hunterArmy, image_icon_paladinArmy, image_icon_priestArmy);
+        var body = BodyOf(id);
         if (icon == null || body == null) return;
         if (image_icon_tab != null) image_icon_tab.Color = TabIdle;
         transform_tab?.SetActive(false);
@@ -74,7 +61,12 @@ public sealed class UIBarracks : AnimatedDialog
         transform_tab = body;
         icon.Color = TabActive;
         if (!body.ActiveSelf) body.SetActive(true);
+        // Enter buys the next level of the barracks on show.
+        mainButton = body.GetComponent<BarracksProperty>()?.buy_btn;
     }
+
+    private Node? BodyOf(TabCorpsInventoryId id) =>
+        CorpsKinds.Pick(id, transform_tab_mage_barracks, transform_tab_hunter_barracks, transform_tab_paladin_barracks, transform_tab_priest_barracks);
 
     public void InteractTabMageArmy() => SwitchTab(TabCorpsInventoryId.MageArmy);
     public void InteractTabHunterArmy() => SwitchTab(TabCorpsInventoryId.HunterArmy);

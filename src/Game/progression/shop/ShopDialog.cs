@@ -175,7 +175,7 @@ public sealed class ShopDialog : AnimatedDialog
         SetShown(hightRewardBtn, !isGetReward);
         SetShown(baseRewardCoolBtn, isGetReward);
         SetShown(hightRewardCoolBtn, isGetReward);
-        if (!isGetReward) return;
+        if (!isGetReward || !transform_ui.ActiveSelf) return;
         // Refreshed here too, so the shown time never lags the routine's once-a-second check.
         var time = TimeManager.Instance;
         if (time == null) return;

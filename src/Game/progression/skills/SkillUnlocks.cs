@@ -8,29 +8,28 @@ namespace MergeLegion.Game.Progression.Skills;
 /// </summary>
 public static class SkillUnlocks
 {
+    /// <summary>The levels that open an owner's first and second skill.</summary>
+    public const int FirstOpensAt = 25, SecondOpensAt = 50;
+
     /// <summary>The level a skill's owner shows now; 0 for an id outside 1–10.</summary>
     public static int OwnerLevel(int ability_id)
     {
         var user = UserData.Instance;
         if (user == null) return 0;
-        return ability_id switch
-        {
-            1 or 2 => user.GetLevelGear((int)GearEnum.GearId.IncreaseSlotMageArmy) + 1,
-            3 or 4 => user.GetLevelGear((int)GearEnum.GearId.IncreaseSlotHunterArmy) + 1,
-            5 or 6 => user.GetLevelGear((int)GearEnum.GearId.IncreaseSlotPaladinArmy) + 1,
-            7 or 8 => user.GetLevelGear((int)GearEnum.GearId.IncreaseSlotPriestArmy) + 1,
-            9 or 10 => user.hero_level,
-            _ => 0,
-        };
+        if (ability_id is (int)AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp or (int)AbilityEnum.AbilityId.IncreaseDodgeAndCritRate)
+            return user.hero_level;
+        return KindOf(ability_id) is { } kind ? user.GetLevelGear((int)kind.BarracksGear) + 1 : 0;
     }
 
     /// <summary>The level at which a skill becomes available: 25 for the first skill of each owner, 50 for the second.</summary>
-    public static int Threshold(int ability_id) => ability_id switch
+    public static int Threshold(int ability_id)
     {
-        1 or 4 or 6 or 7 or 9 => 25,
-        2 or 3 or 5 or 8 or 10 => 50,
-        _ => int.MaxValue,
-    };
+        var id = (AbilityEnum.AbilityId)ability_id;
+        if (id == AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp) return FirstOpensAt;
+        if (id == AbilityEnum.AbilityId.IncreaseDodgeAndCritRate) return SecondOpensAt;
+        if (KindOf(ability_id) is not { } kind) return int.MaxValue;
+        return kind.FirstBarracksSkill == id ? FirstOpensAt : SecondOpensAt;
+    }
 
     /// <summary>
     /// Marks the shared skill record available once its owner's level reaches the threshold.
@@ -39,5 +38,12 @@ public static class SkillUnlocks
     public static void IsUnlockSkill(Skill skill, int ownerLevel)
     {
         if (ownerLevel >= Threshold(skill.ability_id)) skill.level_unlock = 1;
+    }
+
+    private static CorpsKind? KindOf(int ability_id)
+    {
+        foreach (var kind in CorpsKinds.Rows)
+            if ((int)kind.FirstBarracksSkill == ability_id || (int)kind.SecondBarracksSkill == ability_id) return kind;
+        return null;
     }
 }

@@ -21,6 +21,14 @@ public sealed class PressGate
         return true;
     }
 
+    /// <summary>As <see cref="TryPass()"/>; a press that passes then holds the gate for <paramref name="busySeconds"/>.</summary>
+    public bool TryPass(float busySeconds)
+    {
+        if (!TryPass()) return false;
+        Hold(busySeconds);
+        return true;
+    }
+
     /// <summary>Keeps the gate shut for <paramref name="seconds"/> of game time: the press's animation runs.</summary>
     public void Hold(float seconds)
     {

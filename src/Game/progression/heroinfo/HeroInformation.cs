@@ -6,7 +6,7 @@ using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Progression.Skills;
 using MergeLegion.Game.Progression.UI;
 
-namespace MergeLegion.Game.Progression.Hero;
+namespace MergeLegion.Game.Progression.HeroInfo;
 
 /// <summary>
 /// The hero dialog: the hero's level and the numbers the battle fights with, and the hero's two
@@ -52,7 +52,7 @@ public sealed class HeroInformation : AnimatedDialog
         heroLv.Value = "LV. " + user.hero_level.ToString(CultureInfo.InvariantCulture);
         txt_hp.Value = NumberUtils.GetNumberDisplayMode(Battle.Hero.HP.Value);
         txt_dmg.Value = NumberUtils.GetNumberDisplayMode(Battle.Hero.DAMAGE.Value);
-        txt_spd.Value = Battle.Hero.SPD.Value.ToString("0.##", CultureInfo.InvariantCulture);
+        txt_spd.Value = Battle.Hero.SPD.Value.ToString("0.00", CultureInfo.InvariantCulture);
         txt_crit.Value = Percent(Battle.Hero.CRIT_RATE.Value);
         txt_dodge.Value = Percent(Battle.Hero.DODGE_CHANGE.Value);
     }

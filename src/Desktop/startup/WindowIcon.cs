@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+using MergeLegion.Desktop.Input;
+using MergeLegion.Engine.IO;
+using MergeLegion.Engine.Rendering;
+using StbImageSharp;
+
+namespace MergeLegion.Desktop.Startup;
+
+/// <summary>
+/// Gives the window the game's own icon, the holy-water flask from the UI atlas, instead of the
+/// framework's logo. Cut from the shipped art at start-up, so it always matches it. A component,
+/// because the real window only exists once the game initialises (the framework replaces its
+/// first, hidden window and sets its own logo on the new one).
+/// </summary>
+public sealed unsafe class WindowIcon(Microsoft.Xna.Framework.Game game, IAssets assets, ILog log) : Microsoft.Xna.Framework.GameComponent(game)
+{
+    public const string Atlas = "ui", SpriteName = "holywater";
+    private const uint PixelFormatAbgr8888 = 0x16762004;   // bytes R, G, B, A in memory
+
+    public override void Initialize()
+    {
+        TrySet(Game.Window.Handle, assets, log);
+        base.Initialize();
+    }
+
+    /// <summary>Sets the icon of the SDL window; a missing sprite or SDL only costs a log line.</summary>
+    public static void TrySet(nint sdlWindow, IAssets assets, ILog log)
+    {
+        try
+        {
+            var sprite = new SpriteLibrary(assets, log).Get(Atlas, SpriteName);
+            var bytes = sprite == null ? null : assets.ReadBytes("sprites/" + sprite.Texture);
+            var sdlPath = SdlMouseButtonWatch.LoadedSdlPath();
+            if (sprite == null || bytes == null || sdlPath == null || sdlWindow == 0) { log.Warn("no window icon: the art or SDL is missing"); return; }
+            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            var pixels = Cut(image, sprite.X, sprite.Y, sprite.Width, sprite.Height, out var side);
+
+            var sdl = NativeLibrary.Load(sdlPath);
+            var create = (delegate* unmanaged[Cdecl]<void*, int, int, int, int, uint, nint>)NativeLibrary.GetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom");
+            var setIcon = (delegate* unmanaged[Cdecl]<nint, nint, void>)NativeLibrary.GetExport(sdl, "SDL_SetWindowIcon");
+            var free = (delegate* unmanaged[Cdecl]<nint, void>)NativeLibrary.GetExport(sdl, "SDL_FreeSurface");
+            fixed (byte* p = pixels)
+            {
+                var surface = create(p, side, side, 32, side * 4, PixelFormatAbgr8888);
+                if (surface == 0) { log.Warn("no window icon: SDL could not make the picture"); return; }
+                // SDL copies the picture into the window's icon, so the surface can go at once.
+                setIcon(sdlWindow, surface);
+                free(surface);
+            }
+        }
+        catch (Exception e)
+        {
+            log.Warn($"no window icon: {e.Message}");
+        }
+    }
+
+    /// <summary>The sprite's pixels centred on a transparent square (window icons are square).</summary>
+    public static byte[] Cut(ImageResult image, int x, int y, int width, int height, out int side)
+    {
+        side = Math.Max(width, height);
+        var square = new byte[side * side * 4];
+        int offsetX = (side - width) / 2, offsetY = (side - height) / 2;
+        for (var row = 0; row < height; row++)
+        {
+            var sourceY = y + row;
+            if (sourceY < 0 || sourceY >= image.Height) continue;
+            for (var column = 0; column < width; column++)
+            {
+                var sourceX = x + column;
+                if (sourceX < 0 || sourceX >= image.Width) continue;
+                Buffer.BlockCopy(image.Data, (sourceY * image.Width + sourceX) * 4, square, ((offsetY + row) * side + offsetX + column) * 4, 4);
+            }
+        }
+        return square;
+    }
+}

@@ -1,0 +1,161 @@
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Progression.Barracks;
+using MergeLegion.Game.Progression.Skills;
+using Engine = MergeLegion.Engine;
+
+namespace MergeLegion.Autoplay;
+
+/// <summary>
+/// What a sensible player does with coins and time away, through the dialogs as a player opens
+/// them: buys the most useful barracks level it can afford, unlocks skills and re-rolls the
+/// weakest when coins are plentiful, watches adverts within the day's allowance, and collects
+/// the welcome-back reward after an absence.
+/// </summary>
+public sealed class ProgressionPlayer
+{
+    /// <summary>Seconds of game time between two visits to the barracks.</summary>
+    public const double BarracksPeriod = 30;
+    /// <summary>Seconds of game time between two visits to the hero.</summary>
+    public const double HeroPeriod = 300;
+    /// <summary>Seconds of game time between two looks at the shop (the advert cool-down is 60 s).</summary>
+    public const double ShopPeriod = 75;
+    /// <summary>Seconds of game time between two absences, and how long each lasts.</summary>
+    public const double AbsencePeriod = 2 * 3600, AbsenceSeconds = 3 * 3600;
+    /// <summary>A re-roll is worth it once the purse holds this many times its price.</summary>
+    public const int RerollWealth = 10;
+    private const double OpenSeconds = 0.6;
+
+    private readonly GameDriver _game;
+    private double _nextBarracks = BarracksPeriod, _nextHero = HeroPeriod, _nextShop = ShopPeriod, _nextAbsence = AbsencePeriod;
+
+    public ProgressionPlayer(GameDriver game) { _game = game; }
+
+    public int BarracksBought { get; private set; }
+    public int SkillsUnlocked { get; private set; }
+    public int Rerolls { get; private set; }
+    public int AdvertsWatched { get; private set; }
+    public int WelcomesCollected { get; private set; }
+
+    /// <summary>Does the next thing that is due; false when nothing was (the caller plays on).</summary>
+    public bool Act()
+    {
+        var now = _game.Time;
+        if (now >= _nextAbsence) { _nextAbsence = now + AbsencePeriod; TakeAbsence(); return true; }
+        if (now >= _nextShop) { _nextShop = now + ShopPeriod; VisitShop(); return true; }
+        if (now >= _nextHero) { _nextHero = now + HeroPeriod; VisitHero(); return true; }
+        if (now >= _nextBarracks) { _nextBarracks = now + BarracksPeriod; VisitBarracks(); return true; }
+        return false;
+    }
+
+    private bool Open(string button)
+    {
+        if (!_game.Click(button)) return false;
+        _game.Wait(OpenSeconds);
+        return true;
+    }
+
+    private void Close()
+    {
+        _game.Click("Close");
+        _game.Wait(OpenSeconds);
+    }
+
+    private static int Coins => UserData.Instance?.Coin ?? 0;
+
+    private void VisitBarracks()
+    {
+        if (!Open("Barracks")) return;
+        // Up to a few levels a visit: the kind whose board is full first, then the cheapest.
+        for (var buys = 0; buys < 4; buys++)
+        {
+            var pick = Candidates().Where(c => c.Price <= Coins).OrderByDescending(c => c.Kind.IsFull).ThenBy(c => c.Price).FirstOrDefault();
+            if (pick.Kind == null) break;
+            _game.Click($"BarracksTab{pick.Kind.Index}");
+            if (!_game.Click("Buy")) break;
+            BarracksBought++;
+            _game.Wait(0.2);
+        }
+        TendSkills();
+        Close();
+    }
+
+    /// <summary>Each barracks tab's next price, read off its row as the player reads it.</summary>
+    private List<(CorpsKind Kind, int Price)> Candidates()
+    {
+        var found = new List<(CorpsKind, int)>();
+        foreach (var kind in CorpsKinds.Rows)
+        {
+            if (!_game.Click($"BarracksTab{kind.Index}")) continue;
+            var row = Shown<BarracksProperty>();
+            if (row != null && Pressable(row.buy_btn)) found.Add((kind, row.price));
+        }
+        return found;
+    }
+
+    private void VisitHero()
+    {
+        if (!Open("Hero")) return;
+        TendSkills();
+        Close();
+    }
+
+    /// <summary>Unlocks every skill that can be, then re-rolls the weakest one shown when coins are plentiful.</summary>
+    private void TendSkills()
+    {
+        // Only rows whose level is reached: a locked row's button answers with a message.
+        foreach (var row in Shown<SkillProperty>(all: true).Where(r => Pressable(r.unlock_btn) && r.GetLevel() >= r.skill.minlevel_unlock).ToList())
+        {
+            Press(row.unlock_btn);
+            SkillsUnlocked++;
+            _game.Wait(0.5);
+        }
+        var weakest = Shown<SkillProperty>(all: true).Where(s => Pressable(s.refresh_btn) && s.level < 8)
+            .OrderBy(s => s.level).FirstOrDefault();
+        if (weakest == null || (long)weakest.price * RerollWealth > Coins) return;
+        Press(weakest.refresh_btn);
+        Rerolls++;
+        _game.Wait(0.6);
+    }
+
+    private void VisitShop()
+    {
+        if ((UserData.Instance?.adRewardRemainNum ?? 0) <= 0) return;
+        if (!Open("Shop")) return;
+        if (_game.Click("HighReward"))
+        {
+            // The house advert loads, plays its seconds, and pays when closed after the end.
+            _game.Wait(9);
+            if (_game.Click("AdvertClose")) AdvertsWatched++;
+            _game.Wait(1.5);
+        }
+        if (_game.Click("BaseReward")) _game.Wait(1.5);
+        Close();
+    }
+
+    private void TakeAbsence()
+    {
+        _game.Away(AbsenceSeconds);
+        _game.Wait(OpenSeconds);
+        if (_game.Click("Collect")) { WelcomesCollected++; _game.Wait(1.5); }
+    }
+
+    private static bool Pressable(Engine.UI.Button button) => button.Node.ActiveInHierarchy && button.Interactable;
+
+    private void Press(Engine.UI.Button button)
+    {
+        var (min, max) = button.Node.Rect!.CanvasRect();
+        _game.Runtime.Pointer.QueuePress((min + max) / 2f);
+        _game.Step();
+        _game.Runtime.Pointer.QueueRelease((min + max) / 2f);
+        _game.Step();
+    }
+
+    private T? Shown<T>() where T : Engine.Component => Shown<T>(all: true).FirstOrDefault();
+
+    private IEnumerable<T> Shown<T>(bool all) where T : Engine.Component
+    {
+        var found = new List<T>();
+        _game.Runtime.FindObjectsOfType(found);
+        return found.Where(c => c.Node.ActiveInHierarchy);
+    }
+}
