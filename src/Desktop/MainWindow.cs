@@ -33,13 +33,13 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private string? _error;
     private string _dataDirectory = "";
     private FrameRenderer? _renderer;
-    private SpriteBatch? _present;
-    private RenderTarget2D? _frame;
+    private readonly FrameStats _stats;
     private int _frames;
     private bool _lastFrameDone;
     private bool _faulted;
     private bool _screenshotRequested;
     private bool _resizing;
+    private MergeLegion.Engine.Scene? _loggedScene;
     private bool _quitDone;
 
     public MainWindow(LaunchOptions options, FileLog log, IAssets assets)
@@ -47,6 +47,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _options = options;
         _log = log;
         _assets = assets;
+        _stats = FrameStats.ForRun(options.Frames);
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         var (width, height) = options.WindowSize ?? DefaultWindowSize();
         _graphics.PreferredBackBufferWidth = width;
@@ -100,6 +101,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
+        _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log);
+        // The atlases decode on worker threads while the game starts, not inside the first frame.
+        _renderer.StartDecodingTextures();
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
         var result = GameStartup.Start(_options, _log, _assets, () => _audio, fonts?.Regular);
@@ -107,8 +111,6 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _faulted = result.Error != null;
         _error = result.Error == null ? null : $"无法启动：{result.Error.Message}\n\nCould not start: {result.Error.Message}";
         _dataDirectory = result.DataDirectory;
-        _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log);
-        _present = new SpriteBatch(GraphicsDevice);
         var size = GraphicsDevice.PresentationParameters;
         _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");
     }
@@ -128,6 +130,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         {
             if (runtime != null) Safely("frame", r => r.Step(FixedStep));
             _frames++;
+            LogSceneChange();
             if (_options.Frames is { } limit && _frames >= limit) _lastFrameDone = true;
         }
         if (Runtime is { QuitRequested: true }) Exit();
@@ -136,35 +139,34 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_renderer == null || _present == null) return;
+        if (_renderer == null) return;
         var size = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
-        if (_frame == null || _frame.Width != letterbox.WindowWidth || _frame.Height != letterbox.WindowHeight)
-        {
-            _frame?.Dispose();
-            _frame = new RenderTarget2D(GraphicsDevice, letterbox.WindowWidth, letterbox.WindowHeight, false, SurfaceFormat.Color, DepthFormat.None);
-        }
-
-        GraphicsDevice.SetRenderTarget(_frame);
+        // Straight into the back buffer: an offscreen frame cost a clear, a copy and a wait every frame.
         try { _renderer.Draw(_faulted ? null : _host?.Runtime, letterbox, _error, CollectProblems()); }
         catch (Exception e) { ReportOnce("draw", e); }
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(FrameRenderer.BarColor);
-        _present.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        _present.Draw(_frame, Vector2.Zero, Color.White);
-        _present.End();
 
         if (_screenshotRequested)
         {
             _screenshotRequested = false;
-            ScreenshotWriter.Save(_frame, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
+            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
         }
+        _stats.FrameDrawn();
         if (_lastFrameDone)
         {
-            if (_options.ScreenshotPath is { } path && !ScreenshotWriter.Save(_frame, path, _log)) ExitCode = 1;
+            if (_stats.Summary() is { } stats) _log.Info(stats);
+            if (_options.ScreenshotPath is { } path && !ScreenshotWriter.SaveBackBuffer(GraphicsDevice, path, _log)) ExitCode = 1;
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>Scripts that drive the window (the window bench) wait for this line before they send keys.</summary>
+    private void LogSceneChange()
+    {
+        if (Runtime is not { } runtime || ReferenceEquals(runtime.Scenes.ActiveScene, _loggedScene)) return;
+        _loggedScene = runtime.Scenes.ActiveScene;
+        _log.Info($"scene {_loggedScene.Name} at frame {_frames}");
     }
 
     private IReadOnlyList<string> CollectProblems()
@@ -285,10 +287,6 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         _buttons?.Dispose();
         _buttons = null;
-        _frame?.Dispose();
-        _frame = null;
-        _present?.Dispose();
-        _present = null;
         _renderer?.Dispose();
         _renderer = null;
         _audio?.Dispose();

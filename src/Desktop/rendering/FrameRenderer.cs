@@ -22,6 +22,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
+    private readonly TextLayerCache _textLayers;
+    private readonly IAssets _assets;
     private readonly WorldRenderer _world;
     private readonly UIRenderer _ui;
     private readonly RasterizerState _clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -29,35 +31,54 @@ public sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice device, IAssets assets, FontSet? fonts, ILog log)
     {
         _device = device;
+        _assets = assets;
         _batch = new SpriteBatch(device);
         _textures = new TextureCache(device, assets, log);
-        Text = fonts == null ? null : new TextDrawer(fonts);
+        _textLayers = new TextLayerCache(device);
+        Text = fonts == null ? null : new TextDrawer(fonts, _textLayers);
         _world = new WorldRenderer(_textures, Text);
         _ui = new UIRenderer(new ImageDrawer(_textures), Text);
     }
+
+    /// <summary>Starts decoding every sprite atlas on worker threads, the largest first.</summary>
+    public void StartDecodingTextures() => _textures.StartDecoding(TextureCache.SpriteFiles(_assets));
 
     /// <summary>Null when no font could be loaded: texts are then not drawn.</summary>
     public TextDrawer? Text { get; }
 
     public IReadOnlyList<string> TextureProblems => _textures.Problems;
 
-    /// <summary>Draws into the current render target, which is <paramref name="letterbox"/>'s window size.</summary>
+    /// <summary>Draws into the back buffer (or the current render target), which is <paramref name="letterbox"/>'s window size.</summary>
     /// <param name="errorMessage">a start-up or game failure, drawn over everything (null: none)</param>
     public void Draw(GameRuntime? runtime, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems)
     {
-        _device.Clear(BarColor);
+        _textLayers.RenderPending();
+        var camera = runtime?.MainCamera is { IsAlive: true } c ? c : null;
+        var background = camera?.Background ?? new EngineColor(0.08f, 0.07f, 0.12f);
+        // The camera's background comes from the clear, and only the bars are filled: a blended
+        // quad over the whole window cost as much as a third of the frame on a software rasteriser.
+        _device.Clear(ColorConversion.Premultiplied(background with { A = 1f }));
         var (x, y, w, h) = letterbox.ScreenArea();
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        try { DrawBars(letterbox.WindowWidth, letterbox.WindowHeight, x, y, w, h); }
+        finally { _batch.End(); }
         _device.ScissorRectangle = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-        try { DrawScreen(runtime, letterbox, errorMessage, problems, x, y, w, h); }
+        try { DrawScreen(runtime, camera, letterbox, errorMessage, problems); }
         finally { _batch.End(); }
     }
 
-    private void DrawScreen(GameRuntime? runtime, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems, int x, int y, int w, int h)
+    /// <summary>The window outside the screen area (nothing when the window is exactly 9:16).</summary>
+    private void DrawBars(int windowWidth, int windowHeight, int x, int y, int w, int h)
     {
-        var camera = runtime?.MainCamera is { IsAlive: true } c ? c : null;
-        var background = camera?.Background ?? new EngineColor(0.08f, 0.07f, 0.12f);
-        _batch.Draw(_textures.Pixel, new XnaRectangle(x, y, w, h), ColorConversion.Premultiplied(background with { A = 1f }));
+        if (x > 0) _batch.Draw(_textures.Pixel, new XnaRectangle(0, 0, x, windowHeight), BarColor);
+        if (x + w < windowWidth) _batch.Draw(_textures.Pixel, new XnaRectangle(x + w, 0, windowWidth - x - w, windowHeight), BarColor);
+        if (y > 0) _batch.Draw(_textures.Pixel, new XnaRectangle(x, 0, w, y), BarColor);
+        if (y + h < windowHeight) _batch.Draw(_textures.Pixel, new XnaRectangle(x, y + h, w, windowHeight - y - h), BarColor);
+    }
+
+    private void DrawScreen(GameRuntime? runtime, MergeLegion.Engine.Rendering.Camera? camera, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems)
+    {
         if (runtime != null)
         {
             _ui.Draw(_batch, runtime, letterbox, behindWorld: true);
@@ -100,6 +121,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _textLayers.Dispose();
         _batch.Dispose();
         _clipped.Dispose();
     }

@@ -28,6 +28,24 @@ public static class ScreenshotWriter
         }
     }
 
+    /// <summary>Saves what has been drawn into the back buffer this frame (call before it is presented).</summary>
+    public static bool SaveBackBuffer(GraphicsDevice device, string path, ILog log)
+    {
+        var size = device.PresentationParameters;
+        var pixels = new Microsoft.Xna.Framework.Color[size.BackBufferWidth * size.BackBufferHeight];
+        try { device.GetBackBufferData(pixels); }
+        catch (Exception e)
+        {
+            log.Error($"cannot read the frame for screenshot {path}: {e.Message}");
+            return false;
+        }
+        // The window is opaque whatever alpha blending left in the buffer.
+        for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+        using var frame = new Texture2D(device, size.BackBufferWidth, size.BackBufferHeight);
+        frame.SetData(pixels);
+        return Save(frame, path, log);
+    }
+
     /// <summary>A new file name in the data folder for the screenshot key.</summary>
     public static string InDataFolder(string folder) =>
         Path.Combine(folder, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");

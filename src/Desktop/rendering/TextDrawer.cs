@@ -15,11 +15,14 @@ public sealed class TextDrawer
 {
     private readonly Face _regular;
     private readonly Face _bold;
+    private readonly TextLayerCache? _layers;
 
-    public TextDrawer(FontSet fonts)
+    /// <param name="layers">where outlined texts that stay the same are kept drawn (null: every text drawn directly)</param>
+    public TextDrawer(FontSet fonts, TextLayerCache? layers = null)
     {
         _regular = new Face(fonts.Regular);
         _bold = fonts.Bold == fonts.Regular ? _regular : new Face(fonts.Bold);
+        _layers = layers;
     }
 
     /// <summary>
@@ -36,7 +39,7 @@ public sealed class TextDrawer
         var y = (boxSize.Y - layout.Height) * alignY;
         var at = topLeft + new Vector2(0, y * scale);
         var style = new RichTextStyle(Outline: outline, OutlineColor: outlineColor, AlignX: alignX, BoxWidth: boxSize.X);
-        face.Renderer.Draw(batch, layout, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), scale, Tint(color, brightness), style);
+        Draw(batch, face, layout, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), scale, Tint(color, brightness), style);
     }
 
     /// <summary>Draws text anchored at a window point, its block placed around it by the alignment.</summary>
@@ -49,7 +52,13 @@ public sealed class TextDrawer
         var (alignX, alignY) = Factors(alignment);
         var topLeft = point - new Vector2(layout.Width * alignX, layout.Height * alignY) * scale;
         var style = new RichTextStyle(Outline: outline, OutlineColor: outlineColor, AlignX: alignX);
-        face.Renderer.Draw(batch, layout, new Microsoft.Xna.Framework.Vector2(topLeft.X, topLeft.Y), scale, Tint(color, 1f), style);
+        Draw(batch, face, layout, new Microsoft.Xna.Framework.Vector2(topLeft.X, topLeft.Y), scale, Tint(color, 1f), style);
+    }
+
+    private void Draw(SpriteBatch batch, Face face, TextLayoutResult layout, Microsoft.Xna.Framework.Vector2 topLeft, float scale, EngineColor tint, RichTextStyle style)
+    {
+        if (_layers != null) _layers.Draw(batch, face.Renderer, layout, topLeft, scale, tint, style);
+        else face.Renderer.Draw(batch, layout, topLeft, scale, tint, style);
     }
 
     /// <summary>Layouts are made with the colour opaque; its alpha (often tweened) goes through the tint.</summary>

@@ -40,8 +40,11 @@ public sealed class UIRenderer
     {
         _canvases.Clear();
         var order = 0;
-        foreach (var root in runtime.Scenes.ActiveScene.RootNodes) CollectCanvases(root, ref order);
-        foreach (var root in runtime.Scenes.PersistentScene.RootNodes) CollectCanvases(root, ref order);
+        // Indexed loops: foreach over an IReadOnlyList allocates an enumerator, and this runs every frame.
+        var roots = runtime.Scenes.ActiveScene.RootNodes;
+        for (var i = 0; i < roots.Count; i++) CollectCanvases(roots[i], ref order);
+        roots = runtime.Scenes.PersistentScene.RootNodes;
+        for (var i = 0; i < roots.Count; i++) CollectCanvases(roots[i], ref order);
         _canvases.Sort(_bySortingThenHierarchy);
         var start = new Placement(1f, Num.Vector2.Zero, 1f);
         foreach (var (canvas, _) in _canvases)
@@ -52,7 +55,8 @@ public sealed class UIRenderer
     {
         if (!node.ActiveInHierarchy) return;
         if (node.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas) _canvases.Add((canvas, order++));
-        foreach (var child in node.Children) CollectCanvases(child, ref order);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) CollectCanvases(children[i], ref order);
     }
 
     private void DrawNode(SpriteBatch batch, Node node, Canvas canvas, Letterbox letterbox, Placement placement)
@@ -77,8 +81,10 @@ public sealed class UIRenderer
             uiScale *= PressedScale;
         }
 
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
             switch (component)
             {
@@ -95,7 +101,8 @@ public sealed class UIRenderer
                     break;
             }
         }
-        foreach (var child in node.Children) DrawNode(batch, child, canvas, letterbox, placement);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) DrawNode(batch, children[i], canvas, letterbox, placement);
     }
 
     /// <summary>A canvas point (origin bottom-left) to the window.</summary>

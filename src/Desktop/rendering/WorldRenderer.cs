@@ -32,8 +32,11 @@ public sealed class WorldRenderer
     {
         _drawList.Clear();
         var order = 0;
-        foreach (var root in runtime.Scenes.ActiveScene.RootNodes) Collect(root, ref order);
-        foreach (var root in runtime.Scenes.PersistentScene.RootNodes) Collect(root, ref order);
+        // Indexed loops: foreach over an IReadOnlyList allocates an enumerator, and this runs every frame.
+        var roots = runtime.Scenes.ActiveScene.RootNodes;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], ref order);
+        roots = runtime.Scenes.PersistentScene.RootNodes;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], ref order);
         _drawList.Sort(_bySortingThenHierarchy);
 
         var pixelsPerUnit = Camera.ReferenceHeight / (camera.OrthographicSize * 2f);
@@ -58,10 +61,12 @@ public sealed class WorldRenderer
     private void Collect(Node node, ref int order)
     {
         if (!node.ActiveInHierarchy) return;
-        foreach (var component in node.Components)
-            if (component is Renderer { IsActiveAndEnabled: true } r && (r is SpriteRenderer or WorldText) && r.Color.A > 0f)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Renderer { IsActiveAndEnabled: true } r && (r is SpriteRenderer or WorldText) && r.Color.A > 0f)
                 _drawList.Add((r, order++));
-        foreach (var child in node.Children) Collect(child, ref order);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], ref order);
     }
 
     private void DrawSprite(SpriteBatch batch, SpriteRenderer renderer, Num.Vector2 at, float pixelScale)

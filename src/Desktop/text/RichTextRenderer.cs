@@ -39,8 +39,10 @@ public sealed class RichTextRenderer
         var shadow = style.ShadowOffset * scale;
         var shadowColor = style.ShadowColor ?? RichTextStyle.DefaultShadowColor;
 
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var lineX = (boxWidth - line.Width) * Math.Clamp(style.AlignX, 0f, 1f);
             for (var r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
             {

@@ -29,6 +29,9 @@ public sealed class Tutorial : Singleton<Tutorial>
 
     public const float HandMoveSeconds = 1f, HandPressSeconds = 0.35f;
 
+    /// <summary>A hint is showing its hand (it is hidden meanwhile while a dialog is open).</summary>
+    private bool _handShown;
+
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
     private static readonly WaitForSeconds ShortPause = new(0.3f);
@@ -139,8 +142,17 @@ public sealed class Tutorial : Singleton<Tutorial>
 
     public void DisableHand()
     {
+        _handShown = false;
         Runtime.Tweens.Kill(_TransformHand);
         if (_TransformHand.ActiveSelf) _TransformHand.SetActive(false);
+    }
+
+    /// <summary>A dialog opened over a shown hint hides its hand until the dialog closes; the hint goes on waiting for a touch.</summary>
+    protected override void LateUpdate()
+    {
+        if (!_handShown) return;
+        var visible = !DialogExtension.IsAnyDialogOpen();
+        if (_TransformHand.ActiveSelf != visible) _TransformHand.SetActive(visible);
     }
 
     /// <summary>The hand's fingertip as a world point (for tests and the layout check).</summary>
@@ -148,6 +160,7 @@ public sealed class Tutorial : Singleton<Tutorial>
 
     private void ShowHand(Vector3 world)
     {
+        _handShown = true;
         if (!_TransformHand.ActiveSelf) _TransformHand.SetActive(true);
         Runtime.Tweens.Kill(_TransformHand);
         _TransformHand.LocalScale = Vector3.One;

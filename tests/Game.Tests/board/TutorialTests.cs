@@ -147,6 +147,29 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_dialog_opened_over_a_shown_hint_hides_the_hand_until_it_closes()
+    {
+        using var f = Single(TwoEqualMages);
+        Hints.StartRoutine(Hints._EnumeratorHowToMerge());
+        Assert.True(f.Game.RunUntil(() => HandShown, 1));
+        DialogExtension.EnableDialog(DialogEnum.DialogId.Setting);
+        f.Game.Step();
+        Assert.False(HandShown);
+        f.Game.RunFor(2);
+        Assert.False(HandShown);
+        DialogExtension.CloseOpenDialog();
+        f.Game.Step();
+        Assert.True(HandShown); // the hint still waits for its touch
+        f.Game.Press(new Vector3(0, -3.5f, 0));
+        f.Game.Step();
+        Assert.False(HandShown);
+        DialogExtension.EnableDialog(DialogEnum.DialogId.Setting);
+        DialogExtension.CloseOpenDialog();
+        f.Game.Step(2);
+        Assert.False(HandShown); // an ended hint does not come back
+    }
+
+    [Fact]
     public void While_a_hint_waits_no_other_hint_starts_and_after_it_the_loop_rests_then_counts_again()
     {
         using var f = new BoardFixture("{\"mageArmy\":[1,2,3,4,5],\"hunterArmy\":[],\"paladinArmy\":[],\"priestArmy\":[]}");

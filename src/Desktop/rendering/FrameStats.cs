@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace MergeLegion.Desktop.Rendering;
+
+/// <summary>
+/// What the window bench reads from a run: how long after the process started the first frame
+/// was drawn, and over the steady frames (from <see cref="SteadyFrom"/> on) the wall time, the CPU
+/// time of all threads and the managed bytes the drawing thread allocated, per frame; peak
+/// resident memory at the end. Counting costs two clock reads a frame and allocates nothing.
+/// </summary>
+public sealed class FrameStats
+{
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _firstFrameMs = double.NaN;
+    private int _drawn;
+    private long _steadyStartTicks;
+    private TimeSpan _steadyStartCpu;
+    private long _steadyStartBytes;
+
+    /// <param name="steadyFrom">the first drawn frame (1-based) counted as steady; frames before it warm up</param>
+    public FrameStats(int steadyFrom) => SteadyFrom = Math.Max(2, steadyFrom);
+
+    public int SteadyFrom { get; }
+
+    /// <summary>The steady frames from a frame limit: the last two thirds of the run (from frame 120 when unlimited).</summary>
+    public static FrameStats ForRun(int? frameLimit) => new(frameLimit is { } n ? n / 3 : 120);
+
+    /// <summary>Call once a frame, when its drawing is done.</summary>
+    public void FrameDrawn()
+    {
+        _drawn++;
+        if (_drawn == 1) _firstFrameMs = SinceProcessStart().TotalMilliseconds;
+        if (_drawn != SteadyFrom) return;
+        _steadyStartTicks = _clock.ElapsedTicks;
+        _steadyStartCpu = Process.GetCurrentProcess().TotalProcessorTime;
+        _steadyStartBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>One line of key=value figures (times in ms, memory in MB), or null before any steady frame.</summary>
+    public string? Summary()
+    {
+        var frames = _drawn - SteadyFrom;
+        if (frames <= 0) return null;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - _steadyStartBytes;
+        var wallMs = (_clock.ElapsedTicks - _steadyStartTicks) * 1000.0 / Stopwatch.Frequency;
+        using var process = Process.GetCurrentProcess();
+        var cpuMs = (process.TotalProcessorTime - _steadyStartCpu).TotalMilliseconds;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame-stats first_frame_ms={_firstFrameMs:F0} frames={frames} frame_ms={wallMs / frames:F3} cpu_ms={cpuMs / frames:F3} " +
+            $"alloc_bytes={bytes / (double)frames:F1} peak_rss_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1}");
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
+    }
+}

@@ -1,0 +1,186 @@
+using MergeLegion.Desktop.Typesetting;
+using MergeLegion.Engine.UI.Typesetting;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = MergeLegion.Engine.Rendering.Color;
+
+namespace MergeLegion.Desktop.Rendering;
+
+/// <summary>
+/// Outlined texts drawn once into a small layer of their own and then drawn as one quad a frame:
+/// an outline costs nine passes over every glyph, and on a software rasteriser that fill was most
+/// of the frame. A text earns a layer when it is drawn the same way (same layout, scale, style,
+/// tint and sub-pixel offset) two frames running; texts that change every frame (counting
+/// numbers, fading or moving texts) keep being drawn directly. Layers are made between frames
+/// (<see cref="RenderPending"/>), never inside the frame's batch, and freed when unused for a second.
+/// </summary>
+public sealed class TextLayerCache : IDisposable
+{
+    private const int UnusedFramesBeforeFree = 60;
+    private const int MaxLayers = 256;
+    private const int MaxLayerSide = 2048;
+
+    private readonly GraphicsDevice _device;
+    private readonly Dictionary<Key, Layer> _layers = new();
+    private readonly Dictionary<Key, int> _seen = new();
+    private readonly List<Key> _pending = new();
+    private readonly List<Key> _stale = new();
+    private SpriteBatch? _batch;
+    private RenderTarget2D? _scratch;
+    private int _frame;
+
+    public TextLayerCache(GraphicsDevice device) => _device = device;
+
+    public int LayerCount => _layers.Count;
+
+    /// <summary>Everything that decides a layer's pixels. Offset is where topLeft falls inside its even pixel pair.</summary>
+    private readonly record struct Key(TextLayoutResult Layout, RichTextRenderer Renderer, float Scale, EngineColor Tint, RichTextStyle Style, Vector2 Offset);
+
+    private sealed class Layer(Texture2D? target, Point origin)
+    {
+        public Texture2D? Target = target;
+        /// <summary>The layer's top-left relative to the even pixel under the text's topLeft.</summary>
+        public readonly Point Origin = origin;
+        public int LastUsed;
+    }
+
+    /// <summary>Draws the text from its layer when it has one; otherwise directly, and notes it for a layer.</summary>
+    public void Draw(SpriteBatch batch, RichTextRenderer renderer, TextLayoutResult layout, Vector2 topLeft, float scale, EngineColor tint, RichTextStyle style)
+    {
+        if (style.Outline <= 0 && style.ShadowOffset == Vector2.Zero)
+        {
+            // One pass already: a layer would save nothing.
+            renderer.Draw(batch, layout, topLeft, scale, tint, style);
+            return;
+        }
+        // Shifting by whole even pixels keeps the renderer's round-half-to-even snapping the same.
+        var even = new Vector2(2f * MathF.Floor(topLeft.X / 2f), 2f * MathF.Floor(topLeft.Y / 2f));
+        var key = new Key(layout, renderer, scale, tint, style, topLeft - even);
+        if (_layers.TryGetValue(key, out var layer))
+        {
+            layer.LastUsed = _frame;
+            if (layer.Target != null)
+            {
+                batch.Draw(layer.Target, new Vector2(even.X + layer.Origin.X, even.Y + layer.Origin.Y), Color.White);
+                return;
+            }
+        }
+        else if (_seen.TryGetValue(key, out var frame) && frame == _frame - 1 && _layers.Count + _pending.Count < MaxLayers)
+        {
+            if (!_pending.Contains(key)) _pending.Add(key);
+        }
+        else _seen[key] = _frame;
+        renderer.Draw(batch, layout, topLeft, scale, tint, style);
+    }
+
+    /// <summary>Call once a frame before anything is drawn into the back buffer: makes the layers noted last frame, frees unused ones.</summary>
+    public void RenderPending()
+    {
+        _frame++;
+        FreeUnused();
+        if (_pending.Count == 0) return;
+        _batch ??= new SpriteBatch(_device);
+        var previous = _device.GetRenderTargets();
+        try
+        {
+            for (var i = 0; i < _pending.Count; i++) Render(_pending[i]);
+        }
+        finally
+        {
+            _pending.Clear();
+            _device.SetRenderTargets(previous);
+        }
+    }
+
+    private void Render(Key key)
+    {
+        var (origin, size) = Bounds(key);
+        if (size.X <= 0 || size.Y <= 0 || size.X > MaxLayerSide || size.Y > MaxLayerSide)
+        {
+            _layers[key] = new Layer(null, origin) { LastUsed = _frame };   // too big or empty: always drawn directly
+            return;
+        }
+        if (_scratch == null || _scratch.Width < size.X || _scratch.Height < size.Y)
+        {
+            var width = Math.Max(size.X, _scratch?.Width ?? 256);
+            var height = Math.Max(size.Y, _scratch?.Height ?? 64);
+            _scratch?.Dispose();
+            _scratch = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+        _device.SetRenderTarget(_scratch);
+        _device.Clear(Color.Transparent);
+        _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        key.Renderer.Draw(_batch, key.Layout, key.Offset - new Vector2(origin.X, origin.Y), key.Scale, key.Tint, key.Style);
+        _batch.End();
+        _device.SetRenderTarget(null);
+        // Copied into a plain texture: sampling a texture that is still a render target made the
+        // software rasteriser finish all queued work at every switch to it.
+        var pixels = new Color[size.X * size.Y];
+        _scratch.GetData(0, new Rectangle(0, 0, size.X, size.Y), pixels, 0, pixels.Length);
+        var texture = new Texture2D(_device, size.X, size.Y);
+        texture.SetData(pixels);
+        _layers[key] = new Layer(texture, origin) { LastUsed = _frame };
+        _seen.Remove(key);
+    }
+
+    /// <summary>
+    /// The pixels the text can touch, relative to the even pixel under its topLeft: the lines'
+    /// boxes, widened by the outline, the shadow and a quarter em for glyphs that reach past
+    /// their advance; the origin kept even so snapping inside the layer matches the screen.
+    /// </summary>
+    private static (Point origin, Point size) Bounds(Key key)
+    {
+        var layout = key.Layout;
+        var style = key.Style;
+        var boxWidth = style.BoxWidth > 0 ? style.BoxWidth : layout.Width;
+        float left = 0f, right = 0f, em = 0f;
+        for (var l = 0; l < layout.Lines.Count; l++)
+        {
+            var line = layout.Lines[l];
+            var lineX = (boxWidth - line.Width) * Math.Clamp(style.AlignX, 0f, 1f);
+            left = Math.Min(left, lineX);
+            right = Math.Max(right, lineX + line.Width);
+            for (var r = line.FirstRun; r < line.FirstRun + line.RunCount; r++) em = Math.Max(em, layout.Runs[r].Size);
+        }
+        var pad = style.Outline * key.Scale + Math.Max(Math.Abs(style.ShadowOffset.X), Math.Abs(style.ShadowOffset.Y)) * key.Scale + em * key.Scale * 0.25f + 2f;
+        var x0 = EvenFloor(key.Offset.X + left * key.Scale - pad);
+        var y0 = EvenFloor(key.Offset.Y - pad);
+        var x1 = (int)MathF.Ceiling(key.Offset.X + right * key.Scale + pad);
+        var y1 = (int)MathF.Ceiling(key.Offset.Y + layout.Height * key.Scale + pad);
+        return (new Point(x0, y0), new Point(x1 - x0, y1 - y0));
+    }
+
+    private static int EvenFloor(float v) => 2 * (int)MathF.Floor(v / 2f);
+
+    private void FreeUnused()
+    {
+        _stale.Clear();
+        foreach (var (key, layer) in _layers)
+            if (_frame - layer.LastUsed > UnusedFramesBeforeFree) _stale.Add(key);
+        for (var i = 0; i < _stale.Count; i++)
+        {
+            _layers.Remove(_stale[i], out var layer);
+            layer?.Target?.Dispose();
+        }
+        // Texts seen once and never again (a counting number's passing values) are forgotten too.
+        if (_seen.Count > 4 * MaxLayers)
+        {
+            _stale.Clear();
+            foreach (var (key, frame) in _seen)
+                if (_frame - frame > 1) _stale.Add(key);
+            for (var i = 0; i < _stale.Count; i++) _seen.Remove(_stale[i]);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var layer in _layers.Values) layer.Target?.Dispose();
+        _layers.Clear();
+        _seen.Clear();
+        _pending.Clear();
+        _batch?.Dispose();
+        _batch = null;
+        _scratch?.Dispose();
+        _scratch = null;
+    }
+}
