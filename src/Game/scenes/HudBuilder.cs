@@ -11,18 +11,21 @@ namespace MergeLegion.Game.Scenes;
 /// <summary>
 /// The HUD in reference pixels (1080×1920, origin bottom-left): top bar 1770–1920, middle strip
 /// 910–1090, board 300–910, tab bar 180–300, bottom panel 0–180; popups and the revive
-/// transition on canvases above.
+/// transition on canvases above. The top bar and the middle strip frame the battle band and lie
+/// under the world, so a coin is seen landing on the counter's icon and a troop leaving its unit
+/// picture; nothing of the world but what flies overlaps them.
 /// </summary>
 public static class HudBuilder
 {
-    public const int BoardBackOrder = -10, HudOrder = 0, DialogOrder = 10, MessageOrder = 20, TransitionOrder = 30;
+    public const int BoardBackOrder = -10, BattleFrameOrder = -5, HudOrder = 0, DialogOrder = 10, MessageOrder = 20, TransitionOrder = 30;
 
     public static void Build(SceneArt art, CorpsInventory board)
     {
         var back = NewCanvas("BoardBackCanvas", BoardBackOrder);
+        var frame = NewCanvas("BattleFrameCanvas", BattleFrameOrder);
         var hud = NewCanvas("HudCanvas", HudOrder);
-        var top = TopBar(hud, art);
-        var middle = BoardPanelsBuilder.MiddleStrip(hud, art);
+        var top = TopBar(frame, art);
+        var middle = BoardPanelsBuilder.MiddleStrip(frame, hud, art);
         var tabs = BoardPanelsBuilder.TabBar(hud, back, art);
         var bottom = BottomPanel(hud, art, middle);
         hud.AddComponent<KeyboardShortcuts>(k => { k.bottom = bottom; k.tabs = tabs; k.top = top; });
