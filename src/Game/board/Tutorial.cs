@@ -20,6 +20,8 @@ public sealed class Tutorial : Singleton<Tutorial>
     public bool IsAutoTutorials = true;
     /// <summary>Idle time before a hint, in one-second ticks (scene data).</summary>
     public float _TimeForRecallBack = 10f;
+    /// <summary>From the holy-water button's centre to where the fingertip presses (world units): the hand hangs below its tip and must leave the count under the button readable.</summary>
+    public Vector3 _PressOffset;
     public float _TimeRecall;
     public bool IsTapAnyWhere;
     public TutorialEnums.TutorialId _TutorialId;
@@ -92,7 +94,7 @@ public sealed class Tutorial : Singleton<Tutorial>
         yield return WaitForDialogs();
         while (!HasWater()) yield return null;
         if (CorpsInventory.Instance is not { } board || board.IsTabFullItem()) yield break;
-        SetHandPress(water_box!.GetPositionWaterBox());
+        SetHandPress(water_box!.GetPositionWaterBox() + _PressOffset);
         yield return WaitForTouch();
     }
 

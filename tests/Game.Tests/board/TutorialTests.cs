@@ -68,6 +68,13 @@ public class TutorialTests
         f.Game.Release(new Vector3(0, -3.5f, 0));
         f.Game.RunFor(0.5);
         Assert.True(HandShown);
+        // The whole hand, pressing or not, stays clear of the count under the button.
+        var count = f.Game.Find<MergeLegion.Game.Hud.BottomUIPanel>().text_number_water_item.Rect.CanvasRect();
+        for (var i = 0; i < 45; i++, f.Game.Step())
+        {
+            var (min, max) = Hints._TransformHand.Rect!.CanvasRect();
+            Assert.True(min.Y > count.max.Y || max.X < count.min.X || min.X > count.max.X, $"the hand {min}–{max} covers the count {count}");
+        }
         f.Game.Press(new Vector3(0, -3.5f, 0));
         f.Game.Step();
         Assert.False(HandShown);
