@@ -63,12 +63,15 @@ public sealed partial class GameManager
     private Vector2 FreeSpot(VFXNumberDisplay number, Vector2 at, string value, bool icon, bool crit)
     {
         var half = number.HalfSize(value, icon);
+        // A number must also stay whole on the screen, at its largest.
+        var reach = Camera.ReferenceWidth / 2f / Sprite.PixelsPerUnit - half.X * (crit ? VFXNumberDisplay.CritPeakScale : 1f);
         foreach (var offset in NumberSpots)
         {
             var spot = at + offset;
-            if (!Covered(number, spot, half, crit)) return spot;
+            if (MathF.Abs(spot.X) <= reach && !Covered(number, spot, half, crit)) return spot;
         }
-        return at + NumberSpots[++_crowded % NumberSpots.Length];
+        var crowded = at + NumberSpots[++_crowded % NumberSpots.Length];
+        return crowded with { X = Math.Clamp(crowded.X, -Math.Max(0f, reach), Math.Max(0f, reach)) };
     }
 
     private bool Covered(VFXNumberDisplay number, Vector2 spot, Vector2 half, bool crit)

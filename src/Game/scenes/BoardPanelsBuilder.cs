@@ -18,10 +18,9 @@ public static class BoardPanelsBuilder
     public static readonly float[] SlotX = { 143, 383, 623, 863 };
     internal static readonly string[] KindNames = { "法师", "猎手", "圣骑", "牧师" };
 
-    /// <summary>The strip goes on <paramref name="frame"/>; the hero's level plate sits in the battle band, so it goes on <paramref name="hud"/>, above the world.</summary>
-    public static MiddleUIPanel MiddleStrip(Node frame, Node hud, SceneArt art)
+    public static MiddleUIPanel MiddleStrip(Node hud, SceneArt art)
     {
-        var strip = Panel(frame, "MiddleStrip", At(0.5f, 0, 0, 1000, 1080, 180));
+        var strip = Panel(hud, "MiddleStrip", At(0.5f, 0, 0, 1000, 1080, 180));
         Image(strip, "Background", Fill(), art.UiSprite("middle_strip"));
         var pictures = new Image[4];
         var levels = new Text?[5];

@@ -79,14 +79,14 @@ public class EffectTests
         Assert.False(number.Node.ActiveSelf);
     }
 
-    /// <summary>A burst of hits on one point (the boss): every number shown at once has a place of its own, and each fades as it shrinks.</summary>
+    /// <summary>A burst of hits on one point near the screen's edge (the boss): every number shown at once has a place of its own on the screen, and each fades as it shrinks.</summary>
     [Fact]
     public void Numbers_shown_together_do_not_overlap_and_fade_as_they_go()
     {
         using var f = new BattleFixture();
         f.FreezeHero();
         f.OnlyTroopsOf();
-        var at = new Vector2(2, 4);
+        var at = new Vector2(4.2f, 4);
         f.Manager.InitDamageNumber(at, "60");
         f.Manager.InitDamageNumber(at, "60", TabCorpsInventoryId.MageArmy);
         f.Manager.InitCritDamageNumber(at, NumberTexts.Critical(100), true);
@@ -104,6 +104,11 @@ public class EffectTests
         while (shown.Any(n => n.Showing))
         {
             if (plain.Showing) faded = plain.text_number.Color.A;
+            foreach (var n in shown.Where(n => n.Showing))
+            {
+                var half = n.HalfSize(n.text_number.Text, n.spriteIcon!.Enabled).X * n.Node.LocalScale.X;
+                Assert.InRange(n.Node.Position.X, -5.4f + half, 5.4f - half);
+            }
             foreach (var a in shown)
             foreach (var b in shown)
             {
