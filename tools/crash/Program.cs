@@ -88,6 +88,7 @@ for (var round = 1; round <= rounds; round++)
         // Nothing saved this round: what was played since the start is the loss.
         largestLoss = Math.Max(largestLoss, killedAt);
     }
+    if (round % 25 == 0) Console.WriteLine($"crash: {round} of {rounds} kills done, {corrupt} corrupt, {wentBack} older than the last save");
     if (Directory.GetFiles(data, SaveGame.SaveFileName + ".broken-*").Length > 0)
     {
         corrupt++;
@@ -99,6 +100,10 @@ for (var round = 1; round <= rounds; round++)
 Console.WriteLine($"crash: {rounds} kills ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
                   $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts; " +
                   $"largest loss {largestLoss:0.0} s of real-time play");
-return corrupt == 0 && wentBack == 0 && failedStarts == 0 ? 0 : 1;
+var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0;
+// A failed run keeps its folder for a look; a clean one leaves nothing behind.
+if (clean) Directory.Delete(data, recursive: true);
+else Console.WriteLine($"crash: the data folder is kept in {data}");
+return clean ? 0 : 1;
 
 static string? ReadOrNull(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
