@@ -38,6 +38,8 @@ for (var round = 1; round <= rounds; round++)
     if (fast) start.ArgumentList.Add("--fast");
 
     var watch = new SaveWatch(data);
+    // Temporary files left by earlier kills stay until the game clears them as stale.
+    var tmpAtStart = new HashSet<string>(Directory.GetFiles(data, "*.tmp"));
     var clock = Stopwatch.StartNew();
     using var process = Process.Start(start)!;
     process.OutputDataReceived += (_, _) => { };
@@ -57,10 +59,10 @@ for (var round = 1; round <= rounds; round++)
         continue;
     }
     var killedAt = clock.Elapsed.TotalSeconds;
-    var tmpBefore = Directory.GetFiles(data, "*.tmp*").Length;
     process.Kill();   // SIGKILL on Unix
     process.WaitForExit();
-    if (tmpBefore > 0) killedWhileSaving++;
+    // A temporary file made in this round and still there: the kill came in the middle of a write.
+    if (Directory.GetFiles(data, "*.tmp").Any(f => !tmpAtStart.Contains(f))) killedWhileSaving++;
 
     var main = ReadOrNull(Path.Combine(data, SaveGame.SaveFileName));
     var backup = ReadOrNull(Path.Combine(data, SaveGame.BackupFileName));
