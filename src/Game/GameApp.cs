@@ -95,7 +95,9 @@ public sealed class GameApp : IDisposable
         const string probe = ".write-check";
         if (runtime.Storage.WriteAllText(probe, "ok") && runtime.Storage.Delete(probe)) return;
         runtime.Log.Error($"the save folder {runtime.Storage.Directory} cannot be written: progress will not be saved");
-        runtime.Problems.Add($"存档目录无法写入，进度不会被保存（{runtime.Storage.Directory}）");
+        // The folder on a line of its own: a long path must not push the warning out of its band.
+        runtime.Problems.Add("存档目录无法写入，本次游戏的进度不会被保存。");
+        runtime.Problems.Add($"存档目录：{SaveNotices.Friendly(runtime.Storage.Directory)}");
     }
 
     /// <summary>Class-wide values a new run must not inherit from an earlier one.</summary>

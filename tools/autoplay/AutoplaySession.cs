@@ -19,11 +19,13 @@ public sealed class AutoplaySession
     }
 
     public Player Player { get; }
-    public BalanceRecorder Recorder { get; } = new(10);
+    public BalanceRecorder Recorder { get; private set; } = new(10);
     public long Frames => _game.Runtime.Clock.FrameCount;
     public double SlowestFrameMs { get; private set; }
     public long ManagedAfterFirstMinute { get; private set; }
     public long ResidentAfterFirstMinute { get; private set; }
+    public long ManagedAfterFirstHour { get; private set; }
+    public long ResidentAfterFirstHour { get; private set; }
     public long ManagedAtEnd { get; private set; }
     public long ResidentAtEnd { get; private set; }
     /// <summary>Bytes allocated per frame over the second half of the run, where the board and battle are steady.</summary>
@@ -32,6 +34,7 @@ public sealed class AutoplaySession
     /// <summary>Plays for that many seconds of game time; the first broken invariant or exception, else null.</summary>
     public string? Run(double seconds)
     {
+        Recorder = new BalanceRecorder(10, seconds);
         var watch = new Stopwatch();
         long steadyBytes = 0, steadyFrames = 0, lastFrames = 0;
         var halfway = seconds / 2;
@@ -52,6 +55,11 @@ public sealed class AutoplaySession
                 lastFrames = Frames;
                 if (_invariants.Check(deep) is { } broken) return $"{broken} (at {_game.Time:0.0} s, frame {Frames})";
                 Recorder.Observe(_game.Time);
+                if (ManagedAfterFirstHour == 0 && _game.Time >= 3600)
+                {
+                    ManagedAfterFirstHour = GC.GetTotalMemory(true);
+                    ResidentAfterFirstHour = Environment.WorkingSet;
+                }
                 if (ManagedAfterFirstMinute == 0 && _game.Time >= 60)
                 {
                     ManagedAfterFirstMinute = GC.GetTotalMemory(true);

@@ -13,9 +13,14 @@ public sealed class BalanceRecorder
     private readonly double _period;
     private double _next;
 
-    public BalanceRecorder(double periodSeconds) { _period = periodSeconds; }
+    /// <summary>Samples every <paramref name="periodSeconds"/>; room for a run of <paramref name="expectedSeconds"/> is made up front, so the record does not count as the game's memory growth.</summary>
+    public BalanceRecorder(double periodSeconds, double expectedSeconds = 0)
+    {
+        _period = periodSeconds;
+        Samples = new List<ProgressSample>((int)Math.Min(expectedSeconds / periodSeconds + 2, 1_000_000));
+    }
 
-    public List<ProgressSample> Samples { get; } = new();
+    public List<ProgressSample> Samples { get; }
     public Milestones Milestones { get; } = new();
 
     /// <summary>Call after every frame with the game time in seconds.</summary>

@@ -23,11 +23,14 @@ public sealed class GameDriver : IDisposable
     public GameDriver(IStorage storage, int seed)
     {
         Storage = storage;
-        App = GameApp.Create(new RuntimeOptions { Storage = storage, Seed = seed, Audio = new SilentAudioBackend(), Log = new MemoryLog() },
+        App = GameApp.Create(new RuntimeOptions { Storage = storage, Seed = seed, Audio = new SilentAudioBackend(), Log = Log },
             StartSceneBuilder.SceneName, platform: new PlatformServices { DeviceClock = Clock });
         if (App.StartupError != null) throw new InvalidOperationException("the game did not start: " + App.StartupError);
         Clock.Runtime = App.Runtime;
     }
+
+    /// <summary>The game's latest log lines.</summary>
+    public RecentLog Log { get; } = new();
 
     /// <summary>The machine clock the game reads: game time plus the absences taken.</summary>
     public PlayClock Clock { get; } = new();

@@ -40,7 +40,7 @@ Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
 var spent = session.Player.Progression;
 Console.WriteLine($"progression: {spent.BarracksBought} barracks levels bought, {spent.SkillsUnlocked} skills unlocked, {spent.Rerolls} re-rolls, {spent.AdvertsWatched} adverts watched, {spent.WelcomesCollected} welcome-back rewards collected");
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"memory: managed {session.ManagedAfterFirstMinute / 1e6:0.0} MB after the first minute, {session.ManagedAtEnd / 1e6:0.0} MB at the end; resident {session.ResidentAfterFirstMinute / 1e6:0} MB → {session.ResidentAtEnd / 1e6:0} MB; {session.BytesPerSteadyFrame:0.0} B allocated per steady-state frame"));
+    $"memory (first minute → first hour → end): managed {session.ManagedAfterFirstMinute / 1e6:0.00} → {session.ManagedAfterFirstHour / 1e6:0.00} → {session.ManagedAtEnd / 1e6:0.00} MB; resident {session.ResidentAfterFirstMinute / 1e6:0} → {session.ResidentAfterFirstHour / 1e6:0} → {session.ResidentAtEnd / 1e6:0} MB; {session.BytesPerSteadyFrame:0.0} B allocated per steady-state frame"));
 if (failure != null)
 {
     Console.Error.WriteLine("autoplay: FAILED: " + failure);

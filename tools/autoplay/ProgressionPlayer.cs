@@ -26,7 +26,8 @@ public sealed class ProgressionPlayer
     private const double OpenSeconds = 0.6;
 
     private readonly GameDriver _game;
-    private double _nextBarracks = BarracksPeriod, _nextHero = HeroPeriod, _nextShop = ShopPeriod, _nextAbsence = AbsencePeriod;
+    // A new player looks into every dialog within the first minute, then returns at the periods.
+    private double _nextBarracks = 30, _nextShop = 40, _nextHero = 50, _nextAbsence = AbsencePeriod;
 
     public ProgressionPlayer(GameDriver game) { _game = game; }
 

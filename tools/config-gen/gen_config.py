@@ -71,7 +71,7 @@ def nice(x):
 
 
 def barracks_price(level):
-    return nice(1500 * 1.12 ** (level - 1) + 500 * (level - 1))
+    return nice(1500 * 1.2 ** (level - 1) + 500 * (level - 1))
 
 
 def capacity_bonus(level):

@@ -38,6 +38,8 @@ for (var round = 1; round <= rounds; round++)
     if (fast) start.ArgumentList.Add("--fast");
 
     var watch = new SaveWatch(data);
+    // Temporary files left by earlier kills stay until the game clears them as stale.
+    var tmpAtStart = new HashSet<string>(Directory.GetFiles(data, "*.tmp"));
     var clock = Stopwatch.StartNew();
     using var process = Process.Start(start)!;
     process.OutputDataReceived += (_, _) => { };
@@ -57,10 +59,10 @@ for (var round = 1; round <= rounds; round++)
         continue;
     }
     var killedAt = clock.Elapsed.TotalSeconds;
-    var tmpBefore = Directory.GetFiles(data, "*.tmp*").Length;
     process.Kill();   // SIGKILL on Unix
     process.WaitForExit();
-    if (tmpBefore > 0) killedWhileSaving++;
+    // A temporary file made in this round and still there: the kill came in the middle of a write.
+    if (Directory.GetFiles(data, "*.tmp").Any(f => !tmpAtStart.Contains(f))) killedWhileSaving++;
 
     var main = ReadOrNull(Path.Combine(data, SaveGame.SaveFileName));
     var backup = ReadOrNull(Path.Combine(data, SaveGame.BackupFileName));
@@ -88,6 +90,7 @@ for (var round = 1; round <= rounds; round++)
         // Nothing saved this round: what was played since the start is the loss.
         largestLoss = Math.Max(largestLoss, killedAt);
     }
+    if (round % 25 == 0) Console.WriteLine($"crash: {round} of {rounds} kills done, {corrupt} corrupt, {wentBack} older than the last save");
     if (Directory.GetFiles(data, SaveGame.SaveFileName + ".broken-*").Length > 0)
     {
         corrupt++;
@@ -99,6 +102,10 @@ for (var round = 1; round <= rounds; round++)
 Console.WriteLine($"crash: {rounds} kills ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
                   $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts; " +
                   $"largest loss {largestLoss:0.0} s of real-time play");
-return corrupt == 0 && wentBack == 0 && failedStarts == 0 ? 0 : 1;
+var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0;
+// A failed run keeps its folder for a look; a clean one leaves nothing behind.
+if (clean) Directory.Delete(data, recursive: true);
+else Console.WriteLine($"crash: the data folder is kept in {data}");
+return clean ? 0 : 1;
 
 static string? ReadOrNull(string path) => File.Exists(path) ? File.ReadAllText(path) : null;

@@ -34,6 +34,15 @@ public sealed partial class Hero : Component
     /// <summary>Current hit points.</summary>
     public static float CURRENT_HP;
 
+    /// <summary>Slowest swing and fewest hit points a damaged save can leave: the fight still advances.</summary>
+    public const float MinAttackSpeed = 0.1f, MinMaxHp = 1f;
+
+    /// <summary>The attack clip's speed factor in use: <see cref="SPD"/>, but never stopped (a negative skill value could make it 0).</summary>
+    public static float AttackSpeed => SPD.Value is var v && v >= MinAttackSpeed ? v : MinAttackSpeed;
+
+    /// <summary>Maximum hit points in use: <see cref="HP"/>, but at least one, so a hero is never built dead.</summary>
+    public static float MaxHp => HP.Value is var v && v >= MinMaxHp ? Math.Min(v, float.MaxValue) : MinMaxHp;
+
     static Hero() => StaticResets.Register(typeof(Hero), ResetStats);
 
     private static void ResetStats()
@@ -94,11 +103,13 @@ public sealed partial class Hero : Component
         HP.BaseValue += GetHpGrowUp();
         DAMAGE.AddModifier(new StatModifier(GetHeroDmg(), StatModType.Add));
         SPD.BaseValue = GetSpdGrowUp() + heroStats.spd;
-        CURRENT_HP = HP.Value;
+        CURRENT_HP = MaxHp;
         hp_bar?.DoFill(1f, false);
         InitHeroSkillValue();
         // Clearing HP above also took the paladin's hit-point skill off: put it back.
         GameManager.Instance?.paladinBarrack?.RefreshBarracksSkillValue((int)AbilityEnum.AbilityId.IncreaseHp);
+        // A skill that lowers the maximum (only a damaged save has one) must not leave the hero above it.
+        CURRENT_HP = Math.Min(CURRENT_HP, MaxHp);
     }
 
     public void InitState()
@@ -154,8 +165,8 @@ public sealed partial class Hero : Component
     /// <summary>Heals by a paladin troop's share; nothing at full health or for nothing to heal.</summary>
     public void DoRecoverHp(float hp_value)
     {
-        if (!(hp_value > 0) || CURRENT_HP >= HP.Value) return;
-        CURRENT_HP = Math.Min(CURRENT_HP + hp_value, HP.Value);
+        if (!(hp_value > 0) || CURRENT_HP >= MaxHp) return;
+        CURRENT_HP = Math.Min(CURRENT_HP + hp_value, MaxHp);
         if (GameManager.Instance is { } manager)
         {
             var at = GetBodyCenter();
@@ -169,8 +180,7 @@ public sealed partial class Hero : Component
 
     private static float HpShare()
     {
-        var max = HP.Value;
-        return max > 0 ? CURRENT_HP / max : 0f;
+        return CURRENT_HP / MaxHp;
     }
 
     /// <summary>One hit's damage with the global boost, truncated (and held inside 32 bits).</summary>

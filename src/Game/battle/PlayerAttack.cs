@@ -19,7 +19,7 @@ public sealed class PlayerAttack : PlayerState
     public override void Start()
     {
         animator = param.GetAnimationHelper();
-        animator.SetSpeed(Hero.SPD.Value);
+        animator.SetSpeed(Hero.AttackSpeed);
         animator.OnStartAnimation.Add(_onStart ??= Nothing);
         animator.OnEndAnimation.Add(_onEnd ??= Nothing);
         animator.OnActionAnimation.Add(_onAction ??= OnAction);
@@ -38,7 +38,7 @@ public sealed class PlayerAttack : PlayerState
 
     private void OnAction()
     {
-        animator?.SetSpeed(Hero.SPD.Value);
+        animator?.SetSpeed(Hero.AttackSpeed);
         var manager = GameManager.Instance;
         if (manager?.enemy == null || !manager.is_enemy) return;
         var target = manager.enemy.GetPositionRender();

@@ -20,6 +20,8 @@ public sealed class Tutorial : Singleton<Tutorial>
     public bool IsAutoTutorials = true;
     /// <summary>Idle time before a hint, in one-second ticks (scene data).</summary>
     public float _TimeForRecallBack = 10f;
+    /// <summary>From the holy-water button's centre to where the fingertip presses (world units): the hand hangs below its tip and must leave the count under the button readable.</summary>
+    public Vector3 _PressOffset;
     public float _TimeRecall;
     public bool IsTapAnyWhere;
     public TutorialEnums.TutorialId _TutorialId;
@@ -28,6 +30,9 @@ public sealed class Tutorial : Singleton<Tutorial>
     public IHolyWaterBox? water_box;
 
     public const float HandMoveSeconds = 1f, HandPressSeconds = 0.35f;
+
+    /// <summary>A hint is showing its hand (it is hidden meanwhile while a dialog is open).</summary>
+    private bool _handShown;
 
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds HalfSecond = new(0.5f);
@@ -89,7 +94,7 @@ public sealed class Tutorial : Singleton<Tutorial>
         yield return WaitForDialogs();
         while (!HasWater()) yield return null;
         if (CorpsInventory.Instance is not { } board || board.IsTabFullItem()) yield break;
-        SetHandPress(water_box!.GetPositionWaterBox());
+        SetHandPress(water_box!.GetPositionWaterBox() + _PressOffset);
         yield return WaitForTouch();
     }
 
@@ -139,8 +144,17 @@ public sealed class Tutorial : Singleton<Tutorial>
 
     public void DisableHand()
     {
+        _handShown = false;
         Runtime.Tweens.Kill(_TransformHand);
         if (_TransformHand.ActiveSelf) _TransformHand.SetActive(false);
+    }
+
+    /// <summary>A dialog opened over a shown hint hides its hand until the dialog closes; the hint goes on waiting for a touch.</summary>
+    protected override void LateUpdate()
+    {
+        if (!_handShown) return;
+        var visible = !DialogExtension.IsAnyDialogOpen();
+        if (_TransformHand.ActiveSelf != visible) _TransformHand.SetActive(visible);
     }
 
     /// <summary>The hand's fingertip as a world point (for tests and the layout check).</summary>
@@ -148,6 +162,7 @@ public sealed class Tutorial : Singleton<Tutorial>
 
     private void ShowHand(Vector3 world)
     {
+        _handShown = true;
         if (!_TransformHand.ActiveSelf) _TransformHand.SetActive(true);
         Runtime.Tweens.Kill(_TransformHand);
         _TransformHand.LocalScale = Vector3.One;

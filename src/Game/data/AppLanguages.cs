@@ -105,6 +105,15 @@ public static class AppLanguages
     public static readonly string Text_Welcome_Cap = "离线收益最多累计 8 小时";
     public static readonly string Text_Welcome_Collect = "领取";
 
+    // The stage map.
+    public static readonly string Text_Map_Title = "地图";
+    public static readonly string Text_Map_Stage = "第 {0} 关";
+    public static readonly string Text_Map_Current = "当前关卡";
+    public static readonly string Text_Map_Defeated = "已击败";
+    public static readonly string Text_Map_Milestone_Reward = "里程碑：击败得 {0} 金币";
+    public static readonly string Text_Map_Beaten = "已击败魔王：{0} 个";
+    public static readonly string Text_Map_Next = "下一个里程碑：第 {0} 关（{1} 金币）";
+
     // Dialog frames: titles, section names and button labels.
     public static readonly string Text_Setting_Title = "设置";
     public static readonly string Text_Setting_Music = "音乐";

@@ -28,7 +28,7 @@ public sealed class CDKeyCatalog
     /// <summary>Reads and checks the catalog; a missing or malformed one is a configuration error.</summary>
     public static CDKeyCatalog Load(IAssets assets)
     {
-        var text = assets.ReadText(DocumentPath) ?? throw new ConfigurationException(DocumentPath, "file is missing");
+        var text = assets.ReadText(DocumentPath) ?? throw new ConfigurationException(DocumentPath, "file is missing or cannot be read");
         if (!Json.TryParse<CDKeyCatalog>(text, out var catalog, out var error))
             throw new ConfigurationException(DocumentPath, error);
         catalog.@base ??= new();

@@ -8,7 +8,7 @@ public static class ConfigDocuments
     /// <summary>A list document: a JSON array with one record per element, kept in document order.</summary>
     public static List<T> LoadList<T>(IAssets assets, string path) where T : class
     {
-        var text = assets.ReadText(path) ?? throw new ConfigurationException(path, "file is missing");
+        var text = assets.ReadText(path) ?? throw new ConfigurationException(path, "file is missing or cannot be read");
         if (!Json.TryParseArray<T>(text, out var items, out var error)) throw new ConfigurationException(path, error);
         return items;
     }
@@ -19,7 +19,7 @@ public static class ConfigDocuments
         var text = assets.ReadText(path);
         if (text == null)
         {
-            log.Warn($"{path}: file is missing; using the default configuration");
+            log.Warn($"{path}: file is missing or cannot be read; using the default configuration");
             return new GameConfig();
         }
         if (Json.TryParse<GameConfig>(text, out var config, out var error)) return config;

@@ -32,12 +32,19 @@ public static class SaveNotices
     public const string CodesBackupLoaded = "兑换码记录损坏了，已载入上一次的备份。";
     public const string CodesStartedAnew = "兑换码记录损坏了，已重新建立。";
 
-    public static string KeptAt(string path) => $"损坏的文件已保存为：{path}";
+    public static string KeptAt(string path) => $"损坏的文件已保存为：{Friendly(path)}";
 
     public static string PartlyKept(IEnumerable<string> droppedPaths) =>
         $"存档中有几项无法读取，已恢复为初始值：{string.Join("、", Labels(droppedPaths))}。其余进度都已保留。";
 
-    public static string OriginalKeptAt(string path) => $"原存档已另存为：{path}";
+    public static string OriginalKeptAt(string path) => $"原存档已另存为：{Friendly(path)}";
+
+    /// <summary>A path as the player reads it: the home folder as "~", so it stays short enough for one line.</summary>
+    public static string Friendly(string path)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile).TrimEnd('/');
+        return home.Length > 1 && path.StartsWith(home + "/", StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
+    }
 
     /// <summary>"mageArmy[2]" and "mageArmy[5]" are both "法师"; each label once, in the order met.</summary>
     public static IEnumerable<string> Labels(IEnumerable<string> droppedPaths)

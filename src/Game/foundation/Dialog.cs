@@ -3,7 +3,7 @@ namespace MergeLegion.Game.Foundation;
 /// <summary>Opens and closes the full-screen dialogs by id; at most one is open at a time.</summary>
 public sealed class Dialog : Singleton<Dialog>
 {
-    /// <summary>Set when the manager opens a dialog, cleared when it closes one (a background click leaves it as it was).</summary>
+    /// <summary>Set when the manager opens a dialog, cleared when it closes one (every way of closing goes through it).</summary>
     public static bool IsEnabled;
 
     static Dialog() => StaticResets.Register(typeof(Dialog), () => IsEnabled = false);
@@ -45,7 +45,7 @@ public sealed class Dialog : Singleton<Dialog>
 
     public bool IsDialogEnabled() => IsEnabled;
 
-    /// <summary>Whether any registered dialog is really open (the static flag can be stale after a background click).</summary>
+    /// <summary>Whether any registered dialog is really open (asked of the dialogs themselves).</summary>
     public bool IsAnyDialogOpen()
     {
         foreach (var d in dialogs.Values) if (d.IsEnabled()) return true;

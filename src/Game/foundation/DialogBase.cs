@@ -43,11 +43,24 @@ public abstract class DialogBase : Component, DialogInterface
         var button = transformPanel?.GetComponent<Button>();
         if (button != null)
         {
-            _backgroundClose ??= Disable;
+            _backgroundClose ??= CloseFromBackground;
             button.RemoveListener(_backgroundClose);
             button.AddListener(_backgroundClose);
         }
         is_enabled = true;
+    }
+
+    /// <summary>
+    /// The dim background closes through the manager, like the close button, Esc and the HUD
+    /// button, so the open flag is cleared with it. A dialog the manager does not hold under its
+    /// id (a rejected duplicate) only hides itself.
+    /// </summary>
+    private void CloseFromBackground()
+    {
+        var manager = Singleton<Dialog>.InstanceAwake();
+        if (manager != null && manager.dialogs.TryGetValue((int)dialog_id, out var registered) && ReferenceEquals(registered, this))
+            manager.DisableDialog(dialog_id);
+        else Disable();
     }
 
     public virtual void Disable()

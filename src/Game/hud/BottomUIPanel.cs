@@ -38,6 +38,39 @@ public sealed class BottomUIPanel : Component
 
     protected override void OnDestroy() => ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
 
+    // The store outlives the session (in the preferences, so the save format stays) and keeps
+    // refilling while the player is away, as its timer would have.
+    public const string StoreCountKey = "HolyWaterCount", StoreProgressKey = "HolyWaterProgress";
+
+    protected override void Start()
+    {
+        var prefs = Runtime.Prefs;
+        RefillAway(prefs.GetInt(StoreCountKey), prefs.GetFloat(StoreProgressKey));
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) KeepStore();
+        else RefillAway(number_item_water, time_holywater);
+    }
+
+    protected override void OnApplicationQuit() => KeepStore();
+
+    private void KeepStore()
+    {
+        Runtime.Prefs.SetInt(StoreCountKey, number_item_water);
+        Runtime.Prefs.SetFloat(StoreProgressKey, time_holywater);
+    }
+
+    private void RefillAway(int count, float progress)
+    {
+        // The time away as the return check measured it (the managers' check runs first).
+        var away = Time.OfflineTimeManager.Instance?.timeSpan.TotalSeconds ?? 0;
+        (number_item_water, time_holywater) = Time.OfflineRefill.After(count, progress, max_item_water, max_time_holywater, away);
+        is_ready = number_item_water < max_item_water;
+        RefreshUIWater();
+    }
+
     public void RefreshGear(ActionParam param)
     {
         if (!param.TryGetInt(out var gear) || gear != (int)GearEnum.GearId.DecreaseWaterCoolDown) return;
@@ -75,7 +108,14 @@ public sealed class BottomUIPanel : Component
     public void InteractHeroInformation() => HudDialogs.Toggle(DialogEnum.DialogId.HeroInfor);
     public void InteractBarracksInformation() => HudDialogs.Toggle(DialogEnum.DialogId.Barracks);
     public void InteractShopDialog() => HudDialogs.Toggle(DialogEnum.DialogId.Shop);
-    public void InteractMapDialog() => MessageExtension.DisplayMessage(AppLanguages.Text_map_message);
+    /// <summary>Below the map's stage the player does not qualify yet and is told so; from it on the map opens.</summary>
+    public void InteractMapDialog()
+    {
+        if ((UserData.Instance?.level_process ?? 1) < Progression.Map.StageMap.UnlockStage || !DialogExtension.HasDialog(DialogEnum.DialogId.Map))
+            MessageExtension.DisplayMessage(AppLanguages.Text_map_message);
+        else
+            DialogExtension.EnableDialog(DialogEnum.DialogId.Map);
+    }
 
     public bool IsHaveItemWaterAvailable() => number_item_water > 0;
 

@@ -27,6 +27,8 @@ public static class BattleBuilder
         var battle = new Node("Battle");
         var background = new Node("BattleBackground", battle) { Position = new Vector3(0, 4.7f, 0) }
             .AddComponent<SpriteRenderer>(r => { r.Sprite = art.UiSprite(Backgrounds[0]); r.SortingOrder = BackOrder; });
+        // The HUD shows the picture on its canvas under the world (with the hero's plate on it), so the world's copy is not drawn.
+        background.Enabled = false;
         BuildPools(battle, art);
         var fx = new Node("FxManager", battle).AddComponent<FxManager>();
         var barracks = new Barracks?[5];

@@ -55,6 +55,7 @@ public static class GameSceneBuilder
         HudBuilder.Build(art, board);
         DialogsBuilder.Build(art);
         WelcomeBackBuilder.Build(art);
+        MapDialogBuilder.Build(art);
     }
 
     private static void BuildPools(Node managers, SceneArt art, Options options)

@@ -11,18 +11,22 @@ namespace MergeLegion.Game.Scenes;
 /// <summary>
 /// The HUD in reference pixels (1080×1920, origin bottom-left): top bar 1770–1920, middle strip
 /// 910–1090, board 300–910, tab bar 180–300, bottom panel 0–180; popups and the revive
-/// transition on canvases above.
+/// transition on canvases above. The battle band's background, the hero's level plate on it, the
+/// top bar and the middle strip lie under the world, so a coin is seen flying over them onto the
+/// counter's icon and a troop leaving its unit picture.
 /// </summary>
 public static class HudBuilder
 {
-    public const int BoardBackOrder = -10, HudOrder = 0, DialogOrder = 10, MessageOrder = 20, TransitionOrder = 30;
+    public const int BoardBackOrder = -10, BattleFrameOrder = -5, HudOrder = 0, DialogOrder = 10, MessageOrder = 20, TransitionOrder = 30;
 
     public static void Build(SceneArt art, CorpsInventory board)
     {
         var back = NewCanvas("BoardBackCanvas", BoardBackOrder);
+        var frame = NewCanvas("BattleFrameCanvas", BattleFrameOrder);
         var hud = NewCanvas("HudCanvas", HudOrder);
-        var top = TopBar(hud, art);
-        var middle = BoardPanelsBuilder.MiddleStrip(hud, art);
+        Backdrop(frame, art);
+        var top = TopBar(frame, art);
+        var middle = BoardPanelsBuilder.MiddleStrip(frame, art);
         var tabs = BoardPanelsBuilder.TabBar(hud, back, art);
         var bottom = BottomPanel(hud, art, middle);
         hud.AddComponent<KeyboardShortcuts>(k => { k.bottom = bottom; k.tabs = tabs; k.top = top; });
@@ -40,6 +44,13 @@ public static class HudBuilder
         UIRect.On(node).Stretch();
         node.AddComponent<Canvas>(c => c.SortingOrder = order);
         return node;
+    }
+
+    /// <summary>The battle band (1090–1770) with the picture the battle manager picked.</summary>
+    private static void Backdrop(Node frame, SceneArt art)
+    {
+        var image = Image(frame, "BattleBackdrop", At(0.5f, 0, 0, 1430, 1080, 680), art.UiSprite("battle_bg_1"));
+        image.Node.AddComponent<BattleBackdrop>(b => b.image = image);
     }
 
     private static TopUIPanel TopBar(Node hud, SceneArt art)

@@ -9,6 +9,7 @@ public static class TutorialBuilder
 {
     public const int HandOrder = 5;
     public const float IdleTicks = 10f;
+    public static readonly System.Numerics.Vector3 PressOffset = new(-0.2f, 0.62f, 0f);
 
     public static Tutorial Build(SceneArt art)
     {
@@ -21,6 +22,8 @@ public static class TutorialBuilder
         {
             t._TransformHand = hand.Node;
             t._TimeForRecallBack = IdleTicks;
+            // The fingertip on the flask's upper left: the hand then ends above the "n/10" count.
+            t._PressOffset = PressOffset;
         });
     }
 }

@@ -8,13 +8,19 @@ namespace MergeLegion.Game.Time;
 /// How long the player was away, on the trusted clock: the moment of leaving is kept as
 /// "LastTime" at every pause and at quit; coming back after more than three minutes opens the
 /// welcome-back dialog. A cold start counts as coming back (the check runs when the game scene
-/// first runs), so a player who quit yesterday is greeted too.
+/// first runs), so a player who quit yesterday is greeted too. While the game runs the moment
+/// is kept fresh (after each check and every half minute), so a run that ends without its quit
+/// notice (a crash, a killed process) is not later taken for time away.
 /// </summary>
 public sealed class OfflineTimeManager : Component
 {
     public const string LastTimeKey = "LastTime";
     /// <summary>Away longer than this many seconds is a return worth greeting.</summary>
     public const int WelcomeAfterSeconds = 180;
+    /// <summary>How often a running game renews the moment, in seconds of unscaled time.</summary>
+    public const float MarkEverySeconds = 30f;
+
+    private double _nextMark;
 
     private static OfflineTimeManager? _instance;
     static OfflineTimeManager() => StaticResets.Register(typeof(OfflineTimeManager), () => _instance = null);
@@ -41,18 +47,34 @@ public sealed class OfflineTimeManager : Component
         _ = TrustedTime.Instance;
     }
 
-    protected override void Start() => GetOfflineReward();
+    protected override void Start() => Return();
 
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) MarkLeaving();
-        else GetOfflineReward();
+        else Return();
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.Clock.UnscaledTime >= _nextMark) MarkLeaving();
+    }
+
+    /// <summary>The check, then the present as the new mark: the time away is counted once. What it measured stays in <see cref="timeSpan"/>.</summary>
+    private void Return()
+    {
+        GetOfflineReward();
+        MarkLeaving();
     }
 
     protected override void OnApplicationQuit() => MarkLeaving();
 
     /// <summary>Keeps the trusted moment of leaving.</summary>
-    public void MarkLeaving() => StoredMoment.Write(Prefs, LastTimeKey, Now());
+    public void MarkLeaving()
+    {
+        StoredMoment.Write(Prefs, LastTimeKey, Now());
+        _nextMark = Runtime.Clock.UnscaledTime + MarkEverySeconds;
+    }
 
     /// <summary>The return check: away more than three minutes opens the welcome back.</summary>
     public void GetOfflineReward()

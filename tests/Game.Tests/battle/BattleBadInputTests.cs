@@ -45,4 +45,18 @@ public class BattleBadInputTests
         Assert.True(f.RunUntil(() => f.Boss._hp != hp, 2));
         Assert.True(f.Boss._hp < hp, $"a hit raised the boss from {hp} to {f.Boss._hp}");
     }
+
+    /// <summary>Skill values that take the speed and hit points to 0 or below: the hero is still built alive and still swings.</summary>
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(-5f)]
+    public void Negative_skills_leave_a_hero_who_still_fights(float value)
+    {
+        using var f = new BattleFixture($"{{\"player_skill_data\":{Skills(value)}}}");
+        f.OnlyTroopsOf();
+        Assert.True(Hero.CURRENT_HP >= Hero.MinMaxHp, $"built with {Hero.CURRENT_HP} hit points");
+        Assert.True(f.Hero.animation_helper.controller.Speed >= Hero.MinAttackSpeed, "the attack clip stands still");
+        var hp = f.Boss._hp;
+        Assert.True(f.RunUntil(() => f.Boss._hp < hp, 10), "the hero's hits never landed");
+    }
 }

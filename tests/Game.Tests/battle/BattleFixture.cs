@@ -98,9 +98,8 @@ internal sealed class BattleFixture : IDisposable
         var manager = Manager;
         if (manager.is_enemy) Assert.True(manager.enemy != null && manager.enemy.Node.ActiveInHierarchy, "the manager's boss is not shown");
         else Assert.Equal(0, bosses);
-        // A tampered skill may make the maximum negative; the hit points still stay between it and 0.
-        var max = Hero.HP.Value;
-        Assert.InRange(Hero.CURRENT_HP, Math.Min(0f, max), Math.Max(0f, max));
+        // Whatever a tampered skill does to the stat, the hit points stay between 0 and the maximum in use.
+        Assert.InRange(Hero.CURRENT_HP, 0f, Hero.MaxHp);
         if (!manager.is_heroDie) Assert.True(manager.hero is { IsAlive: true }, "no live hero while the fight is on");
         Assert.True(Stage >= 1, $"stage {Stage}");
         Assert.True(Save.Coin >= 0, $"coins {Save.Coin}");

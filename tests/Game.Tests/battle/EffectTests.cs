@@ -79,6 +79,53 @@ public class EffectTests
         Assert.False(number.Node.ActiveSelf);
     }
 
+    /// <summary>A burst of hits on one point near the screen's edge (the boss): every number shown at once has a place of its own on the screen, and each fades as it shrinks.</summary>
+    [Fact]
+    public void Numbers_shown_together_do_not_overlap_and_fade_as_they_go()
+    {
+        using var f = new BattleFixture();
+        f.FreezeHero();
+        f.OnlyTroopsOf();
+        var at = new Vector2(4.2f, 4);
+        f.Manager.InitDamageNumber(at, "60");
+        f.Manager.InitDamageNumber(at, "60", TabCorpsInventoryId.MageArmy);
+        f.Manager.InitCritDamageNumber(at, NumberTexts.Critical(100), true);
+        f.Step(3);
+        f.Manager.InitDamageNumber(at, "50");
+        f.Manager.InitDamageNumber(at, "1.2K", TabCorpsInventoryId.HunterArmy);
+        f.Manager.InitDamageNumber(at, AppLanguages.Text_miss_damage);
+
+        var shown = f.Live<VFXNumberDisplay>().Where(n => n.Showing).ToList();
+        Assert.Equal(6, shown.Count);
+        var plain = shown.First(n => !n.IsCritical);
+        Assert.Equal(1f, plain.Opacity);
+        var faded = 1f;
+        // Not once over their lives, while they rise, swell and shrink.
+        while (shown.Any(n => n.Showing))
+        {
+            if (plain.Showing) faded = plain.text_number.Color.A;
+            foreach (var n in shown.Where(n => n.Showing))
+            {
+                var half = n.HalfSize(n.text_number.Text, n.spriteIcon!.Enabled).X * n.Node.LocalScale.X;
+                Assert.InRange(n.Node.Position.X, -5.4f + half, 5.4f - half);
+            }
+            foreach (var a in shown)
+            foreach (var b in shown)
+            {
+                if (a == b || !b.Showing) continue;
+                var size = a.HalfSize(b.text_number.Text, b.spriteIcon!.Enabled) * b.Node.LocalScale.X;
+                var centre = new Vector2(b.Node.Position.X, b.Node.Position.Y);
+                Assert.False(a.Overlaps(centre, size), $"\"{a.text_number.Text}\" covers \"{b.text_number.Text}\"");
+            }
+            f.Step();
+        }
+
+        Assert.True(faded < 0.2f, $"still at {faded} opacity as it leaves");
+        f.Manager.InitDamageNumber(at, "7");
+        var reused = f.Live<VFXNumberDisplay>().First(n => n.Showing && n.text_number.Text == "7");
+        Assert.Equal(1f, reused.Opacity);
+    }
+
     [Theory]
     [InlineData(TabCorpsInventoryId.None, true, false)]
     [InlineData(TabCorpsInventoryId.PaladinArmy, true, true)]

@@ -68,6 +68,13 @@ public class TutorialTests
         f.Game.Release(new Vector3(0, -3.5f, 0));
         f.Game.RunFor(0.5);
         Assert.True(HandShown);
+        // The whole hand, pressing or not, stays clear of the count under the button.
+        var count = f.Game.Find<MergeLegion.Game.Hud.BottomUIPanel>().text_number_water_item.Rect.CanvasRect();
+        for (var i = 0; i < 45; i++, f.Game.Step())
+        {
+            var (min, max) = Hints._TransformHand.Rect!.CanvasRect();
+            Assert.True(min.Y > count.max.Y || max.X < count.min.X || min.X > count.max.X, $"the hand {min}–{max} covers the count {count}");
+        }
         f.Game.Press(new Vector3(0, -3.5f, 0));
         f.Game.Step();
         Assert.False(HandShown);
@@ -144,6 +151,29 @@ public class TutorialTests
         Assert.False(HandShown);
         f.Game.RunFor(0.2);
         Assert.True(HandShown);
+    }
+
+    [Fact]
+    public void A_dialog_opened_over_a_shown_hint_hides_the_hand_until_it_closes()
+    {
+        using var f = Single(TwoEqualMages);
+        Hints.StartRoutine(Hints._EnumeratorHowToMerge());
+        Assert.True(f.Game.RunUntil(() => HandShown, 1));
+        DialogExtension.EnableDialog(DialogEnum.DialogId.Setting);
+        f.Game.Step();
+        Assert.False(HandShown);
+        f.Game.RunFor(2);
+        Assert.False(HandShown);
+        DialogExtension.CloseOpenDialog();
+        f.Game.Step();
+        Assert.True(HandShown); // the hint still waits for its touch
+        f.Game.Press(new Vector3(0, -3.5f, 0));
+        f.Game.Step();
+        Assert.False(HandShown);
+        DialogExtension.EnableDialog(DialogEnum.DialogId.Setting);
+        DialogExtension.CloseOpenDialog();
+        f.Game.Step(2);
+        Assert.False(HandShown); // an ended hint does not come back
     }
 
     [Fact]

@@ -50,34 +50,34 @@ public sealed class DialogManagerTests
         Assert.True(Dialog.IsEnabled);
     }
 
-    /// <summary>The background click goes straight to the dialog, so the flag lags until the manager acts again.</summary>
+    /// <summary>Every way of closing leaves the same state: nothing shown, the flag cleared, the next opening works.</summary>
     [Theory]
-    [InlineData("disable shop", false)]
-    [InlineData("disable army", false)]   // even an id without a dialog clears it
-    [InlineData("enable hero", true)]
-    [InlineData("enable army", false)]
-    public void ABackgroundClickClosesTheDialogButLeavesTheFlagUntilTheManagerNextActs(string next, bool flagAfter)
+    [InlineData("background")]
+    [InlineData("hud button")]
+    [InlineData("escape")]
+    [InlineData("close button")]
+    public void EveryWayOfClosingClearsTheFlag(string how)
     {
         using var ui = new DialogScene();
         DialogExtension.EnableDialog(DialogId.Shop);
 
-        ui[DialogId.Shop].Background.Click();
-
-        Assert.Empty(ui.Shown);
-        Assert.True(Dialog.IsEnabled);
-        Assert.False(DialogExtension.IsAnyDialogOpen());
-        Assert.False(DialogExtension.IsDialogEnabled(DialogId.Shop));
-
-        switch (next)
+        switch (how)
         {
-            case "disable shop": DialogExtension.DisableDialog(DialogId.Shop); break;
-            case "disable army": DialogExtension.DisableDialog(DialogId.Army); break;
-            case "enable hero": DialogExtension.EnableDialog(DialogId.HeroInfor); break;
-            case "enable army": DialogExtension.EnableDialog(DialogId.Army); break;
+            case "background": ui[DialogId.Shop].Background.Click(); break;
+            case "hud button": DialogExtension.ToggleDialog(DialogId.Shop); break;
+            case "escape": DialogExtension.CloseOpenDialog(); break;
+            case "close button": DialogExtension.DisableDialog(DialogId.Shop); break;
         }
 
-        Assert.Equal(flagAfter, Dialog.IsEnabled);
-        Assert.Equal(flagAfter, DialogExtension.IsAnyDialogOpen());
+        Assert.Empty(ui.Shown);
+        Assert.False(Dialog.IsEnabled);
+        Assert.False(ui.Manager.IsDialogEnabled());
+        Assert.False(DialogExtension.IsAnyDialogOpen());
+        Assert.Equal(1, ui[DialogId.Shop].Disables);
+
+        DialogExtension.ToggleDialog(DialogId.Shop);   // the HUD button opens it again at once
+        Assert.Equal(new[] { DialogId.Shop }, ui.Shown);
+        Assert.True(Dialog.IsEnabled);
     }
 
     [Fact]
@@ -203,7 +203,7 @@ public sealed class DialogManagerTests
     }
 
     [Fact]
-    public void EscapeClosesWhateverIsOpenAndLeavesAStaleFlagAlone()
+    public void EscapeClosesWhateverIsOpenAndNothingWhenNothingIs()
     {
         using var ui = new DialogScene();
         DialogExtension.EnableDialog(DialogId.Barracks);
@@ -217,7 +217,7 @@ public sealed class DialogManagerTests
         var disables = ui[DialogId.Shop].Disables;
         DialogExtension.CloseOpenDialog();          // nothing open: nothing to close
         Assert.Equal(disables, ui[DialogId.Shop].Disables);
-        Assert.True(Dialog.IsEnabled);
+        Assert.False(Dialog.IsEnabled);
     }
 
     [Fact]

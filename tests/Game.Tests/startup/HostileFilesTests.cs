@@ -126,7 +126,7 @@ public sealed class HostileFilesTests : IDisposable
         foreach (var written in new[] { "data.dat", "dataCDkey.dat", "prefs.json", "game.log" }.Select(n => new FileInfo(InData(n))))
             if (written.Exists && written.LinkTarget == null)
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, written.UnixFileMode);
-        Assert.Empty(Directory.GetFiles(Data, "*.tmp").Where(f => new FileInfo(f).LinkTarget == null));
+        Assert.DoesNotContain(Directory.GetFiles(Data, "*.tmp"), f => new FileInfo(f).LinkTarget == null);
         Assert.True(File.Exists(InData("game.log")) && new FileInfo(InData("game.log")).LinkTarget == null);
     }
 

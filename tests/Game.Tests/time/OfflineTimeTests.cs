@@ -24,7 +24,9 @@ public class OfflineTimeTests
         t.Clock.Advance(seconds);
         t.Game.Runtime.Pause(false);
         Assert.Equal(greeted, Welcomed);
-        Assert.Equal(seconds, Away.GetOfflineTimeToInt(TimeType.Second));
+        Assert.Equal(seconds, TimeSpans.Whole(Away.timeSpan, TimeType.Second));
+        // Counted once: the return is the new mark.
+        Assert.Equal(0, Away.GetOfflineTimeToInt(TimeType.Second));
     }
 
     [Fact]
@@ -60,6 +62,26 @@ public class OfflineTimeTests
         using var again = new TimeGame(next, storage);
         again.Game.Step(2);
         Assert.Equal(greeted, Welcomed);
+    }
+
+    [Fact]
+    public void A_run_that_ends_without_its_quit_notice_is_not_taken_for_time_away()
+    {
+        var storage = new MemoryStorage();
+        using (var yesterday = new TimeGame(FakeDeviceClock.AtChinaTime(Noon), storage))
+        {
+            yesterday.Game.Step();
+            yesterday.Game.Runtime.Quit();
+        }
+        var back = new TimeGame(FakeDeviceClock.AtChinaTime(Noon.AddHours(1)), storage);
+        back.Game.Step(2);
+        Assert.True(Welcomed); // an hour away, greeted and paid
+        back.Game.RunFor(20 * 60); // twenty minutes of play, then the process is killed: no quit notice
+        back.Dispose();
+        using var again = new TimeGame(FakeDeviceClock.AtChinaTime(Noon.AddHours(1).AddMinutes(22)), storage);
+        again.Game.Step(2);
+        Assert.False(Welcomed); // two minutes away, not the hour and twenty-two minutes since the last quit
+        Assert.InRange(TimeSpans.Whole(Away.timeSpan, TimeType.Second), 120, 120 + (int)OfflineTimeManager.MarkEverySeconds);
     }
 
     [Theory]

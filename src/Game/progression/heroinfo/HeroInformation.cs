@@ -50,9 +50,9 @@ public sealed class HeroInformation : AnimatedDialog
         var user = UserData.Instance;
         if (user == null) return;
         heroLv.Value = "LV. " + user.hero_level.ToString(CultureInfo.InvariantCulture);
-        txt_hp.Value = NumberUtils.GetNumberDisplayMode(Battle.Hero.HP.Value);
+        txt_hp.Value = NumberUtils.GetNumberDisplayMode(Battle.Hero.MaxHp);
         txt_dmg.Value = NumberUtils.GetNumberDisplayMode(Battle.Hero.DAMAGE.Value);
-        txt_spd.Value = Battle.Hero.SPD.Value.ToString("0.00", CultureInfo.InvariantCulture);
+        txt_spd.Value = Battle.Hero.AttackSpeed.ToString("0.00", CultureInfo.InvariantCulture);
         txt_crit.Value = Percent(Battle.Hero.CRIT_RATE.Value);
         txt_dodge.Value = Percent(Battle.Hero.DODGE_CHANGE.Value);
     }

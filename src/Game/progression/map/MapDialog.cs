@@ -1,0 +1,56 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.UI;
+
+namespace MergeLegion.Game.Progression.Map;
+
+/// <summary>
+/// The stage map: a winding path of the last stages won, the current stage (the hero) and the
+/// stages up to the next milestone, scrolled so the current stage is in view; above it the
+/// number of bosses beaten and the next milestone. It opens from stage 10 on.
+/// </summary>
+public sealed class MapDialog : AnimatedDialog
+{
+    public const float RowHeight = 170f;
+
+    public ScrollView list = null!;
+    public Text text_beaten = null!, text_next = null!;
+    /// <summary>Makes one row under the list's content (scene data).</summary>
+    public Func<Node, MapRow> new_row = null!;
+
+    private readonly List<MapRow> _rows = new();
+
+    public IReadOnlyList<MapRow> Rows => _rows;
+
+    public override void Enable()
+    {
+        base.Enable();
+        var current = Math.Max(1, UserData.Instance?.level_process ?? 1);
+        text_beaten.Value = string.Format(AppLanguages.Text_Map_Beaten, StageMap.BossesBeaten(current));
+        text_next.Value = string.Format(AppLanguages.Text_Map_Next, StageMap.NextMilestone(current),
+            NumberUtils.GetNumberDisplayMode(StageMap.MilestoneReward(current)));
+        var stops = StageMap.Window(current);
+        while (_rows.Count < stops.Count) _rows.Add(new_row(list.Content));
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            var row = _rows[i];
+            row.Node.SetActive(i < stops.Count);
+            if (i >= stops.Count) continue;
+            float? above = i > 0 ? stops[i - 1].X : null;
+            float? below = i + 1 < stops.Count ? stops[i + 1].X : null;
+            row.Show(stops[i], above, below, RowHeight);
+        }
+        // Bring the hero's stop to the middle of the view.
+        var index = stops.FindIndex(s => s.State == StageState.Current);
+        list.ResetToTop();
+        list.ScrollBy(index * (RowHeight + list.Spacing) - (list.ViewportHeight - RowHeight) / 2f);
+    }
+
+    /// <summary>The close button.</summary>
+    public void InteractClose()
+    {
+        if (is_enabled) DialogExtension.DisableDialog(dialog_id);
+    }
+}

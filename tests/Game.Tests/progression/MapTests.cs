@@ -1,0 +1,83 @@
+using MergeLegion.Engine.Input;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.Map;
+using MergeLegion.Game.Progression.UI;
+using MergeLegion.Game.Tests.Board;
+
+namespace MergeLegion.Game.Tests.Progression;
+
+/// <summary>The map button and the stage map it opens from stage 10 on.</summary>
+public class MapTests
+{
+    private static string SaveAtStage(int stage) => $"{{\"level_process\":{stage}}}";
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(57, true)]
+    public void The_map_opens_from_stage_ten_and_below_it_the_button_says_the_player_does_not_qualify(int stage, bool opens)
+    {
+        using var f = new BoardFixture(SaveAtStage(stage));
+        f.Game.Click("Map");
+        Assert.Equal(opens, DialogExtension.IsDialogEnabled(DialogEnum.DialogId.Map));
+        if (!opens) Assert.Equal(AppLanguages.Text_map_message, f.Message);
+    }
+
+    [Fact]
+    public void The_path_shows_the_stages_won_the_current_one_and_the_way_to_the_next_milestone()
+    {
+        var path = StageMap.Window(57);
+        Assert.Equal(62, path[0].Stage);                       // two past the milestone, at the top
+        Assert.Equal(57 - StageMap.BeatenShown, path[^1].Stage); // the oldest won stage shown, at the bottom
+        Assert.Equal(path.Select(s => s.Stage).OrderByDescending(s => s), path.Select(s => s.Stage));
+        Assert.Single(path, s => s.State == StageState.Current && s.Stage == 57);
+        Assert.All(path, s => Assert.Equal(s.Stage < 57 ? StageState.Beaten : s.Stage == 57 ? StageState.Current : StageState.Ahead, s.State));
+        Assert.Equal(new[] { 60, 50, 40, 30 }, path.Where(s => s.Milestone).Select(s => s.Stage));
+        Assert.Equal(30, StageMap.NextMilestone(27));
+        Assert.Equal(40, StageMap.NextMilestone(30));           // a milestone reached points at the next
+        Assert.Equal(26, StageMap.BossesBeaten(27));
+        Assert.Equal(AppManager.GetKillCoins(30), StageMap.MilestoneReward(27));
+        Assert.Equal(1, StageMap.Window(12)[^1].Stage);         // never below stage 1
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MaxValue - 5)]
+    [InlineData(0)]
+    [InlineData(-40)]
+    public void Stages_at_the_ends_of_the_range_make_a_path_without_overflow(int stage)
+    {
+        var path = StageMap.Window(stage);
+        Assert.NotEmpty(path);
+        Assert.All(path, s => Assert.True(s.Stage >= 1));
+        Assert.Single(path, s => s.State == StageState.Current);
+        Assert.True(StageMap.NextMilestone(stage) >= Math.Max(1, stage));
+    }
+
+    [Fact]
+    public void The_dialog_scrolls_the_heros_stop_into_view_and_Esc_closes_it()
+    {
+        using var f = new BoardFixture(SaveAtStage(27));
+        f.Game.Click("Map");
+        var map = f.Game.Find<MapDialog>();
+        f.Game.Step();
+        var current = map.Rows.Single(r => r.Node.ActiveSelf && r.Stage.State == StageState.Current);
+        Assert.True(map.list.IsInView(current.Node));
+        Assert.Equal("第 27 关", current.title.Value);
+        Assert.Equal("已击败魔王：26 个", map.text_beaten.Value);
+        Assert.StartsWith("下一个里程碑：第 30 关", map.text_next.Value);
+        f.Game.Runtime.Keyboard.QueueKeyDown(Key.Escape);
+        f.Game.Step();
+        Assert.False(DialogExtension.IsAnyDialogOpen());
+
+        // Opened again at a later stage, the same rows show the new path.
+        f.Game.RunFor(AnimatedDialog.CloseSeconds + 0.1);
+        UserData.Instance!.level_process = 41;
+        f.Game.Click("Map");
+        var stage = UserData.Instance.level_process; // the battle may have won one more meanwhile
+        Assert.True(map.is_enabled);
+        Assert.Single(map.Rows, r => r.Node.ActiveSelf && r.Stage.State == StageState.Current && r.Stage.Stage == stage);
+    }
+}
