@@ -120,10 +120,11 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         var runtime = Runtime;
         _keyboard.Flush(runtime?.Keyboard, poll: IsActive);
-        foreach (var key in _keyboard.PressedThisFrame)
+        var pressed = _keyboard.PressedThisFrame;
+        for (var i = 0; i < pressed.Count; i++)   // indexed: an interface foreach allocates every frame
         {
-            if (key == Keys.F11) ToggleFullScreen();
-            else if (key == Keys.F12) _screenshotRequested = true;
+            if (pressed[i] == Keys.F11) ToggleFullScreen();
+            else if (pressed[i] == Keys.F12) _screenshotRequested = true;
         }
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
