@@ -6,9 +6,11 @@
 #
 #   bench/window.sh [ROUNDS]        (default 3)
 #
-# Cases: a new player and a full board (every tab at its largest capacity) with auto-merge on
-# (switched on with the A key through xdotool), both with --fast; then the full board at the
-# real 60 frames a second, for the CPU share of one core.
+# Cases: a new player; a full board (every tab at its largest capacity) fighting with auto-merge
+# on (switched on with the A key through xdotool); the same with the barracks dialog open
+# (its button clicked through xdotool); all with --fast; then the full board at the real 60
+# frames a second, for the CPU share of one core. The last frame of each case's first round is
+# kept as /tmp/window-bench-CASE.png, to check that the case showed what it should.
 # Settings: WINDOW_BENCH_DISPLAY (default 102), WINDOW_BENCH_FRAMES (default 1200; the last two
 # thirds are the steady frames), WINDOW_BENCH_SIZE (default 540x960).
 # Needs: dotnet, Xvfb, xdotool, python3.
@@ -70,6 +72,12 @@ run_game() {
     local id; id="$(timeout 10 xdotool search --sync --pid "$pid" | head -1)"
     [ -n "$id" ] || { echo "window bench: no game window to switch auto-merge on" >&2; exit 1; }
     timeout 5 xdotool windowfocus --sync "$id" key a 2>/dev/null || xdotool key --window "$id" a
+    if [ "$case" = dialog ]; then
+      # The barracks button, at (145, 905) of a 540×960 window.
+      local w="${size%x*}" h="${size#*x}"
+      sleep 0.2
+      xdotool mousemove --window "$id" $((145 * w / 540)) $((905 * h / 960)) click 1
+    fi
   fi
   wait "$pid" || { echo "window bench: the game failed ($case, round $round)" >&2; tail -5 "$dir/game.log" >&2; exit 1; }
   echo "$case game $(grep -o 'frame-stats .*' "$dir/game.log" | tail -1)" >>"$work/results"
@@ -83,15 +91,14 @@ run_empty() {
 : >"$work/results"
 for round in $(seq "$rounds"); do
   echo "window bench: round $round of $rounds" >&2
-  for case in newplayer fullboard; do
+  for case in newplayer fullboard dialog; do
     run_game "$case" "$round" "$frames" --fast
     run_empty "$case" "$frames" --fast
   done
   run_game realtime "$round" "$realtime_frames"
   run_empty realtime "$realtime_frames"
 done
-# The last frame of the first full-board run, to check that auto-merge was on ("开").
-cp "$work/fullboard-1.png" /tmp/window-bench-fullboard.png 2>/dev/null || true
+for case in newplayer fullboard dialog realtime; do cp "$work/$case-1.png" "/tmp/window-bench-$case.png" 2>/dev/null || true; done
 
 python3 - "$work/results" "$rounds" "$size" <<'PY'
 import statistics, sys
@@ -103,6 +110,7 @@ for line in open(sys.argv[1]):
         rows.setdefault((case, key), {}).setdefault(program, []).append(float(value))
 names = {
     "newplayer": "new player, --fast", "fullboard": "full board, auto-merge on, --fast",
+    "dialog": "full board, auto-merge on, barracks dialog open, --fast",
     "realtime": "full board, auto-merge on, 60 frames/s",
 }
 figures = [("frame_ms", "frame time (ms)"), ("cpu_ms", "CPU per frame, all threads (ms)"),

@@ -34,6 +34,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private string _dataDirectory = "";
     private FrameRenderer? _renderer;
     private readonly FrameStats _stats;
+    private readonly AtlasDecodes _decodes;
     private int _frames;
     private bool _lastFrameDone;
     private bool _faulted;
@@ -48,6 +49,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _log = log;
         _assets = assets;
         _stats = FrameStats.ForRun(options.Frames);
+        // The atlases decode on worker threads while the window, the device and the game start.
+        _decodes = AtlasDecodes.Start(assets);
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         var (width, height) = options.WindowSize ?? DefaultWindowSize();
         _graphics.PreferredBackBufferWidth = width;
@@ -101,9 +104,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
-        _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log);
-        // The atlases decode on worker threads while the game starts, not inside the first frame.
-        _renderer.StartDecodingTextures();
+        _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log, _decodes);
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
         var result = GameStartup.Start(_options, _log, _assets, () => _audio, fonts?.Regular);
@@ -119,10 +120,11 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         var runtime = Runtime;
         _keyboard.Flush(runtime?.Keyboard, poll: IsActive);
-        foreach (var key in _keyboard.PressedThisFrame)
+        var pressed = _keyboard.PressedThisFrame;
+        for (var i = 0; i < pressed.Count; i++)   // indexed: an interface foreach allocates every frame
         {
-            if (key == Keys.F11) ToggleFullScreen();
-            else if (key == Keys.F12) _screenshotRequested = true;
+            if (pressed[i] == Keys.F11) ToggleFullScreen();
+            else if (pressed[i] == Keys.F12) _screenshotRequested = true;
         }
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 

@@ -14,6 +14,8 @@ namespace MergeLegion.Desktop.Input;
 public sealed class KeyboardRelay
 {
     private readonly HashSet<Keys> _heldByEvents = new();
+    private readonly List<Keys> _released = new();
+    private Keys[] _pressed = new Keys[8];
     private readonly List<Keys> _eventPresses = new();
     private readonly List<Keys> _pressedThisFrame = new();
     private readonly StringBuilder _typed = new();
@@ -46,11 +48,21 @@ public sealed class KeyboardRelay
         _eventPresses.Clear();
         if (poll)
         {
+            // Into kept buffers: this runs every frame, and a fresh array or predicate each time is garbage.
             var state = Keyboard.GetState();
-            foreach (var key in state.GetPressedKeys())
+            var count = state.GetPressedKeyCount();
+            if (_pressed.Length < count) _pressed = new Keys[Math.Max(count, 2 * _pressed.Length)];
+            state.GetPressedKeys(_pressed);
+            for (var i = 0; i < count; i++)
+            {
+                var key = _pressed[i];
                 if (_previous.IsKeyUp(key) && !_heldByEvents.Contains(key) && !_pressedThisFrame.Contains(key))
                     _pressedThisFrame.Add(key);
-            _heldByEvents.RemoveWhere(state.IsKeyUp);
+            }
+            _released.Clear();
+            foreach (var key in _heldByEvents)
+                if (state.IsKeyUp(key)) _released.Add(key);
+            for (var i = 0; i < _released.Count; i++) _heldByEvents.Remove(_released[i]);
             _previous = state;
         }
         if (_pressedThisFrame.Contains(Keys.V) && IsControlHeld())

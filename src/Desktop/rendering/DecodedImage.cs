@@ -15,9 +15,13 @@ public sealed record DecodedImage(int Width, int Height, byte[]? Pixels, string?
         if (bytes == null) return Failed($"missing texture {path}");
         try
         {
-            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            Premultiply(image.Data);
-            return new DecodedImage(image.Width, image.Height, image.Data, null);
+            if (!PngDecoder.TryDecode(bytes, out var width, out var height, out var pixels))
+            {
+                var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+                (width, height, pixels) = (image.Width, image.Height, image.Data);
+            }
+            Premultiply(pixels);
+            return new DecodedImage(width, height, pixels, null);
         }
         catch (Exception e)
         {

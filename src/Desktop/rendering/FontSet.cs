@@ -58,8 +58,9 @@ public sealed class FontSet
 
     private static FontStashMeasurer Build(List<(string path, byte[] data, FontMetrics metrics)> ordered)
     {
-        // CJK at many sizes fills the default atlas page quickly.
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+        // One 1024×1024 page holds every glyph a board screen shows (FontStashSharp adds pages as
+        // they fill); 2048×2048 pages cost 12 MB more each, resident in software GL.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
         foreach (var font in ordered) system.AddFont(font.data);
         return new FontStashMeasurer(system, ordered[0].metrics);
     }

@@ -23,25 +23,21 @@ public sealed class FrameRenderer : IDisposable
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
     private readonly TextLayerCache _textLayers;
-    private readonly IAssets _assets;
+    private int _drawn;
     private readonly WorldRenderer _world;
     private readonly UIRenderer _ui;
     private readonly RasterizerState _clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
 
-    public FrameRenderer(GraphicsDevice device, IAssets assets, FontSet? fonts, ILog log)
+    public FrameRenderer(GraphicsDevice device, IAssets assets, FontSet? fonts, ILog log, AtlasDecodes? decodes = null)
     {
         _device = device;
-        _assets = assets;
         _batch = new SpriteBatch(device);
-        _textures = new TextureCache(device, assets, log);
+        _textures = new TextureCache(device, assets, log, decodes);
         _textLayers = new TextLayerCache(device);
         Text = fonts == null ? null : new TextDrawer(fonts, _textLayers);
         _world = new WorldRenderer(_textures, Text);
         _ui = new UIRenderer(new ImageDrawer(_textures), Text);
     }
-
-    /// <summary>Starts decoding every sprite atlas on worker threads, the largest first.</summary>
-    public void StartDecodingTextures() => _textures.StartDecoding(TextureCache.SpriteFiles(_assets));
 
     /// <summary>Null when no font could be loaded: texts are then not drawn.</summary>
     public TextDrawer? Text { get; }
@@ -66,6 +62,8 @@ public sealed class FrameRenderer : IDisposable
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
         try { DrawScreen(runtime, camera, letterbox, errorMessage, problems); }
         finally { _batch.End(); }
+        // After the first frame, which should show as soon as it can.
+        if (_drawn++ > 0) _textures.UploadOneFinished();
     }
 
     /// <summary>The window outside the screen area (nothing when the window is exactly 9:16).</summary>

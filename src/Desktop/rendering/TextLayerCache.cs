@@ -10,23 +10,27 @@ namespace MergeLegion.Desktop.Rendering;
 /// Outlined texts drawn once into a small layer of their own and then drawn as one quad a frame:
 /// an outline costs nine passes over every glyph, and on a software rasteriser that fill was most
 /// of the frame. A text earns a layer when it is drawn the same way (same layout, scale, style,
-/// tint and sub-pixel offset) two frames running; texts that change every frame (counting
+/// tint and sub-pixel offset) for <see cref="StableFrames"/> frames running; texts that change every frame (counting
 /// numbers, fading or moving texts) keep being drawn directly. Layers are made between frames
 /// (<see cref="RenderPending"/>), never inside the frame's batch, and freed when unused for a second.
 /// </summary>
 public sealed class TextLayerCache : IDisposable
 {
     private const int UnusedFramesBeforeFree = 60;
+    /// <summary>How many frames running a text must look the same to earn a layer: a counting number's values pass quicker.</summary>
+    private const int StableFrames = 10;
     private const int MaxLayers = 256;
     private const int MaxLayerSide = 2048;
 
     private readonly GraphicsDevice _device;
-    private readonly Dictionary<Key, Layer> _layers = new();
-    private readonly Dictionary<Key, int> _seen = new();
+    private readonly Dictionary<Key, Layer> _layers = new(MaxLayers);
+    /// <summary>Texts drawn directly: the first and the last frame of their current unbroken run.</summary>
+    private readonly Dictionary<Key, (int First, int Last)> _seen = new(4 * MaxLayers + 64);   // sized once: growing it allocates mid-game
     private readonly List<Key> _pending = new();
     private readonly List<Key> _stale = new();
     private SpriteBatch? _batch;
     private RenderTarget2D? _scratch;
+    private Color[] _pixels = Array.Empty<Color>();
     private int _frame;
 
     public TextLayerCache(GraphicsDevice device) => _device = device;
@@ -65,11 +69,12 @@ public sealed class TextLayerCache : IDisposable
                 return;
             }
         }
-        else if (_seen.TryGetValue(key, out var frame) && frame == _frame - 1 && _layers.Count + _pending.Count < MaxLayers)
+        else if (_seen.TryGetValue(key, out var run) && run.Last >= _frame - 1)
         {
-            if (!_pending.Contains(key)) _pending.Add(key);
+            _seen[key] = (run.First, _frame);
+            if (_frame - run.First >= StableFrames && _layers.Count + _pending.Count < MaxLayers && !_pending.Contains(key)) _pending.Add(key);
         }
-        else _seen[key] = _frame;
+        else _seen[key] = (_frame, _frame);
         renderer.Draw(batch, layout, topLeft, scale, tint, style);
     }
 
@@ -100,12 +105,10 @@ public sealed class TextLayerCache : IDisposable
             _layers[key] = new Layer(null, origin) { LastUsed = _frame };   // too big or empty: always drawn directly
             return;
         }
-        if (_scratch == null || _scratch.Width < size.X || _scratch.Height < size.Y)
+        if (_scratch == null || _scratch.Width != size.X || _scratch.Height != size.Y)
         {
-            var width = Math.Max(size.X, _scratch?.Width ?? 256);
-            var height = Math.Max(size.Y, _scratch?.Height ?? 64);
             _scratch?.Dispose();
-            _scratch = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+            _scratch = new RenderTarget2D(_device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
         }
         _device.SetRenderTarget(_scratch);
         _device.Clear(Color.Transparent);
@@ -114,11 +117,13 @@ public sealed class TextLayerCache : IDisposable
         _batch.End();
         _device.SetRenderTarget(null);
         // Copied into a plain texture: sampling a texture that is still a render target made the
-        // software rasteriser finish all queued work at every switch to it.
-        var pixels = new Color[size.X * size.Y];
-        _scratch.GetData(0, new Rectangle(0, 0, size.X, size.Y), pixels, 0, pixels.Length);
+        // software rasteriser finish all queued work at every switch to it. The scratch target is
+        // the layer's exact size because reading part of a target allocated a copy of all of it.
+        var count = size.X * size.Y;
+        if (_pixels.Length < count) _pixels = new Color[Math.Max(count, _pixels.Length * 2)];
+        _scratch.GetData(_pixels, 0, count);
         var texture = new Texture2D(_device, size.X, size.Y);
-        texture.SetData(pixels);
+        texture.SetData(_pixels, 0, count);
         _layers[key] = new Layer(texture, origin) { LastUsed = _frame };
         _seen.Remove(key);
     }
@@ -166,8 +171,8 @@ public sealed class TextLayerCache : IDisposable
         if (_seen.Count > 4 * MaxLayers)
         {
             _stale.Clear();
-            foreach (var (key, frame) in _seen)
-                if (_frame - frame > 1) _stale.Add(key);
+            foreach (var (key, run) in _seen)
+                if (_frame - run.Last > 1) _stale.Add(key);
             for (var i = 0; i < _stale.Count; i++) _seen.Remove(_stale[i]);
         }
     }

@@ -6,9 +6,9 @@ namespace MergeLegion.Desktop.Rendering;
 /// <summary>
 /// Atlas textures by the sprite's texture name (a file under assets/sprites), alpha
 /// premultiplied on load to match SpriteBatch's blending. A missing or unreadable file is
-/// logged once and stays null, so its sprites are skipped. <see cref="StartDecoding"/> decodes
-/// files on worker threads ahead of their first use (a 4096×2048 atlas takes about half a
-/// second), so only the upload is left for the drawing thread.
+/// logged once and stays null, so its sprites are skipped. With <see cref="AtlasDecodes"/> the
+/// files are decoded on worker threads ahead of their first use, so only the upload is left for
+/// the drawing thread.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -16,11 +16,13 @@ public sealed class TextureCache : IDisposable
     private readonly IAssets _assets;
     private readonly ILog _log;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<DecodedImage>> _decoding = new(StringComparer.Ordinal);
+    private readonly AtlasDecodes? _decodes;
     private readonly Dictionary<Texture2D, Texture2D> _silhouettes = new();
 
-    public TextureCache(GraphicsDevice device, IAssets assets, ILog log)
+    /// <param name="decodes">atlases already decoding (null: each file is decoded on first use)</param>
+    public TextureCache(GraphicsDevice device, IAssets assets, ILog log, AtlasDecodes? decodes = null)
     {
+        _decodes = decodes;
         _device = device;
         _assets = assets;
         _log = log;
@@ -33,32 +35,39 @@ public sealed class TextureCache : IDisposable
 
     public List<string> Problems { get; } = new();
 
-    /// <summary>Starts decoding the named textures in parallel; <see cref="Get"/> waits for one only if it is not done yet.</summary>
-    public void StartDecoding(IEnumerable<string> names)
-    {
-        foreach (var name in names)
-            if (!_textures.ContainsKey(name) && !_decoding.ContainsKey(name))
-                _decoding[name] = Task.Run(() => DecodedImage.Decode(_assets, "sprites/" + name));
-    }
-
-    /// <summary>Every PNG under assets/sprites: the atlases the sprite library can name.</summary>
-    public static IEnumerable<string> SpriteFiles(IAssets assets)
-    {
-        var folder = Path.Combine(assets.Root, "sprites");
-        if (!Directory.Exists(folder)) return Array.Empty<string>();
-        return Directory.EnumerateFiles(folder, "*.png")
-            .Select(Path.GetFileName).OfType<string>()
-            .OrderByDescending(f => new FileInfo(Path.Combine(folder, f)).Length)   // the slowest first
-            .ToList();
-    }
-
     public Texture2D? Get(string name)
     {
         if (_textures.TryGetValue(name, out var texture)) return texture;
-        if (!_decoding.Remove(name, out var decoding)) decoding = Task.FromResult(DecodedImage.Decode(_assets, "sprites/" + name));
-        texture = Upload(decoding.GetAwaiter().GetResult());
+        var decoded = _decodes != null && _decodes.TryTake(name, out var decoding)
+            ? decoding.GetAwaiter().GetResult()
+            : DecodedImage.Decode(_assets, "sprites/" + name);
+        texture = Upload(decoded);
         _textures[name] = texture;
+        if (_decodes is not { Count: > 0 }) ReturnDecodeMemory();
         return texture;
+    }
+
+    /// <summary>
+    /// Uploads one atlas whose decode has finished, if any, ahead of its first use: decoded
+    /// pixels waiting for a later scene kept tens of megabytes resident. One a frame, so no
+    /// frame pays for more than one upload.
+    /// </summary>
+    public void UploadOneFinished()
+    {
+        if (_decodes is not { Count: > 0 } || !_decodes.TryTakeFinished(out var name, out var decoded)) return;
+        if (!_textures.ContainsKey(name)) _textures[name] = Upload(decoded);
+        if (_decodes.Count == 0) ReturnDecodeMemory();
+    }
+
+    /// <summary>
+    /// A decoded atlas is tens of megabytes of garbage once uploaded, and the game allocates too
+    /// little for the collector to come back for it: collect once, compacting, so the memory goes
+    /// back to the system. One pause of a few milliseconds, when the last atlas is in.
+    /// </summary>
+    private static void ReturnDecodeMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private Texture2D? Upload(DecodedImage image)
@@ -86,6 +95,7 @@ public sealed class TextureCache : IDisposable
         white = new Texture2D(_device, texture.Width, texture.Height);
         white.SetData(pixels);
         _silhouettes[texture] = white;
+        ReturnDecodeMemory();
         return white;
     }
 
@@ -98,8 +108,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        // A decode still running finishes on its own; its pixels are simply dropped.
-        _decoding.Clear();
+        _decodes?.Clear();
         foreach (var t in _textures.Values) t?.Dispose();
         foreach (var t in _silhouettes.Values) t.Dispose();
         _textures.Clear();

@@ -17,24 +17,57 @@ public sealed unsafe class WindowIcon(Microsoft.Xna.Framework.Game game, IAssets
     public const string Atlas = "ui", SpriteName = "holywater";
     private const uint PixelFormatAbgr8888 = 0x16762004;   // bytes R, G, B, A in memory
 
+    private Task<(byte[] Pixels, int Side)?>? _cutting;
+
     public override void Initialize()
     {
-        TrySet(Game.Window.Handle, assets, log);
+        // Decoding the whole UI atlas takes about half a second: done on a worker thread, so the
+        // first frame does not wait for it; the icon is set on this thread once it is cut.
+        _cutting = Task.Run(() => CutIcon(assets, log));
         base.Initialize();
+    }
+
+    public override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        if (_cutting is { IsCompleted: true } done)
+        {
+            _cutting = null;
+            Enabled = false;
+            if (done.Result is { } icon) TrySet(Game.Window.Handle, icon.Pixels, icon.Side, log);
+        }
+        base.Update(gameTime);
     }
 
     /// <summary>Sets the icon of the SDL window; a missing sprite or SDL only costs a log line.</summary>
     public static void TrySet(nint sdlWindow, IAssets assets, ILog log)
     {
+        if (CutIcon(assets, log) is { } icon) TrySet(sdlWindow, icon.Pixels, icon.Side, log);
+    }
+
+    /// <summary>The icon's square RGBA pixels from the shipped art, or null (logged) when the art is missing.</summary>
+    private static (byte[] Pixels, int Side)? CutIcon(IAssets assets, ILog log)
+    {
         try
         {
             var sprite = new SpriteLibrary(assets, log).Get(Atlas, SpriteName);
             var bytes = sprite == null ? null : assets.ReadBytes("sprites/" + sprite.Texture);
-            var sdlPath = SdlMouseButtonWatch.LoadedSdlPath();
-            if (sprite == null || bytes == null || sdlPath == null || sdlWindow == 0) { log.Warn("no window icon: the art or SDL is missing"); return; }
+            if (sprite == null || bytes == null) { log.Warn("no window icon: the art is missing"); return null; }
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            var pixels = Cut(image, sprite.X, sprite.Y, sprite.Width, sprite.Height, out var side);
+            return (Cut(image, sprite.X, sprite.Y, sprite.Width, sprite.Height, out var side), side);
+        }
+        catch (Exception e)
+        {
+            log.Warn($"no window icon: {e.Message}");
+            return null;
+        }
+    }
 
+    private static void TrySet(nint sdlWindow, byte[] pixels, int side, ILog log)
+    {
+        try
+        {
+            var sdlPath = SdlMouseButtonWatch.LoadedSdlPath();
+            if (sdlPath == null || sdlWindow == 0) { log.Warn("no window icon: SDL is missing"); return; }
             var sdl = NativeLibrary.Load(sdlPath);
             var create = (delegate* unmanaged[Cdecl]<void*, int, int, int, int, uint, nint>)NativeLibrary.GetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom");
             var setIcon = (delegate* unmanaged[Cdecl]<nint, nint, void>)NativeLibrary.GetExport(sdl, "SDL_SetWindowIcon");
