@@ -33,6 +33,8 @@ public sealed class VFXNumberDisplay : Component
     private Vector3 _origin;
     private bool _critical;
     private float _textAlpha = -1f, _iconAlpha = 1f;
+    // The room of the whole life, worked out once when shown: placing a new number checks it against every shown one.
+    private float _pathHalfWidth, _pathLow, _pathHigh;
 
     public bool Showing => _phase != Phase.Idle;
     public bool IsCritical => _critical;
@@ -63,11 +65,9 @@ public sealed class VFXNumberDisplay : Component
     public bool PathOverlaps(Vector2 origin, Vector2 halfSize, bool critical)
     {
         if (!Showing) return false;
-        var mine = HalfSize(text_number.Text, spriteIcon is { Enabled: true, Sprite: not null }) * (_critical ? CritPeakScale : 1f);
         var theirs = halfSize * (critical ? CritPeakScale : 1f);
-        float myLow = _origin.Y - mine.Y, myHigh = _origin.Y + (_critical ? 0f : PlainRise) + mine.Y;
         float theirLow = origin.Y - theirs.Y, theirHigh = origin.Y + (critical ? 0f : PlainRise) + theirs.Y;
-        return MathF.Abs(_origin.X - origin.X) < mine.X + theirs.X && myLow < theirHigh && theirLow < myHigh;
+        return MathF.Abs(_origin.X - origin.X) < _pathHalfWidth + theirs.X && _pathLow < theirHigh && theirLow < _pathHigh;
     }
 
     /// <summary>Whether this number, where and how big it is now, overlaps a box of the given centre and half size.</summary>
@@ -98,6 +98,10 @@ public sealed class VFXNumberDisplay : Component
             spriteIcon.Node.LocalPosition = at with { X = -(value.Length * char_width * 0.5f + icon_gap) };
         }
         _origin = new Vector3(position.X, position.Y, 0);
+        var room = HalfSize(value, _spriteIcon != null && spriteIcon != null) * (_isCrit ? CritPeakScale : 1f);
+        _pathHalfWidth = room.X;
+        _pathLow = position.Y - room.Y;
+        _pathHigh = position.Y + (_isCrit ? 0f : PlainRise) + room.Y;
         Node.Position = _origin;
         Scale(1f);
         if (!Node.ActiveSelf) Node.SetActive(true);
