@@ -8,46 +8,21 @@ largest difference, and the box around the pixels that differ by more than 8; DI
 shows the differences in white, amplified eight times. Reads the
 PNGs MonoGame writes (8-bit RGB or RGBA, not interlaced) with the standard library alone.
 """
+import os
 import struct
 import sys
 import zlib
 
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "scripts"))
+from pngread import read_png  # noqa: E402
 
-def read_png(path):
-    data = open(path, "rb").read()
-    if data[:8] != b"\x89PNG\r\n\x1a\n":
-        sys.exit(f"{path}: not a PNG")
-    pos, idat, width = 8, [], None
-    while pos < len(data):
-        length, kind = struct.unpack(">I4s", data[pos:pos + 8])
-        body = data[pos + 8:pos + 8 + length]
-        pos += 12 + length
-        if kind == b"IHDR":
-            width, height, depth, colour, _, _, interlace = struct.unpack(">IIBBBBB", body)
-            if depth != 8 or colour not in (2, 6) or interlace:
-                sys.exit(f"{path}: only 8-bit RGB/RGBA, not interlaced")
-            channels = 3 if colour == 2 else 4
-        elif kind == b"IDAT":
-            idat.append(body)
-    raw = zlib.decompress(b"".join(idat))
-    stride = width * channels
-    rows, prev, at = [], bytearray(stride), 0
-    for _ in range(height):
-        kind, line = raw[at], bytearray(raw[at + 1:at + 1 + stride])
-        at += 1 + stride
-        for i in range(stride):
-            left = line[i - channels] if i >= channels else 0
-            up = prev[i]
-            upleft = prev[i - channels] if i >= channels else 0
-            if kind == 1: line[i] = (line[i] + left) & 255
-            elif kind == 2: line[i] = (line[i] + up) & 255
-            elif kind == 3: line[i] = (line[i] + (left + up) // 2) & 255
-            elif kind == 4:
-                p = left + up - upleft
-                pa, pb, pc = abs(p - left), abs(p - up), abs(p - upleft)
-                line[i] = (line[i] + (left if pa <= pb and pa <= pc else up if pb <= pc else upleft)) & 255
-        rows.append(bytes(line))
-        prev = line
+
+def read_pixels(path):
+    """Width, height and the RGB bytes of every pixel, row by row."""
+    try:
+        width, height, channels, rows = read_png(path)
+    except ValueError as e:
+        sys.exit(f"{path}: {e}")
     pixels = bytearray()
     for row in rows:
         for x in range(width):
@@ -58,8 +33,8 @@ def read_png(path):
 def main():
     if len(sys.argv) not in (3, 4):
         sys.exit(__doc__)
-    w1, h1, a = read_png(sys.argv[1])
-    w2, h2, b = read_png(sys.argv[2])
+    w1, h1, a = read_pixels(sys.argv[1])
+    w2, h2, b = read_pixels(sys.argv[2])
     if (w1, h1) != (w2, h2):
         sys.exit(f"sizes differ: {w1}x{h1} and {w2}x{h2}")
     total = w1 * h1

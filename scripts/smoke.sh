@@ -40,45 +40,20 @@ if grep -q "could not start\|the game failed" "$data_dir/game.log"; then
   fail "the game reported an error (see above)"
 fi
 
-# Reads the PNG with the standard library only: 8-bit RGB/RGBA, every filter type.
-python3 - "$shot" <<'PY'
-import struct, sys, zlib
+# Reads the PNG with the standard library only (scripts/pngread.py).
+python3 - "$shot" "$(dirname "$0")" <<'PY'
+import sys
 from collections import Counter
 
+sys.path.insert(0, sys.argv[2])
+from pngread import read_png
+
 path = sys.argv[1]
-data = open(path, "rb").read()
-if data[:8] != b"\x89PNG\r\n\x1a\n":
-    sys.exit(f"smoke: FAIL: {path} is not a PNG")
-pos, idat, header = 8, b"", None
-while pos < len(data):
-    length, kind = struct.unpack(">I4s", data[pos:pos + 8])
-    body = data[pos + 8:pos + 8 + length]
-    if kind == b"IHDR": header = struct.unpack(">IIBBBBB", body)
-    elif kind == b"IDAT": idat += body
-    pos += 12 + length
-width, height, depth, colour, _, _, interlace = header
-if depth != 8 or colour not in (2, 6) or interlace:
-    sys.exit(f"smoke: FAIL: unexpected PNG format (depth {depth}, colour type {colour}, interlace {interlace})")
-bpp = 4 if colour == 6 else 3
+try:
+    width, height, bpp, rows = read_png(path)
+except ValueError as e:
+    sys.exit(f"smoke: FAIL: {path}: {e}")
 stride = width * bpp
-raw = zlib.decompress(idat)
-rows, prev = [], bytearray(stride)
-for y in range(height):
-    kind = raw[y * (stride + 1)]
-    line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
-    for i in range(stride):
-        a = line[i - bpp] if i >= bpp else 0
-        b = prev[i]
-        c = prev[i - bpp] if i >= bpp else 0
-        if kind == 1: line[i] = (line[i] + a) & 255
-        elif kind == 2: line[i] = (line[i] + b) & 255
-        elif kind == 3: line[i] = (line[i] + (a + b) // 2) & 255
-        elif kind == 4:
-            p = a + b - c
-            pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
-            line[i] = (line[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
-    rows.append(bytes(line))
-    prev = line
 pixels = Counter()
 for line in rows:
     for x in range(0, stride, bpp):
