@@ -21,10 +21,10 @@ public sealed class DecodedImageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "missing texture sprites/x.png")]
-    [InlineData("not a png", "unreadable texture sprites/x.png")]
-    [InlineData("cut short", "unreadable texture sprites/x.png")]
-    public void A_missing_or_broken_file_is_a_problem_not_an_image(string? content, string problem)
+    [InlineData(null, "missing texture sprites/x.png", "找不到图片文件“sprites/x.png”")]
+    [InlineData("not a png", "unreadable texture sprites/x.png", "图片文件“sprites/x.png”已损坏")]
+    [InlineData("cut short", "unreadable texture sprites/x.png", "图片文件“sprites/x.png”已损坏")]
+    public void A_missing_or_broken_file_is_a_problem_not_an_image(string? content, string problem, string forPlayer)
     {
         Directory.CreateDirectory(Path.Combine(_root, "sprites"));
         var path = Path.Combine(_root, "sprites", "x.png");
@@ -33,5 +33,6 @@ public sealed class DecodedImageTests : IDisposable
         var image = DecodedImage.Decode(new FileAssets(_root), "sprites/x.png");
         Assert.Null(image.Pixels);
         Assert.StartsWith(problem, image.Problem);
+        Assert.StartsWith(forPlayer, image.ForPlayer);
     }
 }

@@ -9,10 +9,13 @@ namespace MergeLegion.Desktop.Rendering;
 /// </summary>
 public sealed record DecodedImage(int Width, int Height, byte[]? Pixels, string? Problem)
 {
+    /// <summary>The problem as the player is told it on screen (null when there is none).</summary>
+    public string? ForPlayer { get; init; }
+
     public static DecodedImage Decode(IAssets assets, string path)
     {
         var bytes = assets.ReadBytes(path);
-        if (bytes == null) return Failed($"missing texture {path}");
+        if (bytes == null) return Failed($"missing texture {path}", $"找不到图片文件“{path}”，有些画面暂时显示不出来。");
         try
         {
             if (!PngDecoder.TryDecode(bytes, out var width, out var height, out var pixels))
@@ -25,7 +28,7 @@ public sealed record DecodedImage(int Width, int Height, byte[]? Pixels, string?
         }
         catch (Exception e)
         {
-            return Failed($"unreadable texture {path}: {e.Message}");
+            return Failed($"unreadable texture {path}: {e.Message}", $"图片文件“{path}”已损坏，有些画面暂时显示不出来。");
         }
     }
 
@@ -42,5 +45,5 @@ public sealed record DecodedImage(int Width, int Height, byte[]? Pixels, string?
         }
     }
 
-    private static DecodedImage Failed(string problem) => new(0, 0, null, problem);
+    private static DecodedImage Failed(string problem, string forPlayer) => new(0, 0, null, problem) { ForPlayer = forPlayer };
 }

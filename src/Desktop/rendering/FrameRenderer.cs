@@ -98,22 +98,27 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Problems a player should know of (missing assets, an unwritable save folder) on a dark
-    /// band under the top bar, where they are read and do not hide the board's buttons.
+    /// Problems a player should know of (missing assets, an unwritable save folder, a damaged
+    /// save) on a dark band in the sky of the battle, below the top bar and the hero's level
+    /// plate, where they are read and hide none of the board's buttons. The band grows with the
+    /// wrapped text.
     /// </summary>
     private void DrawProblems(Letterbox letterbox, IReadOnlyList<string> problems)
     {
         const int shown = 4;
         var lines = problems.Take(shown).ToList();
         if (problems.Count > shown) lines.Add($"… +{problems.Count - shown}");
-        const float lineHeight = 40f, top = 156f, margin = 16f;
-        var height = lineHeight * lines.Count + 2 * margin;
+        const float fontSize = 28f, top = 240f, margin = 16f, side = 24f, maxText = 560f;
+        var text = string.Join("\n", lines);
+        var width = Letterbox.ReferenceWidth - 2 * side;
+        var textHeight = Math.Min(maxText, Text?.MeasureHeight(text, fontSize, false, width) ?? 40f * lines.Count);
+        var height = textHeight + 2 * margin;
         var origin = letterbox.ToWindow(new Num.Vector2(0, top));
         var size = new Num.Vector2(Letterbox.ReferenceWidth, height) * letterbox.Scale;
         _batch.Draw(_textures.Pixel, new XnaRectangle((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y)),
             new XnaColor(0, 0, 0) * 0.72f);
-        Text?.DrawInBox(_batch, string.Join("\n", lines), 28f, ProblemColor, false, true, TextAnchor.MiddleLeft, 2f, EngineColor.Black,
-            letterbox.ToWindow(new Num.Vector2(24f, top + margin)), new Num.Vector2(Letterbox.ReferenceWidth - 48f, height - 2 * margin), letterbox.Scale, 1f);
+        Text?.DrawInBox(_batch, text, fontSize, ProblemColor, false, true, TextAnchor.MiddleLeft, 2f, EngineColor.Black,
+            letterbox.ToWindow(new Num.Vector2(side, top + margin)), new Num.Vector2(width, textHeight), letterbox.Scale, 1f);
     }
 
     public void Dispose()

@@ -42,6 +42,14 @@ public sealed class TextDrawer
         Draw(batch, face, layout, new Microsoft.Xna.Framework.Vector2(at.X, at.Y), scale, Tint(color, brightness), style);
     }
 
+    /// <summary>Height in reference pixels of <paramref name="text"/> wrapped to <paramref name="width"/> reference pixels.</summary>
+    public float MeasureHeight(string text, float fontSize, bool bold, float width)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0) return 0f;
+        var face = bold ? _bold : _regular;
+        return face.Layouts.Get(text, fontSize, EngineColor.White, Math.Max(1f, width)).Height;
+    }
+
     /// <summary>Draws text anchored at a window point, its block placed around it by the alignment.</summary>
     public void DrawAtPoint(SpriteBatch batch, string text, float fontSize, EngineColor color, bool bold, TextAnchor alignment,
         float outline, EngineColor outlineColor, Vector2 point, float scale)

@@ -72,7 +72,7 @@ public sealed class TextureCache : IDisposable
 
     private Texture2D? Upload(DecodedImage image)
     {
-        if (image.Problem != null) return Fail(image.Problem);
+        if (image.Problem != null) return Fail(image.Problem, image.ForPlayer ?? image.Problem);
         var texture = new Texture2D(_device, image.Width, image.Height);
         texture.SetData(image.Pixels!);
         return texture;
@@ -99,10 +99,11 @@ public sealed class TextureCache : IDisposable
         return white;
     }
 
-    private Texture2D? Fail(string problem)
+    /// <param name="forPlayer">the same, as the player is told it on screen</param>
+    private Texture2D? Fail(string problem, string forPlayer)
     {
         _log.Error(problem);
-        Problems.Add(problem);
+        Problems.Add(forPlayer);
         return null;
     }
 
