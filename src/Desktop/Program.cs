@@ -28,7 +28,7 @@ try
 {
     var assets = GameStartup.LocateAssets();
     window = new MainWindow(options, log, assets);
-    window.Components.Add(new WindowIcon(window, assets, log));
+    window.Components.Add(new WindowIcon(window, assets, log, window.RunningAtlasDecodes));
     // The window exists now, and with it SDL's connection to the X server.
     var shown = window;
     X11ErrorWatch.TryStart(log.Warn, () =>

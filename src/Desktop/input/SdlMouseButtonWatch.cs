@@ -61,8 +61,14 @@ public sealed unsafe class SdlMouseButtonWatch : IDisposable
         }
     }
 
+    // Found once: the mouse watch, the clipboard, the visibility watch and the icon all ask, and
+    // each look is a read of the process's whole module map. SDL stays loaded once it is.
+    private static string? _sdlPath;
+
     /// <summary>The SDL library MonoGame loaded, or null.</summary>
-    internal static string? LoadedSdlPath()
+    internal static string? LoadedSdlPath() => _sdlPath ??= FindLoadedSdl();
+
+    private static string? FindLoadedSdl()
     {
         foreach (ProcessModule module in Process.GetCurrentProcess().Modules)
         {
