@@ -87,7 +87,7 @@ public sealed class ProgressionPlayer
         foreach (var kind in CorpsKinds.Rows)
         {
             if (!_game.Click($"BarracksTab{kind.Index}")) continue;
-            var row = Shown<BarracksProperty>();
+            var row = Shown<BarracksProperty>().FirstOrDefault();
             if (row != null && Pressable(row.buy_btn)) found.Add((kind, row.price));
         }
         return found;
@@ -104,13 +104,13 @@ public sealed class ProgressionPlayer
     private void TendSkills()
     {
         // Only rows whose level is reached: a locked row's button answers with a message.
-        foreach (var row in Shown<SkillProperty>(all: true).Where(r => Pressable(r.unlock_btn) && r.GetLevel() >= r.skill.minlevel_unlock).ToList())
+        foreach (var row in Shown<SkillProperty>().Where(r => Pressable(r.unlock_btn) && r.GetLevel() >= r.skill.minlevel_unlock).ToList())
         {
             Press(row.unlock_btn);
             SkillsUnlocked++;
             _game.Wait(0.5);
         }
-        var weakest = Shown<SkillProperty>(all: true).Where(s => Pressable(s.refresh_btn) && s.level < 8)
+        var weakest = Shown<SkillProperty>().Where(s => Pressable(s.refresh_btn) && s.level < 8)
             .OrderBy(s => s.level).FirstOrDefault();
         if (weakest == null || (long)weakest.price * RerollWealth > Coins) return;
         Press(weakest.refresh_btn);
@@ -151,9 +151,8 @@ public sealed class ProgressionPlayer
         _game.Step();
     }
 
-    private T? Shown<T>() where T : Engine.Component => Shown<T>(all: true).FirstOrDefault();
-
-    private IEnumerable<T> Shown<T>(bool all) where T : Engine.Component
+    /// <summary>The components of that kind a player can see now.</summary>
+    private IEnumerable<T> Shown<T>() where T : Engine.Component
     {
         var found = new List<T>();
         _game.Runtime.FindObjectsOfType(found);

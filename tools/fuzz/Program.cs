@@ -26,7 +26,7 @@ foreach (var target in Targets.All.Where(t => only == null || t.Name == only))
     var count = target.InputsOf(inputs);
     try
     {
-        target.Sampler(count)();
+        target.Run(count);
         Console.WriteLine($"fuzz {target.Name}: {count} inputs, no fault ({watch.Elapsed.TotalSeconds:F1} s)");
     }
     catch (Exception e)

@@ -7,7 +7,7 @@ using MergeLegion.Game.Data;
 namespace MergeLegion.Fuzz;
 
 /// <summary>A reader under test: a generator of damaged inputs and the check one input must pass.</summary>
-public sealed record Target(string Name, Func<long, Action> Sampler, int Share = 1)
+public sealed record Target(string Name, Action<long> Run, int Share = 1)
 {
     /// <summary>Inputs this reader takes of a run's count: costly readers take a share.</summary>
     public long InputsOf(long inputs) => Math.Max(1, inputs / Share);
@@ -31,7 +31,7 @@ public static class Targets
     /// A damaged save that still loads must also play: the whole game boots on it and runs three
     /// seconds of play. Costly, so it takes one input in a hundred.
     /// </summary>
-    public static readonly Target Play = new("data.dat played", iter => () => StoredFile(Corpus.Saves).Sample(text =>
+    public static readonly Target Play = new("data.dat played", iter => StoredFile(Corpus.Saves).Sample(text =>
     {
         var storage = new MemoryStorage();
         if (text != null) storage.Files[SaveGame.SaveFileName] = text;
@@ -43,7 +43,7 @@ public static class Targets
 
     public static readonly Target[] All =
     {
-        new("data.dat", iter => () => Gen.Select(StoredFile(Corpus.Saves), StoredFile(Corpus.Saves))
+        new("data.dat", iter => Gen.Select(StoredFile(Corpus.Saves), StoredFile(Corpus.Saves))
             .Sample((main, backup) => CheckGuarded(main, backup, SaveGame.SaveFileName, SaveGame.BackupFileName, ReadSave, () =>
             {
                 SaveGame.Load();
@@ -52,7 +52,7 @@ public static class Targets
                 SaveGame.Save();
             }), iter: iter, threads: 1, seed: Seed)),
 
-        new("dataCDkey.dat", iter => () => Gen.Select(StoredFile(Corpus.Codes), StoredFile(Corpus.Codes))
+        new("dataCDkey.dat", iter => Gen.Select(StoredFile(Corpus.Codes), StoredFile(Corpus.Codes))
             .Sample((main, backup) => CheckGuarded(main, backup, SaveGame.CDKeyFileName, SaveGame.CDKeyFileName + ".bak", ReadCodes, () =>
             {
                 SaveGame.LoadCDKey();
@@ -61,7 +61,7 @@ public static class Targets
                 SaveGame.SaveCDKey();
             }), iter: iter, threads: 1, seed: Seed)),
 
-        new("prefs.json", iter => () => StoredFile(Corpus.Prefs).Sample(text =>
+        new("prefs.json", iter => StoredFile(Corpus.Prefs).Sample(text =>
         {
             var storage = new MemoryStorage();
             if (text != null) storage.Files[Engine.IO.Prefs.FileName] = text;
@@ -74,7 +74,7 @@ public static class Targets
             if (new Engine.IO.Prefs(storage, new MemoryLog()).GetInt("fuzz") != 7) throw new InvalidOperationException("a written setting did not come back");
         }, iter: iter, threads: 1, seed: Seed)),
 
-        new("config", iter => () => Gen.Select(Gen.OneOf(ConfigPaths()), Mutations.Some).Sample((path, changes) =>
+        new("config", iter => Gen.Select(Gen.OneOf(ConfigPaths()), Mutations.Some).Sample((path, changes) =>
         {
             var assets = new OverlayAssets(Shipped, path, Mutations.Apply(Shipped.ReadText(path)!, changes));
             using var runtime = new GameRuntime(new RuntimeOptions { Storage = new MemoryStorage(), Log = new MemoryLog(), Assets = assets });
