@@ -7,8 +7,8 @@ using MergeLegion.Game.Scenes;
 namespace MergeLegion.Game;
 
 /// <summary>
-/// Starts the game on a runtime: resets every class-wide value, reads the save and the
-/// redeem-code file once, checks the configuration documents, registers the scenes and loads
+/// Starts the game on a runtime: begins its run (<see cref="GameRun"/>, which holds all the
+/// run's state), reads the save and the redeem-code file once, checks the configuration documents, registers the scenes and loads
 /// the first one. A configuration that cannot be read stops start-up with its message.
 /// </summary>
 public sealed class GameApp : IDisposable
@@ -26,7 +26,7 @@ public sealed class GameApp : IDisposable
     public static GameApp Create(RuntimeOptions options, string startScene, GameSceneBuilder.Options? sceneOptions = null, PlatformServices? platform = null)
     {
         var runtime = new GameRuntime(options);
-        ResetStatics();
+        GameRun.Begin(runtime);
         if (platform != null) PlatformServices.Install(runtime, platform);
         var app = new GameApp(runtime);
         try
@@ -100,16 +100,6 @@ public sealed class GameApp : IDisposable
         runtime.Problems.Add($"存档目录：{SaveNotices.Friendly(runtime.Storage.Directory)}");
     }
 
-    /// <summary>Class-wide values a new run must not inherit from an earlier one.</summary>
-    public static void ResetStatics()
-    {
-        StaticResets.RunAll();
-    }
-
-    /// <summary>Ends the run; its class-wide values go with it.</summary>
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        ResetStatics();
-    }
+    /// <summary>Ends the run; its state goes with the runtime.</summary>
+    public void Dispose() => Runtime.Dispose();
 }

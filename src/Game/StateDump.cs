@@ -16,13 +16,13 @@ public sealed class StateDump
     public bool music_on { get; init; }
     public bool sound_on { get; init; }
     public int ads_left_today { get; init; }
-    public List<KindState> kinds { get; init; } = new();
+    public List<KindDump> kinds { get; init; } = new();
     public List<PlayerSupportData> barracks { get; init; } = new();
     public List<PlayerSupportData> skills { get; init; } = new();
     /// <summary>Codes still redeemable (a redeemed one leaves this list).</summary>
     public List<string> codes_left { get; init; } = new();
 
-    public sealed class KindState
+    public sealed class KindDump
     {
         public string kind { get; init; } = "";
         public int count { get; init; }
@@ -34,7 +34,7 @@ public sealed class StateDump
     /// <summary>The state now; a run whose save was never loaded dumps the defaults.</summary>
     public static StateDump Capture(long frames)
     {
-        var user = UserData.Instance ?? new UserData();
+        var user = SaveGame.Current() ?? new UserData();
         return new StateDump
         {
             frames = frames,
@@ -44,7 +44,7 @@ public sealed class StateDump
             music_on = SoundSwitches.IsMusicOn,
             sound_on = SoundSwitches.IsSoundOn,
             ads_left_today = user.adRewardRemainNum,
-            kinds = CorpsKinds.Rows.Select(k => new KindState
+            kinds = CorpsKinds.Rows.Select(k => new KindDump
             {
                 kind = k.Id.ToString(), count = k.Count, capacity = k.Capacity, best_level = k.HighestLevel(user),
                 units = new List<int>(k.SaveList(user) ?? new List<int>()),

@@ -67,7 +67,7 @@ public class ArchitectureTests
     [InlineData("Foundation", "GameApp.ResetStatics();", true)]
     [InlineData("Hud", "using MergeLegion.Game.Board;\nusing MergeLegion.Game.Foundation;", false)]
     [InlineData("Board", "Runtime.Scenes.LoadScene(name); // see Hud.Thing", false)]
-    [InlineData("Battle", "namespace MergeLegion.Game.Battle;\nvar a = Foundation.StaticResets.RunAll;", false)]
+    [InlineData("Battle", "namespace MergeLegion.Game.Battle;\nvar a = Foundation.GameRun.Current;", false)]
     public void The_layer_check_finds_later_layers_however_they_are_written(string layer, string source, bool violates) =>
         Assert.Equal(violates, LayeringRules.Violations(layer, source, new HashSet<string> { "GameApp" }).Count > 0);
 }

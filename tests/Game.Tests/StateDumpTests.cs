@@ -5,7 +5,6 @@ using MergeLegion.Game.Foundation;
 namespace MergeLegion.Game.Tests;
 
 /// <summary>The state dump scripts check the real window against: it must say what was played.</summary>
-[Collection("GameStatics")]
 public sealed class StateDumpTests
 {
     [Fact]

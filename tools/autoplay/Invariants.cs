@@ -15,7 +15,8 @@ public sealed class Invariants
     /// <summary>The first broken rule, or null.</summary>
     public string? Check(bool deep)
     {
-        var save = UserData.Instance;
+        // The deep check reads the save as it would be written: its lists are made from the board.
+        var save = deep ? SaveGame.Current() : UserData.Instance;
         if (save == null) return "no save record";
         if (save.Coin < 0) return $"coins went negative: {save.Coin}";
         if (save.level_process < 1) return $"stage below 1: {save.level_process}";

@@ -78,7 +78,6 @@ public static class Targets
         {
             var assets = new OverlayAssets(Shipped, path, Mutations.Apply(Shipped.ReadText(path)!, changes));
             using var runtime = new GameRuntime(new RuntimeOptions { Storage = new MemoryStorage(), Log = new MemoryLog(), Assets = assets });
-            GameApp.ResetStatics();
             try
             {
                 new Node("app").AddComponent<AppManager>();
@@ -124,7 +123,6 @@ public static class Targets
         if (backup != null) storage.Files[backupName] = backup;
         using (new GameRuntime(new RuntimeOptions { Storage = storage, Log = new MemoryLog(), Assets = Shipped }))
         {
-            GameApp.ResetStatics();
             loadAndSave();
         }
 

@@ -68,6 +68,12 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Problems a player should see (an unwritable save folder, say); the host shows them on screen.</summary>
     public List<string> Problems { get; } = new();
 
+    /// <summary>
+    /// The state of the game played on this runtime (its save record, tables, counters): the
+    /// runtime only carries it, so it ends with the runtime and two runtimes never share it.
+    /// </summary>
+    public object? RunState { get; set; }
+
     /// <summary>The first camera that woke up; the host draws the world through it.</summary>
     public Camera? MainCamera { get; set; }
     public bool IsPaused { get; private set; }
@@ -129,6 +135,7 @@ public sealed class GameRuntime : IDisposable
         Tweens.KillAll();
         Routines.StopAllRoutines();
         if (Current == this) Current = null;
+        RunState = null;
         (Log as IDisposable)?.Dispose();
     }
 }

@@ -6,8 +6,9 @@ namespace MergeLegion.Game.Battle;
 
 /// <summary>
 /// The player's fighter: attacks the current boss in the rhythm of its attack clip, takes the
-/// boss's hits, heals from paladin troops and dies at 0 hit points. Its numbers are class-wide
-/// stats that outlive every hero object; the battle manager builds a new hero after each death.
+/// boss's hits, heals from paladin troops and dies at 0 hit points. Its numbers are the run's
+/// (<see cref="HeroRunStats"/>) and outlive every hero object; the battle manager builds a new
+/// hero after each death.
 /// </summary>
 public sealed partial class Hero : Component
 {
@@ -15,24 +16,26 @@ public sealed partial class Hero : Component
 
     public const string TagName = "Hero";
 
+    private static HeroRunStats Stats => HeroRunStats.Current;
+
     /// <summary>Maximum hit points.</summary>
-    public static CharacterStat HP = new();
+    public static CharacterStat HP => Stats.HP;
     /// <summary>Damage of one hit, before the global damage boost.</summary>
-    public static CharacterStat DAMAGE = new();
+    public static CharacterStat DAMAGE => Stats.DAMAGE;
     /// <summary>Speed factor of the attack clip (1 = normal).</summary>
-    public static CharacterStat SPD = new();
-    public static CharacterStat CRIT_RATE = new();
+    public static CharacterStat SPD => Stats.SPD;
+    public static CharacterStat CRIT_RATE => Stats.CRIT_RATE;
     /// <summary>Extra damage of a critical hit as a share of the damage.</summary>
-    public static CharacterStat CRIT_DAMAGE = new();
+    public static CharacterStat CRIT_DAMAGE => Stats.CRIT_DAMAGE;
     /// <summary>Extra coins on a kill as a share of the boss's coins.</summary>
-    public static CharacterStat EARN_COIN = new();
+    public static CharacterStat EARN_COIN => Stats.EARN_COIN;
     /// <summary>Share of a paladin troop's damage that heals the hero.</summary>
-    public static CharacterStat LEECH_LIFE = new();
+    public static CharacterStat LEECH_LIFE => Stats.LEECH_LIFE;
     /// <summary>Fraction by which the holy-water refill time shrinks (base 0; skill 8 raises it).</summary>
-    public static CharacterStat HOLYWATER_TIME = new(0);
-    public static CharacterStat DODGE_CHANGE = new();
+    public static CharacterStat HOLYWATER_TIME => Stats.HOLYWATER_TIME;
+    public static CharacterStat DODGE_CHANGE => Stats.DODGE_CHANGE;
     /// <summary>Current hit points.</summary>
-    public static float CURRENT_HP;
+    public static float CURRENT_HP { get => Stats.CURRENT_HP; set => Stats.CURRENT_HP = value; }
 
     /// <summary>Slowest swing and fewest hit points a damaged save can leave: the fight still advances.</summary>
     public const float MinAttackSpeed = 0.1f, MinMaxHp = 1f;
@@ -42,15 +45,6 @@ public sealed partial class Hero : Component
 
     /// <summary>Maximum hit points in use: <see cref="HP"/>, but at least one, so a hero is never built dead.</summary>
     public static float MaxHp => HP.Value is var v && v >= MinMaxHp ? Math.Min(v, float.MaxValue) : MinMaxHp;
-
-    static Hero() => StaticResets.Register(typeof(Hero), ResetStats);
-
-    private static void ResetStats()
-    {
-        HP = new(); DAMAGE = new(); SPD = new(); CRIT_RATE = new(); CRIT_DAMAGE = new();
-        EARN_COIN = new(); LEECH_LIFE = new(); HOLYWATER_TIME = new(0); DODGE_CHANGE = new();
-        CURRENT_HP = 0;
-    }
 
     public AnimationHelper animation_helper = null!;
     public string key_idle = "idle", key_attack = "attack", key_die = "die";

@@ -11,26 +11,29 @@ namespace MergeLegion.Game.Battle;
 public static class NumberTexts
 {
     private const int Limit = 512;
-    private static readonly Dictionary<int, string> PlainTexts = new();
-    private static readonly Dictionary<int, string> CriticalTexts = new();
-    private static readonly Dictionary<int, string> HealTexts = new();
+
+    /// <summary>The caches of one run (a run's thread is the only one to touch them).</summary>
+    private sealed class Caches
+    {
+        public readonly Dictionary<int, string> Plain = new(), Critical = new(), Heal = new();
+    }
+
+    private static Caches Texts => GameRun.Current.Part<Caches>();
 
     /// <summary>A plain hit: the number in the short form (1.2k, 3.40M).</summary>
-    public static string Plain(int value) => Get(PlainTexts, value, static v => NumberUtils.GetNumberDisplayMode(v));
+    public static string Plain(int value) => Get(Texts.Plain, value, static v => NumberUtils.GetNumberDisplayMode(v));
 
     /// <summary>A critical hit: "Crit!" and the number in red.</summary>
     public static string Critical(int value) =>
-        Get(CriticalTexts, value, static v => string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_critical_damage, NumberUtils.GetNumberDisplayMode(v)));
+        Get(Texts.Critical, value, static v => string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_critical_damage, NumberUtils.GetNumberDisplayMode(v)));
 
     /// <summary>A heal: a plus sign, a space and the amount rounded to a whole number.</summary>
     public static string Heal(float value)
     {
         var rounded = Math.Round((double)value, MidpointRounding.AwayFromZero);
         if (!(Math.Abs(rounded) < int.MaxValue)) return string.Format(CultureInfo.InvariantCulture, "+{0: 0}", value);
-        return Get(HealTexts, (int)rounded, static v => string.Format(CultureInfo.InvariantCulture, "+{0: 0}", v));
+        return Get(Texts.Heal, (int)rounded, static v => string.Format(CultureInfo.InvariantCulture, "+{0: 0}", v));
     }
-
-    static NumberTexts() => Foundation.StaticResets.Register(typeof(NumberTexts), () => { PlainTexts.Clear(); CriticalTexts.Clear(); HealTexts.Clear(); });
 
     private static string Get(Dictionary<int, string> cache, int value, Func<int, string> make)
     {

@@ -73,11 +73,10 @@ public sealed partial class CorpsInventory
     private void StartAutoMerge(INode held, INode target)
     {
         var kind = tab_corpsinventory_id;
-        var heldLevel = held.level;
         var place = target.position;
         is_ready = false;
         var shown = target.Node.Position;
-        var job = new MergeJob(this, kind, held, target, heldLevel, place, FromAutoMerge: true);
+        var job = new MergeJob(this, kind, held, target, place, FromAutoMerge: true);
         held.Node.MoveTo(shown, 0.1f).OnComplete((job, shown),
             static slid => MergeAnimations.FxMergeTwo(slid.shown, slid.job.Held.Node, slid.job.Target.Node, slid.job, MergeJob.Complete));
     }

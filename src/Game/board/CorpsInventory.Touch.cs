@@ -155,20 +155,19 @@ public sealed partial class CorpsInventory
         var kind = tab_corpsinventory_id;
         var held = hold_node!;
         var target = target_node!;
-        var heldLevel = held.level;
         var place = target.position;
         MergeAnimations.FxMergeTwo(new Vector3(place.X, place.Y, 0), held.Node, target.Node,
-            new MergeJob(this, kind, held, target, heldLevel, place, FromAutoMerge: false), MergeJob.Complete);
+            new MergeJob(this, kind, held, target, place, FromAutoMerge: false), MergeJob.Complete);
     }
 
     /// <summary>What a merge's completion needs, carried without a closure so a merge allocates nothing.</summary>
-    private readonly record struct MergeJob(CorpsInventory Board, TabCorpsInventoryId Kind, INode Held, INode Target, int HeldLevel, Vector2 Place, bool FromAutoMerge)
+    private readonly record struct MergeJob(CorpsInventory Board, TabCorpsInventoryId Kind, INode Held, INode Target, Vector2 Place, bool FromAutoMerge)
     {
-        public static void Complete(MergeJob j) => j.Board.CompleteMerge(j.Kind, j.Held, j.Target, j.HeldLevel, j.Place, j.FromAutoMerge);
+        public static void Complete(MergeJob j) => j.Board.CompleteMerge(j.Kind, j.Held, j.Target, j.Place, j.FromAutoMerge);
     }
 
     /// <summary>What a finished merge animation does, for a drop and for an automatic merge alike.</summary>
-    private void CompleteMerge(TabCorpsInventoryId kind, INode held, INode target, int heldLevel, Vector2 place, bool fromAutoMerge)
+    private void CompleteMerge(TabCorpsInventoryId kind, INode held, INode target, Vector2 place, bool fromAutoMerge)
     {
         if (!IsAlive) return;
         RemoveItemInTab(held, kind);
@@ -181,10 +180,9 @@ public sealed partial class CorpsInventory
         target.SetPosition(place);
         target.SetRendererPosition(new Vector3(place.X, place.Y, 0));
         if (!fromAutoMerge || target_node == target) target_node = null;
-        UserData.Instance!.UpdateCorps(heldLevel, newLevel, kind);
+        CorpsKinds.Of(kind)!.State.MarkChanged();
         middleUIPanel?.SetCorps(kind, newLevel);
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_UnBox);
-        DecreaseCountInventory(kind);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
         PoolFxExtension.PlaceFx(PoolEnums.PoolFxId.fx_merge, new Vector3(place.X, place.Y, 0));
     }

@@ -7,8 +7,8 @@ using MergeLegion.Game.Foundation;
 namespace MergeLegion.Game.Board;
 
 /// <summary>
-/// The merge board: one tab per kind. Keeps three things in step for every kind: its list of
-/// live units, the kind's counter in <see cref="Contains"/> and the kind's save list of levels.
+/// The merge board: one tab per kind. Its live units are the one truth of what a kind holds: the
+/// kind's count and the save's level list are read from them (see <see cref="KindState"/>).
 /// </summary>
 public sealed partial class CorpsInventory : Singleton<CorpsInventory>
 {
@@ -46,9 +46,9 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         hold_node = target_node = null;
         is_holdItem = is_FromBags = is_touch_begin = is_touch_drag = false;
         mageArmys = new(); hunterArmys = new(); paladinArmys = new(); priestArmys = new();
+        foreach (var kind in CorpsKinds.Rows) kind.State.Attach(ListOf(kind.Id)!);
         foreach (var tab in new[] { transform_tab_mage, transform_tab_hunter, transform_tab_paladin, transform_tab_priest }) tab.SetActive(false);
         transform_tab = null;
-        CorpsKinds.ResetCounts();
         position_region_top_left = transform_region_top_left.Position;
         position_region_bottom_right = transform_region_bottom_right.Position;
         var halfWidth = camera.Aspect * camera.OrthographicSize;
@@ -70,17 +70,19 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         {
             var levels = UserData.Instance!.GetCorpsArrayLevel(kind);
             if (levels == null) continue;
+            var unplaced = CorpsKinds.Of(kind)!.State.Unplaced;
             var placed = 0;
             foreach (var level in levels.ToArray())
             {
-                if (level <= 0) continue;
-                if (placed == MaxRebuiltPerKind)
+                if (level <= 0 || placed == MaxRebuiltPerKind || InstanceCorpsIcon(level, kind, GetFreeRandomPosition(kind), is_load: true) == null)
                 {
-                    Runtime.Log.Warn($"the save lists more than {MaxRebuiltPerKind} {kind} units; the rest stay saved but off the board");
-                    break;
+                    unplaced.Add(level);
+                    continue;
                 }
-                if (InstanceCorpsIcon(level, kind, GetFreeRandomPosition(kind), is_load: true) != null) placed++;
+                placed++;
             }
+            if (placed == MaxRebuiltPerKind && unplaced.Count > 0)
+                Runtime.Log.Warn($"the save lists more than {MaxRebuiltPerKind} {kind} units; the rest stay saved but off the board");
         }
         foreach (var kind in CorpsKinds.All) ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
     }
@@ -132,7 +134,6 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
             return null;
         }
         node.SetParent(container, worldPositionStays: true);
-        CorpsKinds.AddToCount(id, 1);
         unit.Init(level);
         unit.SetPosition(new Vector2(position.X, position.Y));
         unit.SetRendererPosition(new Vector3(position.X, position.Y, 0));
@@ -148,18 +149,15 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         var list = ListOf(tab);
         if (list == null) return;
         list.Add(item);
-        if (!is_load) UserData.Instance!.SetCorps(item.level, tab);
+        if (!is_load) CorpsKinds.Of(tab)!.State.MarkChanged();
     }
 
     public void RemoveItemInTab(INode item, TabCorpsInventoryId tab)
     {
         var list = ListOf(tab);
         if (list == null) return;
-        list.Remove(item);
-        UserData.Instance!.RemoveCorps(item.level, tab);
+        if (list.Remove(item)) CorpsKinds.Of(tab)!.State.MarkChanged();
     }
-
-    public void DecreaseCountInventory(TabCorpsInventoryId id) => CorpsKinds.AddToCount(id, -1);
 
     public INode? GetItemWithPosition(Vector3 _position, TabCorpsInventoryId _id) => HitTest(_position, _id, half_width_item_grid, half_height_item_grid);
     // The held unit is drawn on top of everything but is not a drop target while another unit is under the point.
@@ -225,6 +223,17 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         transform_tab = container;
         tab_corpsinventory_id = id;
         if (!container.ActiveSelf) container.SetActive(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // The save's lists are the truth again once no board holds the units.
+        if (ReferenceEquals(Instance, this) || Instance == null)
+        {
+            if (UserData.Instance is { } user) RunData.Current.WriteBoardInto(user);
+            foreach (var kind in CorpsKinds.Rows) kind.State.Detach();
+        }
     }
 
     public void SetUICorps(IBestCorpsDisplay middleUI) => middleUIPanel ??= middleUI;

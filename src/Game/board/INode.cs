@@ -10,7 +10,7 @@ namespace MergeLegion.Game.Board;
 /// One unit on the merge board: a picture in a frame with its level. It keeps its logical place
 /// (<see cref="position"/>, used by hit tests) apart from where it is shown while dragged.
 /// </summary>
-public abstract class INode : Component
+public abstract class INode : Component, IBoardUnit
 {
     public SpriteRenderer icon = null!;
     public FitSpriteRender fitSprite = null!;
@@ -20,6 +20,8 @@ public abstract class INode : Component
     public Node transform = null!;
     public int level;
     public bool is_busy;
+
+    int IBoardUnit.Level => level;
 
     protected override void Awake() => index = Node.InstanceId;
 

@@ -12,18 +12,18 @@ public sealed class CDKeyCatalog
 {
     public const string DocumentPath = "config/cdkeys.json";
 
-    private static CDKeyCatalog? _current;
-
     public List<string> @base = new();
     public List<string> extension = new();
 
     /// <summary>The catalog of this run, loaded on first use.</summary>
-    public static CDKeyCatalog Current => _current ??= Load(GameRuntime.Current?.Assets ?? new FileAssets(FileAssets.Locate()));
-
-    static CDKeyCatalog() => StaticResets.Register(typeof(CDKeyCatalog), ResetForNewRun);
-
-
-    internal static void ResetForNewRun() => _current = null;
+    public static CDKeyCatalog Current
+    {
+        get
+        {
+            var data = RunData.Current;
+            return data.Catalog ??= Load(GameRuntime.Current?.Assets ?? new FileAssets(FileAssets.Locate()));
+        }
+    }
 
     /// <summary>Reads and checks the catalog; a missing or malformed one is a configuration error.</summary>
     public static CDKeyCatalog Load(IAssets assets)

@@ -10,15 +10,7 @@ namespace MergeLegion.Game.Data;
 public sealed class CDKeyData
 {
     /// <summary>The one live record; set by <see cref="SaveGame.LoadCDKey"/> at start-up.</summary>
-    public static CDKeyData? Instance { get; set; }
-
-    static CDKeyData() => StaticResets.Register(typeof(CDKeyData), ResetForNewRun);
-
-
-    internal static void ResetForNewRun()
-    {
-        Instance = null;
-    }
+    public static CDKeyData? Instance { get => RunData.Current.Codes; set => RunData.Current.Codes = value; }
 
     public List<string> new_cd_key;
     public List<string> cd_key;

@@ -3,9 +3,10 @@ using MergeLegion.Game.Foundation;
 namespace MergeLegion.Game.Data;
 
 /// <summary>
-/// One row of <see cref="CorpsKinds"/>: everything that differs between the four kinds. The
-/// counts, capacities and levels read and write the kind's own fields of <see cref="Contains"/>,
-/// <see cref="GameConfig"/> and <see cref="UserData"/>, which stay the stored form.
+/// One row of <see cref="CorpsKinds"/>: everything that differs between the four kinds. Its
+/// state in a run is the run's <see cref="KindState"/> of the kind; the accessors below map the
+/// kind onto its own keys of the stored forms (<see cref="UserData"/>, <see cref="GameConfig"/>
+/// and the level tables), so files keep their keys.
 /// </summary>
 public sealed class CorpsKind
 {
@@ -28,10 +29,6 @@ public sealed class CorpsKind
     public required CorpsTroopEffect TroopEffect { get; init; }
 
     internal Func<UserData, List<int>> SaveListOf { get; init; } = null!;
-    internal Func<int> ReadCount { get; init; } = null!;
-    internal Action<int> WriteCount { get; init; } = null!;
-    internal Func<int> ReadAddedCapacity { get; init; } = null!;
-    internal Action<int> WriteAddedCapacity { get; init; } = null!;
     internal Func<GameConfig, int> BaseCapacityOf { get; init; } = null!;
     internal Func<GameConfig, int> MaxLevelOf { get; init; } = null!;
     internal Func<AppManager, int, CorpsLevelRecord?> RecordOf { get; init; } = null!;
@@ -41,11 +38,14 @@ public sealed class CorpsKind
     /// <summary>Index in per-kind arrays: 1..4, the kind id itself.</summary>
     public int Index => (int)Id;
 
+    /// <summary>The kind's state in the current run.</summary>
+    public KindState State => RunData.Current.Kinds[Index];
+
     /// <summary>Units of this kind on the board now.</summary>
-    public int Count { get => ReadCount(); set => WriteCount(value); }
+    public int Count => State.Count;
 
     /// <summary>Board places added by the kind's barracks.</summary>
-    public int AddedCapacity { get => ReadAddedCapacity(); set => WriteAddedCapacity(value); }
+    public int AddedCapacity { get => State.AddedCapacity; set => State.AddedCapacity = value; }
 
     public int BaseCapacity => BaseCapacityOf(GameConfig.Instance);
 

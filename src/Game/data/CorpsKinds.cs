@@ -19,10 +19,6 @@ public static class CorpsKinds
             FirstBarracksSkill = AbilityEnum.AbilityId.IncreaseCritRate, SecondBarracksSkill = AbilityEnum.AbilityId.IncreaseCritDamage,
             TroopDamageBase = 100, TroopEffect = CorpsTroopEffect.CriticalHit,
             SaveListOf = static u => u.mageArmy,
-            ReadCount = static () => Contains.Inventory_mageArmy_quantity,
-            WriteCount = static v => Contains.Inventory_mageArmy_quantity = v,
-            ReadAddedCapacity = static () => Contains.Inventory_mageArmy_quantity_added,
-            WriteAddedCapacity = static v => Contains.Inventory_mageArmy_quantity_added = v,
             BaseCapacityOf = static c => c.max_mageArmy_in_inventory,
             MaxLevelOf = static c => c.max_mageArmy_level,
             RecordOf = static (a, l) => a.GetDataMageArmy(l),
@@ -37,10 +33,6 @@ public static class CorpsKinds
             FirstBarracksSkill = AbilityEnum.AbilityId.IncreaseMoveSpeed, SecondBarracksSkill = AbilityEnum.AbilityId.IncreaseGoSpeed,
             TroopDamageBase = 90, TroopEffect = CorpsTroopEffect.None,
             SaveListOf = static u => u.hunterArmy,
-            ReadCount = static () => Contains.Inventory_hunterArmy_quantity,
-            WriteCount = static v => Contains.Inventory_hunterArmy_quantity = v,
-            ReadAddedCapacity = static () => Contains.Inventory_hunterArmy_quantity_added,
-            WriteAddedCapacity = static v => Contains.Inventory_hunterArmy_quantity_added = v,
             BaseCapacityOf = static c => c.max_hunterArmy_in_inventory,
             MaxLevelOf = static c => c.max_hunterArmy_level,
             RecordOf = static (a, l) => a.GetDataHunterArmy(l),
@@ -55,10 +47,6 @@ public static class CorpsKinds
             FirstBarracksSkill = AbilityEnum.AbilityId.IncreaseHp, SecondBarracksSkill = AbilityEnum.AbilityId.IncreaseLeechLife,
             TroopDamageBase = 50, TroopEffect = CorpsTroopEffect.HealHero,
             SaveListOf = static u => u.paladinArmy,
-            ReadCount = static () => Contains.Inventory_paladinArmy_quantity,
-            WriteCount = static v => Contains.Inventory_paladinArmy_quantity = v,
-            ReadAddedCapacity = static () => Contains.Inventory_paladinArmy_quantity_added,
-            WriteAddedCapacity = static v => Contains.Inventory_paladinArmy_quantity_added = v,
             BaseCapacityOf = static c => c.max_paladinArmy_in_inventory,
             MaxLevelOf = static c => c.max_paladinArmy_level,
             RecordOf = static (a, l) => a.GetDataPaladinArmy(l),
@@ -73,10 +61,6 @@ public static class CorpsKinds
             FirstBarracksSkill = AbilityEnum.AbilityId.IncreaseCoinEarn, SecondBarracksSkill = AbilityEnum.AbilityId.IncreaseHolyWaterTime,
             TroopDamageBase = 60, TroopEffect = CorpsTroopEffect.None,
             SaveListOf = static u => u.priestArmy,
-            ReadCount = static () => Contains.Inventory_priestArmy_quantity,
-            WriteCount = static v => Contains.Inventory_priestArmy_quantity = v,
-            ReadAddedCapacity = static () => Contains.Inventory_priestArmy_quantity_added,
-            WriteAddedCapacity = static v => Contains.Inventory_priestArmy_quantity_added = v,
             BaseCapacityOf = static c => c.max_priestArmy_in_inventory,
             MaxLevelOf = static c => c.max_priestArmy_level,
             RecordOf = static (a, l) => a.GetDataPriestArmy(l),
@@ -115,16 +99,6 @@ public static class CorpsKinds
     public static int AddedCapacity(TabCorpsInventoryId id) => Of(id)?.AddedCapacity ?? 0;
     public static int Capacity(TabCorpsInventoryId id) => Of(id)?.Capacity ?? 0;
     public static int Count(TabCorpsInventoryId id) => Of(id)?.Count ?? 0;
-
-    public static void AddToCount(TabCorpsInventoryId id, int delta)
-    {
-        if (Of(id) is { } row) row.Count += delta;
-    }
-
-    public static void ResetCounts()
-    {
-        foreach (var row in Rows) row.Count = 0;
-    }
 
     public static bool IsFull(TabCorpsInventoryId id) => Count(id) >= Capacity(id);
 

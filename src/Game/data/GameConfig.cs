@@ -9,12 +9,7 @@ namespace MergeLegion.Game.Data;
 public sealed class GameConfig
 {
     /// <summary>The configuration in force; the last one read.</summary>
-    public static GameConfig Instance { get; set; } = new();
-
-    static GameConfig() => StaticResets.Register(typeof(GameConfig), ResetForNewRun);
-
-
-    internal static void ResetForNewRun() => Instance = new GameConfig();
+    public static GameConfig Instance { get => RunData.Current.Config; set => RunData.Current.Config = value; }
 
     public int max_mageArmy_level = 30;
     public int max_hunterArmy_level = 30;

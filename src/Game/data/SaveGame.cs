@@ -19,25 +19,13 @@ public static class SaveGame
     public const string CDKeyFileName = "dataCDkey.dat";
     public const string CDKeyBackupFileName = "dataCDkey.dat.bak";
 
-    public static string file_path = "";
-    public static string file_path_cdkey = "";
+    public static string file_path => Files.SavePath;
+    public static string file_path_cdkey => Files.CodesPath;
 
-    private static GuardedFile<UserData> _save = new(SaveFileName);
-    private static GuardedFile<CDKeyData> _codes = new(CDKeyFileName);
+    private static SaveFiles Files => RunData.Current.Files;
 
     /// <summary>What the player is told when a stored file could not be read.</summary>
     public const string UnreadableNotice = "存档文件无法读取，本次游戏的进度不会保存";
-
-    static SaveGame() => StaticResets.Register(typeof(SaveGame), ResetForNewRun);
-
-
-    internal static void ResetForNewRun()
-    {
-        file_path = "";
-        file_path_cdkey = "";
-        _save = new(SaveFileName);
-        _codes = new(CDKeyFileName);
-    }
 
     private static GameRuntime Runtime =>
         GameRuntime.Current ?? throw new InvalidOperationException("saving needs a running game");
@@ -46,8 +34,8 @@ public static class SaveGame
     public static void Load()
     {
         var runtime = Runtime;
-        file_path = runtime.Storage.Directory + "/" + SaveFileName;
-        var report = _save.Load(runtime.Storage, runtime.Log);
+        Files.SavePath = runtime.Storage.Directory + "/" + SaveFileName;
+        var report = Files.Save.Load(runtime.Storage, runtime.Log);
         var user = report.Record ?? new UserData();
         user.RepairAfterLoad();
         UserData.Instance = user;
@@ -62,20 +50,27 @@ public static class SaveGame
     /// <summary>Writes <see cref="UserData.Instance"/> to data.dat, keeping the previous good save as the backup.</summary>
     public static void Save()
     {
-        var user = UserData.Instance;
-        if (user == null) return;
-        _save.Write(Runtime.Storage, Runtime.Log, Json.Serialize(user));
+        if (Current() is not { } user) return;
+        Files.Save.Write(Runtime.Storage, Runtime.Log, Json.Serialize(user));
     }
 
     /// <summary>Saves only when the record differs from what data.dat holds; true when it wrote.</summary>
-    public static bool SaveIfChanged() => WriteIfChanged(_save, UserData.Instance);
+    public static bool SaveIfChanged() => WriteIfChanged(Files.Save, Current());
+
+    /// <summary>The save record as it stands now, its level lists brought up to the board; null before the load.</summary>
+    public static UserData? Current()
+    {
+        var data = RunData.Current;
+        if (data.User is { } user) data.WriteBoardInto(user);
+        return data.User;
+    }
 
     /// <summary>Makes <see cref="CDKeyData.Instance"/>; the extension codes join only a record read from a file.</summary>
     public static void LoadCDKey()
     {
         var runtime = Runtime;
-        file_path_cdkey = runtime.Storage.Directory + "/" + CDKeyFileName;
-        var report = _codes.Load(runtime.Storage, runtime.Log);
+        Files.CodesPath = runtime.Storage.Directory + "/" + CDKeyFileName;
+        var report = Files.Codes.Load(runtime.Storage, runtime.Log);
         if (report.FileUnreachable) Tell(runtime, UnreadableNotice);
         else if (report.FileDamaged)
             Tell(runtime, report.Source == LoadSource.Backup ? SaveNotices.CodesBackupLoaded : SaveNotices.CodesStartedAnew, report.FileAside, SaveNotices.KeptAt);
@@ -93,11 +88,11 @@ public static class SaveGame
     {
         var codes = CDKeyData.Instance;
         if (codes == null) return;
-        _codes.Write(Runtime.Storage, Runtime.Log, Json.Serialize(codes));
+        Files.Codes.Write(Runtime.Storage, Runtime.Log, Json.Serialize(codes));
     }
 
     /// <summary>Saves the codes only when they differ from what dataCDkey.dat holds; true when it wrote.</summary>
-    public static bool SaveCDKeyIfChanged() => WriteIfChanged(_codes, CDKeyData.Instance);
+    public static bool SaveCDKeyIfChanged() => WriteIfChanged(Files.Codes, CDKeyData.Instance);
 
     private static bool WriteIfChanged<T>(GuardedFile<T> file, T? record) where T : class, new()
     {

@@ -10,12 +10,7 @@ namespace MergeLegion.Game.Data;
 public sealed class UserData
 {
     /// <summary>The one live record; set by <see cref="SaveGame.Load"/> at start-up.</summary>
-    public static UserData? Instance { get; set; }
-
-    static UserData() => StaticResets.Register(typeof(UserData), ResetForNewRun);
-
-
-    internal static void ResetForNewRun() => Instance = null;
+    public static UserData? Instance { get => RunData.Current.User; set => RunData.Current.User = value; }
 
     public int Coin;
     public int last_id_char_played = 1;

@@ -3,9 +3,7 @@ namespace MergeLegion.Game.Foundation;
 /// <summary>The registered HUD the battle talks to; null while no HUD is live (every call is then skipped).</summary>
 public static class BattleHud
 {
-    static BattleHud() => StaticResets.Register(typeof(BattleHud), () => Current = null);
-
-    public static IBattleHud? Current { get; private set; }
+    public static IBattleHud? Current { get => GameRun.Current.BattleHud; private set => GameRun.Current.BattleHud = value; }
 
     public static void Register(IBattleHud hud) => Current = hud;
 

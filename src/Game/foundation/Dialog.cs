@@ -4,9 +4,7 @@ namespace MergeLegion.Game.Foundation;
 public sealed class Dialog : Singleton<Dialog>
 {
     /// <summary>Set when the manager opens a dialog, cleared when it closes one (every way of closing goes through it).</summary>
-    public static bool IsEnabled;
-
-    static Dialog() => StaticResets.Register(typeof(Dialog), () => IsEnabled = false);
+    public static bool IsEnabled { get => GameRun.Current.DialogOpen; set => GameRun.Current.DialogOpen = value; }
 
     public DialogInterface? dialog_base;
     public readonly Dictionary<int, DialogInterface> dialogs = new();

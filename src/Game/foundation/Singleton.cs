@@ -11,35 +11,38 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// <summary>Persistent instances survive scene loads (scene data; the game's code never sets it).</summary>
     public bool _IsPersistent;
 
-    public static T? Instance { get; internal set; }
-
-    static Singleton() => StaticResets.Register(typeof(Singleton<T>), () => Instance = null);
+    /// <summary>The live instance of the current run.</summary>
+    public static T? Instance { get => GameRun.Current.Find<T>(); internal set => GameRun.Current.Keep(value); }
 
     /// <summary>The live instance, or the first live one found in the loaded scenes (even before its own Awake ran).</summary>
     public static T? InstanceAwake()
     {
-        if (Instance is { IsAlive: true }) return Instance;
-        Instance = GameRuntime.Current?.FindObjectOfType<T>();
-        return Instance;
+        var run = GameRun.Current;
+        if (run.Find<T>() is { IsAlive: true } live) return live;
+        var found = run.Runtime?.FindObjectOfType<T>();
+        run.Keep(found);
+        return found;
     }
 
     protected override void Awake()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
+        var run = GameRun.Of(Runtime);
+        if (run.Find<T>() is { } existing && !ReferenceEquals(existing, this))
         {
             // A plain reference test: the existing instance stays, the newcomer goes.
             Node.Destroy(Node);
             return;
         }
-        Instance ??= (T)this;
-        if (_IsPersistent && Instance.Node.Parent == null && Instance.Node.Scene != Runtime.Scenes.PersistentScene)
-            Instance.Node.DontDestroyOnLoad();
+        run.Keep((T)this);
+        if (_IsPersistent && Node.Parent == null && Node.Scene != Runtime.Scenes.PersistentScene)
+            Node.DontDestroyOnLoad();
     }
 
     protected override void OnDestroy()
     {
         // Only the instance itself empties the reference: a discarded duplicate dying must not
         // leave the live instance unreachable through Instance.
-        if (!_IsPersistent && ReferenceEquals(Instance, this)) Instance = null;
+        var run = GameRun.Of(Runtime);
+        if (!_IsPersistent && ReferenceEquals(run.Find<T>(), this)) run.Keep<T>(null);
     }
 }

@@ -22,8 +22,6 @@ public sealed class OfflineTimeManager : Component
 
     private double _nextMark;
 
-    private static OfflineTimeManager? _instance;
-    static OfflineTimeManager() => StaticResets.Register(typeof(OfflineTimeManager), () => _instance = null);
 
     /// <summary>The time away as last measured by <see cref="GetOfflineTimeToInt"/> (negative when the clock went back).</summary>
     public TimeSpan timeSpan;
@@ -32,9 +30,11 @@ public sealed class OfflineTimeManager : Component
     {
         get
         {
-            if (_instance is { IsAlive: true }) return _instance;
-            _instance = GameRuntime.Current?.FindObjectOfType<OfflineTimeManager>();
-            return _instance;
+            var run = GameRun.Current;
+            if (run.Find<OfflineTimeManager>() is { IsAlive: true } live) return live;
+            var found = run.Runtime?.FindObjectOfType<OfflineTimeManager>();
+            run.Keep(found);
+            return found;
         }
     }
 
@@ -43,7 +43,8 @@ public sealed class OfflineTimeManager : Component
 
     protected override void Awake()
     {
-        _instance ??= this;
+        var run = GameRun.Of(Runtime);
+        if (run.Find<OfflineTimeManager>() is not { IsAlive: true }) run.Keep(this);
         _ = TrustedTime.Instance;
     }
 

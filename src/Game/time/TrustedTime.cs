@@ -15,8 +15,6 @@ public sealed class TrustedTime : Component
     public const int TimeZone_CN = 8;
     public const string NodeName = "TrustedTimeSingleton";
 
-    private static TrustedTime? instance;
-
     /// <summary>Seconds by which the device clock is ahead of trusted time, as the plugin last said; 0 until it does.</summary>
     public long timeOffset;
 
@@ -24,17 +22,17 @@ public sealed class TrustedTime : Component
     private ITimePlugin _plugin = new NoTimePlugin();
     private bool _sessionOpen;
 
-    static TrustedTime() => StaticResets.Register(typeof(TrustedTime), () => instance = null);
-
     /// <summary>The clock of this run, created (and kept across scene loads) on first use.</summary>
     public static TrustedTime Instance
     {
         get
         {
-            if (instance is { IsAlive: true }) return instance;
+            var run = GameRun.Current;
+            if (run.Find<TrustedTime>() is { IsAlive: true } live) return live;
             var node = new Node(NodeName);
             node.DontDestroyOnLoad();
-            instance = node.AddComponent<TrustedTime>();
+            var instance = node.AddComponent<TrustedTime>();
+            run.Keep(instance);
             // Inside a scene build the component wakes later; the clock must answer now.
             instance.Begin();
             return instance;
@@ -61,7 +59,8 @@ public sealed class TrustedTime : Component
 
     protected override void Awake()
     {
-        instance ??= this;
+        var run = GameRun.Of(Runtime);
+        if (run.Find<TrustedTime>() is not { IsAlive: true }) run.Keep(this);
         Begin();
     }
 
@@ -86,6 +85,7 @@ public sealed class TrustedTime : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        var run = GameRun.Of(Runtime);
+        if (ReferenceEquals(run.Find<TrustedTime>(), this)) run.Keep<TrustedTime>(null);
     }
 }

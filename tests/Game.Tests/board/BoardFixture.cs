@@ -20,7 +20,8 @@ internal sealed class BoardFixture : IDisposable
     }
 
     public CorpsInventory Board => CorpsInventory.Instance!;
-    public UserData Save => UserData.Instance!;
+    /// <summary>The save record as it would be written now (its level lists made from the board).</summary>
+    public UserData Save => SaveGame.Current()!;
     public BottomUIPanel Bottom => Game.Find<BottomUIPanel>();
     public InventoryUIPanel Tabs => Game.Find<InventoryUIPanel>();
     public TopUIPanel Top => Game.Find<TopUIPanel>();

@@ -4,7 +4,6 @@ using MergeLegion.Game.Data;
 namespace MergeLegion.Game.Tests.GameData;
 
 /// <summary>The save is written every 30 s of play, only when the record changed, and never over a file that could not be read.</summary>
-[Collection("GameStatics")]
 public sealed class AutosaveTests
 {
     private const double Dt = 1.0 / 60;

@@ -3,7 +3,6 @@ using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Tests.GameData;
 
-[Collection("GameStatics")]
 public sealed class CDKeyDataTests
 {
     private const string CodesFile = SaveGame.CDKeyFileName;

@@ -3,7 +3,6 @@ using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Tests.GameData;
 
-[Collection("GameStatics")]
 public sealed class ContainsTests
 {
     [Theory]
@@ -37,7 +36,7 @@ public sealed class ContainsTests
     {
         using (new DataRun())
         {
-            Contains.Inventory_mageArmy_quantity = 4;
+            CorpsKinds.Of(TabCorpsInventoryId.MageArmy)!.State.Attach(Units(1, 1, 2, 3));
             Contains.Inventory_priestArmy_quantity_added = 3;
             Contains.time_water_reduced = 1.5f;
             Contains.value_boost_dmg = 2f;
@@ -49,4 +48,54 @@ public sealed class ContainsTests
         Assert.Equal(10, GameConfig.Instance.max_item_holywater);
         Assert.Null(UserData.Instance);
     }
+
+    [Fact]
+    public void TwoRunsSideBySideDoNotSeeEachOther()
+    {
+        using var first = new DataRun();
+        GameConfig.Instance.max_item_holywater = 3;
+        Contains.value_boost_dmg = 4f;
+        (int, float) other = default;
+        // A thread of its own, as a second game in the process would have.
+        var thread = new Thread(() =>
+        {
+            using var second = new DataRun();
+            other = (GameConfig.Instance.max_item_holywater, Contains.value_boost_dmg);
+        });
+        thread.Start();
+        thread.Join();
+        Assert.Equal((10, 1f), other);
+        Assert.Equal((3, 4f), (GameConfig.Instance.max_item_holywater, Contains.value_boost_dmg));
+    }
+
+    [Fact]
+    public void KindCountsAreTheBoardsUnitsAndTheSaveListIsMadeFromThemOnceChanged()
+    {
+        using var run = new DataRun();
+        var state = CorpsKinds.Of(TabCorpsInventoryId.HunterArmy)!.State;
+        var units = Units(4, 2);
+        var saved = new List<int> { 0, 4, 2 };
+        state.Attach(units);
+        state.Unplaced.Add(0);
+        Assert.Equal(2, Contains.Inventory_hunterArmy_quantity);
+
+        state.WriteLevelsInto(saved);
+        Assert.Equal(new[] { 0, 4, 2 }, saved); // unchanged since read: kept as the file had it
+
+        units.RemoveAt(0);
+        units.Add(new Unit(7));
+        state.MarkChanged();
+        state.WriteLevelsInto(saved);
+        Assert.Equal(new[] { 0, 2, 7 }, saved);
+        Assert.Equal(2, Contains.Inventory_hunterArmy_quantity);
+
+        state.Detach();
+        Assert.Equal(0, Contains.Inventory_hunterArmy_quantity);
+        state.WriteLevelsInto(saved);
+        Assert.Equal(new[] { 0, 2, 7 }, saved); // no board: the save's list is the truth
+    }
+
+    private sealed record Unit(int Level) : IBoardUnit;
+
+    private static List<IBoardUnit> Units(params int[] levels) => levels.Select(l => (IBoardUnit)new Unit(l)).ToList();
 }

@@ -3,7 +3,6 @@ using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Tests.GameData;
 
-[Collection("GameStatics")]
 public sealed class CorpsKindsTests
 {
     /// <summary>The stored fields of each kind, read directly, in kind order.</summary>
@@ -41,7 +40,7 @@ public sealed class CorpsKindsTests
         var row = CorpsKinds.Rows[k];
         var user = new UserData();
 
-        row.Count = 7;
+        row.State.Attach(Enumerable.Range(0, 7).Select(_ => (IBoardUnit)new Unit(1)).ToList());
         Assert.Equal(With(k, 7, 0), Counts());
         row.AddedCapacity = 3;
         Assert.Equal(With(k, 3, 0), Added());
@@ -96,8 +95,7 @@ public sealed class CorpsKindsTests
         Assert.Null(CorpsKinds.Of(id));
         Assert.Equal(PoolEnums.PoolGlobalId.None, CorpsKinds.PoolId(id));
         Assert.Equal(0, CorpsKinds.Count(id));
-        CorpsKinds.AddToCount(id, 4);
-        Assert.Equal(new[] { 0, 0, 0, 0 }, Counts());
+        Assert.Null(RunData.Current.Kind(id));
         Assert.Null(new UserData().GetCorpsArrayLevel(id));
         Assert.Null(CorpsKinds.Pick(id, "a", "b", "c", "d"));
     }
@@ -107,4 +105,6 @@ public sealed class CorpsKindsTests
     [InlineData(GearEnum.GearId.DecreaseWaterCoolDown)]
     [InlineData((GearEnum.GearId)6)]
     public void GearsThatAreNoBarracksHaveNoKind(GearEnum.GearId gear) => Assert.Null(CorpsKinds.OfGear(gear));
+
+    private sealed record Unit(int Level) : IBoardUnit;
 }

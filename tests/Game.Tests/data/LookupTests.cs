@@ -2,7 +2,6 @@ using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Tests.GameData;
 
-[Collection("GameStatics")]
 public sealed class LookupTests
 {
     private static AppManager Tables() => new()

@@ -7,7 +7,6 @@ using MergeLegion.Game.Hud;
 
 namespace MergeLegion.Game.Tests.GameData;
 
-[Collection("GameStatics")]
 public sealed class RulesTests
 {
     [Theory]
@@ -134,7 +133,6 @@ public sealed class RulesTests
         public DataRunWithRandom(ScriptedRandom random)
         {
             _runtime = new GameRuntime(new RuntimeOptions { Random = random, Storage = new MemoryStorage(), Log = new MemoryLog() });
-            DataRun.ResetStatics();
         }
 
         public void Dispose() => _runtime.Dispose();

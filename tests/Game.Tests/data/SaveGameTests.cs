@@ -3,7 +3,6 @@ using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Tests.GameData;
 
-[Collection("GameStatics")]
 public sealed class SaveGameTests
 {
     private const string Main = SaveGame.SaveFileName;

@@ -5,7 +5,6 @@ using static MergeLegion.Game.Foundation.ActionEnums;
 
 namespace MergeLegion.Game.Tests.Foundation;
 
-[Collection("GameStatics")]
 public sealed class ActionEventBusTests
 {
     private const ActionID Id = ActionID.RefreshGear;

@@ -5,7 +5,6 @@ using static MergeLegion.Game.Foundation.ActionEnums;
 namespace MergeLegion.Game.Tests.Foundation;
 
 /// <summary>Unboxed payloads: what each kind of post reads as, for both kinds of listener, and what a post costs.</summary>
-[Collection("GameStatics")]
 public sealed class ActionPayloadTests
 {
     private const ActionID Id = ActionID.AddCoinUI;

@@ -4,7 +4,6 @@ using static MergeLegion.Game.Foundation.DialogEnum;
 
 namespace MergeLegion.Game.Tests.Foundation;
 
-[Collection("GameStatics")]
 public sealed class DialogManagerTests
 {
     [Fact]

@@ -16,7 +16,6 @@ internal sealed class FoundationScene : IDisposable
     public FoundationScene(Action<Scene>? build = null, Action<Prefs>? prefs = null, int seed = 1)
     {
         Runtime = new GameRuntime(new RuntimeOptions { Storage = Storage, Audio = Audio, Seed = seed });
-        GameApp.ResetStatics();
         prefs?.Invoke(Runtime.Prefs);
         Runtime.Scenes.Register(SceneName, scene => build?.Invoke(scene));
         Runtime.Scenes.LoadSceneNow(SceneName);

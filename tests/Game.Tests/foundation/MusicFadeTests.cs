@@ -6,7 +6,6 @@ using static MergeLegion.Game.Tests.Foundation.SoundScene;
 namespace MergeLegion.Game.Tests.Foundation;
 
 /// <summary>At 60 fps each half-second fade is 30 frames.</summary>
-[Collection("GameStatics")]
 public sealed class MusicFadeTests
 {
     private const int FadeFrames = 30;

@@ -3,7 +3,6 @@ using static MergeLegion.Game.Tests.Foundation.PoolScene;
 
 namespace MergeLegion.Game.Tests.Foundation;
 
-[Collection("GameStatics")]
 public sealed class PoolManagerTests
 {
     [Theory]

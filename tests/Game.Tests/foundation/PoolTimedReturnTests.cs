@@ -3,7 +3,6 @@ using static MergeLegion.Game.Tests.Foundation.PoolScene;
 namespace MergeLegion.Game.Tests.Foundation;
 
 /// <summary>At 60 fps a 1.5 s stay is 90 frames: the object must be out after 89 and back after 90.</summary>
-[Collection("GameStatics")]
 public sealed class PoolTimedReturnTests
 {
     private const int StayFrames = 90;

@@ -3,7 +3,6 @@ using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Tests.Foundation;
 
-[Collection("GameStatics")]
 public sealed class SingletonTests
 {
     private const string Other = "Other";

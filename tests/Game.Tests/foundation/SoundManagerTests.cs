@@ -8,7 +8,6 @@ using static MergeLegion.Game.Tests.Foundation.SoundScene;
 
 namespace MergeLegion.Game.Tests.Foundation;
 
-[Collection("GameStatics")]
 public sealed class SoundManagerTests
 {
     private static readonly SoundProperties CoinASound = new(SoundId.Fx_Coin, CoinA);

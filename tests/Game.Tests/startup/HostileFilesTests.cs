@@ -11,7 +11,6 @@ namespace MergeLegion.Game.Tests.Startup;
 /// link is written through, data.dat ends as a file of its own, and the folder and files are
 /// private to the user.
 /// </summary>
-[Collection("GameStatics")]
 public sealed class HostileFilesTests : IDisposable
 {
     private const string Victim = "a file outside the data folder";

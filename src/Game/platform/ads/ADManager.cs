@@ -11,9 +11,7 @@ public sealed class ADManager : Component
 {
     public const string NodeName = "ADManager";
 
-    public static ADManager? Instance { get; private set; }
-
-    static ADManager() => StaticResets.Register(typeof(ADManager), () => Instance = null);
+    public static ADManager? Instance { get => GameRun.Current.Find<ADManager>(); private set => GameRun.Current.Keep(value); }
 
     public VidoeScenes vidSce = null!;
 

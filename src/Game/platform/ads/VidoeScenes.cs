@@ -11,24 +11,30 @@ namespace MergeLegion.Game.Platform.Ads;
 /// </summary>
 public sealed class VidoeScenes : Component
 {
-    public static string mPlacementId_rewardvideo_all = "";
-    public static string showingScenario = "";
+    /// <summary>The advert front's state in one run.</summary>
+    private sealed class RunState
+    {
+        public string PlacementId = "", Scenario = "";
+        public Action<bool>? Rewarded;
+        public AdCallbackListener? Listener;
+        public IAdKit? Kit;
+        public Request? Showing;
+    }
+
+    private static RunState State => GameRun.Current.Part<RunState>();
+
+    public static string mPlacementId_rewardvideo_all { get => State.PlacementId; set => State.PlacementId = value; }
+    public static string showingScenario { get => State.Scenario; set => State.Scenario = value; }
 
     /// <summary>The completion of the request whose advert is showing; cleared once it is answered.</summary>
-    public static Action<bool>? acRewarded { get; private set; }
-    public static AdCallbackListener? callbackListener { get; private set; }
+    public static Action<bool>? acRewarded { get => State.Rewarded; private set => State.Rewarded = value; }
+    public static AdCallbackListener? callbackListener { get => State.Listener; private set => State.Listener = value; }
 
     private static readonly Dictionary<string, string> CustomData = new() { ["placement_custom_key"] = "placement_custom" };
     private static readonly Dictionary<string, string> LoadExtras = new() { ["UserId"] = "test_user_id", ["UserExtraData"] = "test_user_extra_data" };
 
-    private static IAdKit? _kit;
-    private static Request? _showing;
-
-    static VidoeScenes() => StaticResets.Register(typeof(VidoeScenes), () =>
-    {
-        acRewarded = null; callbackListener = null; _kit = null; _showing = null;
-        mPlacementId_rewardvideo_all = showingScenario = "";
-    });
+    private static IAdKit? _kit { get => State.Kit; set => State.Kit = value; }
+    private static Request? _showing { get => State.Showing; set => State.Showing = value; }
 
     /// <summary>Whether an advert is on screen now, waiting for its events.</summary>
     public static bool IsShowing => _showing != null;

@@ -1,0 +1,10 @@
+namespace MergeLegion.Game.Data;
+
+/// <summary>The two stored records' files of a run, with what each last held.</summary>
+internal sealed class SaveFiles
+{
+    public readonly GuardedFile<UserData> Save = new(SaveGame.SaveFileName);
+    public readonly GuardedFile<CDKeyData> Codes = new(SaveGame.CDKeyFileName);
+    public string SavePath = "";
+    public string CodesPath = "";
+}
