@@ -30,18 +30,19 @@ public static class UnitPrefabs
             t.Color = Color.Hex("#FFF6DC");
             t.Outline = 4f;
         });
-        INode unit = kind switch
-        {
-            PoolEnums.PoolGlobalId.MageArmy => node.AddComponent<EMageArmy>(),
-            PoolEnums.PoolGlobalId.HunterArmy => node.AddComponent<EHunterArmy>(),
-            PoolEnums.PoolGlobalId.PaladinArmy => node.AddComponent<EPaladinArmy>(),
-            _ => node.AddComponent<EPriestArmy>(),
-        };
+        var unit = node.AddComponent<CorpsUnit>(u => u.kind = KindOf(kind));
         unit.icon = iconRenderer;
         unit.fitSprite = fit;
         unit.textLevel = text;
         node.AddComponent<PoolGlobalComponent>(p => { p.id = kind; p.duration = 0; });
     });
+
+    private static Data.TabCorpsInventoryId KindOf(PoolEnums.PoolGlobalId pool)
+    {
+        foreach (var row in Data.CorpsKinds.Rows)
+            if (row.PoolId == pool) return row.Id;
+        return Data.TabCorpsInventoryId.None;
+    }
 
     /// <summary>The merge burst: a short sparkle that returns to its pool by itself.</summary>
     public static Prefab MergeBurst(SceneArt art) => new("MergeBurst", node =>
