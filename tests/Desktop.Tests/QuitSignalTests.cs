@@ -26,8 +26,10 @@ public sealed class QuitSignalTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         var program = Path.Combine(Path.GetDirectoryName(typeof(QuitSignals).Assembly.Location)!, "MergeLegion.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { program, "--headless", "--data-dir", _data }) start.ArgumentList.Add(arg);
+        // The child starts with every quit signal at its default: a test process started as a background
+        // job inherits SIGINT ignored, and a program rightly leaves an inherited ignore alone.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "--default-signal=INT,TERM,HUP", "dotnet", program, "--headless", "--data-dir", _data }) start.ArgumentList.Add(arg);
         using var game = Process.Start(start)!;
         var log = Path.Combine(_data, GameStartup.LogFileName);
         try

@@ -20,6 +20,6 @@ public sealed class FileLogTests : IDisposable
         Assert.EndsWith("run 6" + Environment.NewLine, Holds("game.1.log"));
         Assert.EndsWith("run 3" + Environment.NewLine, Holds("game.4.log"));
         Assert.Equal(5, Directory.GetFiles(_dir, "game*.log").Length);
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 }

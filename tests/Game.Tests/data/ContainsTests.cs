@@ -56,14 +56,11 @@ public sealed class ContainsTests
         GameConfig.Instance.max_item_holywater = 3;
         Contains.value_boost_dmg = 4f;
         (int, float) other = default;
-        // A thread of its own, as a second game in the process would have.
-        var thread = new Thread(() =>
+        Threads.OnAnotherThread(() =>
         {
             using var second = new DataRun();
             other = (GameConfig.Instance.max_item_holywater, Contains.value_boost_dmg);
         });
-        thread.Start();
-        thread.Join();
         Assert.Equal((10, 1f), other);
         Assert.Equal((3, 4f), (GameConfig.Instance.max_item_holywater, Contains.value_boost_dmg));
     }

@@ -2,6 +2,7 @@ using MergeLegion.Game.Platform;
 using MergeLegion.Game.Platform.Ads;
 using MergeLegion.Game.Scenes;
 
+
 namespace MergeLegion.Game.Tests.Platform;
 
 /// <summary>The advert front over a kit the test drives: one result per show request, on the game thread.</summary>
@@ -140,7 +141,7 @@ public class AdvertFrontTests
         var gameThread = Environment.CurrentManagedThreadId;
         int? heardOn = null;
         ADManager.Instance!.vidSce.showVideo(r => { if (r) heardOn = Environment.CurrentManagedThreadId; });
-        Task.Run(() => { f.Events.OnReward(f.Kit.Placement); f.Events.OnClosed(f.Kit.Placement, true); }).Wait();
+        Threads.OnAnotherThread(() => { f.Events.OnReward(f.Kit.Placement); f.Events.OnClosed(f.Kit.Placement, true); });
         Assert.Null(heardOn);
         f.Game.Step();
         Assert.Equal(gameThread, heardOn);

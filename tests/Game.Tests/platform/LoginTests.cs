@@ -7,6 +7,7 @@ using MergeLegion.Game.Platform.Login;
 using MergeLegion.Game.Time;
 using MergeLegion.Game.Scenes;
 
+
 namespace MergeLegion.Game.Tests.Platform;
 
 /// <summary>The start-up screen: login (stored or on its screen), the compliance check, the game scene.</summary>
@@ -63,7 +64,7 @@ public class LoginTests
     }
 
     [Fact]
-    public void A_stored_login_opens_the_game_without_the_login_screen_and_its_token_is_nowhere_on_disk_or_in_the_log()
+    public async Task A_stored_login_opens_the_game_without_the_login_screen_and_its_token_is_nowhere_on_disk_or_in_the_log()
     {
         var storage = new MemoryStorage();
         string id;
@@ -86,7 +87,7 @@ public class LoginTests
         using var probe = new Start(storage);
         var tokenTask = probe.Manager.LoginKit.GetCurrentToken();
         probe.RunUntil(() => tokenTask.IsCompleted);
-        var secret = tokenTask.Result;
+        var secret = await tokenTask; // completed already: the test goes on on its own thread
         Assert.DoesNotContain(secret.MacKey, string.Join("\n", storage.Files.Values));
         Assert.DoesNotContain(secret.Kid, string.Join("\n", storage.Files.Values));
         Assert.DoesNotContain(probe.Game.Log.Lines, l => l.Contains(secret.MacKey) || l.Contains(secret.Kid));
@@ -159,7 +160,7 @@ public class LoginTests
         var kit = new FakeComplianceKit();
         using var s = new Start(compliance: kit);
         s.RunUntil(() => s.Shows("LoginButton"));
-        Task.Run(() => kit.Raise(9002)).Wait(); // from the kit's own thread, before any profile
+        Threads.OnAnotherThread(() => kit.Raise(9002)); // from the kit's own thread, before any profile
         s.Game.RunFor(5);
         Assert.Empty(kit.CheckedUsers);
         s.Game.Click("LoginButton");

@@ -11,6 +11,8 @@ namespace MergeLegion.Game.Tests.Startup;
 /// link is written through, data.dat ends as a file of its own, and the folder and files are
 /// private to the user.
 /// </summary>
+// Links and file modes as a Unix desktop has them.
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class HostileFilesTests : IDisposable
 {
     private const string Victim = "a file outside the data folder";

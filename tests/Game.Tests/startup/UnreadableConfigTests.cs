@@ -10,6 +10,7 @@ namespace MergeLegion.Game.Tests.Startup;
 /// like a missing one, never thrown past the reader: the game config falls back to its defaults,
 /// a table the game cannot do without stops start-up with its name.
 /// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class UnreadableConfigTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "ml-config-" + Guid.NewGuid().ToString("N"));

@@ -4,6 +4,7 @@ namespace MergeLegion.Game.Tests.Startup;
 /// A path that is a file but cannot be opened for reading. A mode-0 file does it for a normal
 /// user; root reads past modes, so for root it is one of the kernel's write-only settings.
 /// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 internal static class UnreadableFile
 {
     private static readonly Lazy<string> Found = new(Find);
