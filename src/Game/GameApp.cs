@@ -47,7 +47,7 @@ public sealed class GameApp : IDisposable
             app.Dispose();
             throw;
         }
-        if (CheckConfiguration(runtime) is { } problem)
+        if (LoadTables(runtime) is { } problem)
         {
             app.StartupError = problem;
             return app;
@@ -67,25 +67,20 @@ public sealed class GameApp : IDisposable
     }
 
     /// <summary>
-    /// Reads every configuration document once before any scene, so a broken one stops start-up
-    /// with its name and what is wrong, instead of failing later in play.
+    /// Reads every balance document once, before any scene, into the run: a broken one stops
+    /// start-up with its name and what is wrong, instead of failing later in play.
     /// </summary>
-    private static string? CheckConfiguration(GameRuntime runtime)
+    private static string? LoadTables(GameRuntime runtime)
     {
-        var probe = new Node("ConfigurationCheck");
         try
         {
-            probe.AddComponent<AppManager>();
+            RunData.Current.Tables = BalanceTables.Load(runtime.Assets, runtime.Log);
             return null;
         }
         catch (ConfigurationException e)
         {
             runtime.Log.Error("cannot start: " + e.Message);
             return e.Message;
-        }
-        finally
-        {
-            Node.Destroy(probe);
         }
     }
 

@@ -17,6 +17,8 @@ public sealed class RunData
     public CDKeyData? Codes;
     /// <summary>The global limits in force; the last document read.</summary>
     public GameConfig Config = new();
+    /// <summary>The balance documents, read once: at start-up, or by the first manager that needs them.</summary>
+    public BalanceTables? Tables;
     /// <summary>The code catalog, read from the assets on first use.</summary>
     public CDKeyCatalog? Catalog;
 

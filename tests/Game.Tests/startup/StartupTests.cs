@@ -33,6 +33,28 @@ public class StartupTests
         Assert.True(storage.Files.ContainsKey("dataCDkey.dat"));
         Assert.Contains("\"level_process\":1", storage.Files["data.dat"]);
     }
+
+    [Fact]
+    public void Each_balance_document_is_read_once_from_start_up_into_the_game_scene()
+    {
+        var assets = new CountingAssets();
+        using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage(), Assets = assets }, GameSceneBuilder.SceneName);
+        app.Runtime.Step(1.0 / 60);
+        Assert.NotNull(CorpsInventory.Instance);
+        var documents = assets.Reads.Where(r => r.Key.StartsWith("config/", StringComparison.Ordinal) && r.Key.EndsWith(".json", StringComparison.Ordinal)).ToList();
+        Assert.Contains(documents, r => r.Key == BalanceTables.SkillsPath);
+        Assert.All(documents, r => Assert.True(r.Value == 1, $"{r.Key} read {r.Value} times"));
+    }
+
+    private sealed class CountingAssets : IAssets
+    {
+        private readonly OverlayAssets _inner = new();
+        public readonly Dictionary<string, int> Reads = new();
+        public string Root => _inner.Root;
+        public bool Exists(string relativePath) => _inner.Exists(relativePath);
+        public string? ReadText(string relativePath) { Reads[relativePath] = Reads.GetValueOrDefault(relativePath) + 1; return _inner.ReadText(relativePath); }
+        public byte[]? ReadBytes(string relativePath) => _inner.ReadBytes(relativePath);
+    }
 }
 
 public class UnwritableFolderTests
@@ -50,7 +72,7 @@ public class UnwritableFolderTests
     }
 }
 
-public class StaticResetTests
+public class NewRunTests
 {
     [Fact]
     public void A_new_game_inherits_no_class_wide_value_from_the_previous_one()
@@ -65,7 +87,7 @@ public class StaticResetTests
             MergeLegion.Game.Battle.Hero.HOLYWATER_TIME.BaseValue = 0.5f;
             UserData.Instance!.Coin = 4242;
         }
-        Assert.Null(CorpsInventory.Instance); // the old scene is gone with its runtime's statics
+        Assert.Null(CorpsInventory.Instance); // the old scene is gone with its run
         using var second = new GameHarness(scene: new GameSceneBuilder.Options { AutoMergeLoop = false });
         Assert.Equal(0, Contains.Inventory_mageArmy_quantity_added);
         Assert.Equal(0f, Contains.time_water_reduced);
