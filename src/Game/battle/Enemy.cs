@@ -12,7 +12,7 @@ namespace MergeLegion.Game.Battle;
 /// seconds plus its attack clip, a hit reaction with a white flash, coins on death. Pooled; the
 /// battle manager places, replaces and removes it.
 /// </summary>
-public sealed partial class Enemy : Component, IEnemies
+public sealed partial class Enemy : Component
 {
     public EnemiesEnum.EnemiesID id;
     public Sprite?[] bossSprite = Array.Empty<Sprite?>();
