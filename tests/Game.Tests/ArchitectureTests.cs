@@ -42,7 +42,7 @@ public class ArchitectureTests
         {
             var files = Directory.GetFiles(Path.Combine(root, folder!), "*.cs", SearchOption.AllDirectories);
             if (files.Length == 0) continue;
-            if (LayeringRules.LayerOfFolder(folder!) is not { } layer)
+            if (LayeringRules.Game.LayerOfFolder(folder!) is not { } layer)
             {
                 problems.Add($"{folder}/ is not in the layer order");
                 continue;
@@ -54,7 +54,41 @@ public class ArchitectureTests
                 var ns = LayeringRules.DeclaredNamespace(text);
                 if (ns == null || !(ns == "MergeLegion.Game." + layer || ns.StartsWith("MergeLegion.Game." + layer + ".", StringComparison.Ordinal)))
                     problems.Add($"{name}: namespace {ns} does not follow its folder");
-                problems.AddRange(LayeringRules.Violations(layer, text, rootTypes).Select(v => $"{name} {v}"));
+                problems.AddRange(LayeringRules.Game.Violations(layer, text, rootTypes).Select(v => $"{name} {v}"));
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Each_engine_service_uses_only_the_core_and_earlier_services_and_its_namespace_follows_the_folder()
+    {
+        var root = Path.Combine(Path.GetDirectoryName(Engine.IO.FileAssets.Locate())!, "src", "Engine");
+        var rules = LayeringRules.Engine;
+        var problems = new List<string>();
+        foreach (var folder in Directory.GetDirectories(root).Select(Path.GetFileName).Where(f => f is not ("bin" or "obj")))
+        {
+            var files = Directory.GetFiles(Path.Combine(root, folder!), "*.cs", SearchOption.AllDirectories);
+            if (folder is "core" or "routines")
+            {
+                // The core: the project's own namespace.
+                problems.AddRange(files.Where(f => LayeringRules.DeclaredNamespace(File.ReadAllText(f)) != rules.Prefix)
+                    .Select(f => $"{Path.GetRelativePath(root, f)}: the core keeps the namespace {rules.Prefix}"));
+                continue;
+            }
+            if (rules.LayerOfFolder(folder!) is not { } layer)
+            {
+                if (files.Length > 0) problems.Add($"{folder}/ is not in the layer order");
+                continue;
+            }
+            foreach (var file in files)
+            {
+                var text = File.ReadAllText(file);
+                var name = Path.GetRelativePath(root, file);
+                var ns = LayeringRules.DeclaredNamespace(text);
+                if (ns == null || !(ns == rules.Prefix + "." + layer || ns.StartsWith(rules.Prefix + "." + layer + ".", StringComparison.Ordinal)))
+                    problems.Add($"{name}: namespace {ns} does not follow its folder");
+                problems.AddRange(rules.Violations(layer, text, Array.Empty<string>()).Select(v => $"{name} {v}"));
             }
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -69,5 +103,5 @@ public class ArchitectureTests
     [InlineData("Board", "Runtime.Scenes.LoadScene(name); // see Hud.Thing", false)]
     [InlineData("Battle", "namespace MergeLegion.Game.Battle;\nvar a = Foundation.GameRun.Current;", false)]
     public void The_layer_check_finds_later_layers_however_they_are_written(string layer, string source, bool violates) =>
-        Assert.Equal(violates, LayeringRules.Violations(layer, source, new HashSet<string> { "GameApp" }).Count > 0);
+        Assert.Equal(violates, LayeringRules.Game.Violations(layer, source, new HashSet<string> { "GameApp" }).Count > 0);
 }

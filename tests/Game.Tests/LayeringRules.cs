@@ -3,20 +3,46 @@ using System.Text.RegularExpressions;
 namespace MergeLegion.Game.Tests;
 
 /// <summary>
-/// The Game project's folders in layer order: a file may use its own folder's namespace and those
-/// of earlier folders, never a later one. Found from the source text: using lines, fully written
-/// names and names written relative to MergeLegion.Game ("Progression.HudDialogs").
+/// A project's folders in layer order: a file may use its own folder's namespace and those of
+/// earlier folders, never a later one. Found from the source text: using lines, fully written
+/// names and names written relative to the project's namespace ("Progression.HudDialogs").
 /// </summary>
-internal static partial class LayeringRules
+internal sealed class LayeringRules
 {
-    public static readonly string[] Layers = { "Foundation", "Data", "Platform", "Time", "Board", "Battle", "Progression", "Hud", "Scenes" };
+    /// <summary>The game: its subsystems in the order they build on each other.</summary>
+    public static readonly LayeringRules Game = new("MergeLegion.Game",
+        new[] { "Foundation", "Data", "Platform", "Time", "Board", "Battle", "Progression", "Hud", "Scenes" });
 
-    /// <summary>Layer of a folder directly under src/Game ("board" → "Board"), or null for a folder not in the order.</summary>
-    public static string? LayerOfFolder(string folder) =>
-        Layers.FirstOrDefault(l => string.Equals(l, folder, StringComparison.OrdinalIgnoreCase));
+    /// <summary>
+    /// The engine's services in order. Its core (the runtime, scenes, nodes, components and
+    /// routines) is the project's own namespace: every service is built on it, and the runtime
+    /// composes them all.
+    /// </summary>
+    public static readonly LayeringRules Engine = new("MergeLegion.Engine",
+        new[] { "IO", "Randomness", "Input", "Rendering", "Tweening", "UI", "Audio", "Animation" },
+        new Dictionary<string, string> { ["io"] = "IO", ["random"] = "Randomness" });
 
-    /// <summary>Each later layer (or Game root type) a source text names, with the line it is named on.</summary>
-    public static List<string> Violations(string layer, string source, IReadOnlyCollection<string> rootTypes)
+    private readonly Regex _fullName, _relativeName;
+    private readonly IReadOnlyDictionary<string, string> _folderNames;
+
+    private LayeringRules(string prefix, string[] layers, IReadOnlyDictionary<string, string>? folderNames = null)
+    {
+        Prefix = prefix;
+        Layers = layers;
+        _folderNames = folderNames ?? new Dictionary<string, string>();
+        _fullName = new Regex(Regex.Escape(prefix) + @"\.(\w+)");
+        _relativeName = new Regex(@"(?<![\w.])(" + string.Join("|", layers) + @")\.[A-Z]");
+    }
+
+    public string Prefix { get; }
+    public string[] Layers { get; }
+
+    /// <summary>Layer of a folder directly under the project ("board" → "Board"), or null for a folder not in the order.</summary>
+    public string? LayerOfFolder(string folder) =>
+        _folderNames.TryGetValue(folder, out var named) ? named : Layers.FirstOrDefault(l => string.Equals(l, folder, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Each later layer (or project root type) a source text names, with the line it is named on.</summary>
+    public List<string> Violations(string layer, string source, IReadOnlyCollection<string> rootTypes)
     {
         var rank = Array.IndexOf(Layers, layer);
         var found = new List<string>();
@@ -24,12 +50,12 @@ internal static partial class LayeringRules
         for (var i = 0; i < lines.Length; i++)
         {
             var line = StripComment(lines[i]);
-            var named = FullName().Matches(line).Select(m => m.Groups[1].Value).ToList();
+            var named = _fullName.Matches(line).Select(m => m.Groups[1].Value).ToList();
             var trimmed = line.TrimStart();
             if (!trimmed.StartsWith("namespace ", StringComparison.Ordinal) && !trimmed.StartsWith("using ", StringComparison.Ordinal))
             {
-                named.AddRange(RelativeName().Matches(line).Select(m => m.Groups[1].Value));
-                found.AddRange(Word().Matches(line).Where(m => rootTypes.Contains(m.Value)).Select(m => $"line {i + 1}: {m.Value} (Game root)"));
+                named.AddRange(_relativeName.Matches(line).Select(m => m.Groups[1].Value));
+                found.AddRange(Word().Matches(line).Where(m => rootTypes.Contains(m.Value)).Select(m => $"line {i + 1}: {m.Value} (root)"));
             }
             found.AddRange(named.Where(n => Array.IndexOf(Layers, n) > rank).Select(n => $"line {i + 1}: {n}"));
         }
@@ -45,15 +71,9 @@ internal static partial class LayeringRules
         return at >= 0 ? line[..at] : line;
     }
 
-    [GeneratedRegex(@"MergeLegion\.Game\.(\w+)")]
-    private static partial Regex FullName();
+    private static readonly Regex WordPattern = new(@"\b[A-Z]\w*\b", RegexOptions.Compiled);
+    private static Regex Word() => WordPattern;
 
-    [GeneratedRegex(@"(?<![\w.])(Foundation|Data|Time|Platform|Board|Battle|Progression|Hud|Scenes)\.[A-Z]")]
-    private static partial Regex RelativeName();
-
-    [GeneratedRegex(@"\b[A-Z]\w*\b")]
-    private static partial Regex Word();
-
-    [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
-    private static partial Regex NamespaceLine();
+    private static readonly Regex NamespacePattern = new(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline | RegexOptions.Compiled);
+    private static Regex NamespaceLine() => NamespacePattern;
 }

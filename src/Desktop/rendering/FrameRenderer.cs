@@ -1,3 +1,4 @@
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 using MergeLegion.Engine.UI;

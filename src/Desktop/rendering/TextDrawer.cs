@@ -1,3 +1,4 @@
+using MergeLegion.Engine.Rendering;
 using System.Numerics;
 using MergeLegion.Desktop.Typesetting;
 using MergeLegion.Engine.UI;

@@ -1,4 +1,3 @@
-using MergeLegion.Engine.UI;
 
 namespace MergeLegion.Engine.Rendering;
 

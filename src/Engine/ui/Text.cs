@@ -1,3 +1,4 @@
+using MergeLegion.Engine.Rendering;
 namespace MergeLegion.Engine.UI;
 
 /// <summary>UI text with the game's rich-text tags. Wraps by character to the rect's width when Wrap is set.</summary>

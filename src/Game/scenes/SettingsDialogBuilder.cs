@@ -1,3 +1,4 @@
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;

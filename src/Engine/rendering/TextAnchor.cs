@@ -1,3 +1,3 @@
-namespace MergeLegion.Engine.UI;
+namespace MergeLegion.Engine.Rendering;
 
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
