@@ -31,20 +31,9 @@ public sealed partial class Barracks
         var kind = _kind ?? CorpsKinds.Of(corps_id);
         var id = (AbilityEnum.AbilityId)ability_id;
         if (kind == null || (id != kind.FirstBarracksSkill && id != kind.SecondBarracksSkill)) return;
-        switch (id)
-        {
-            case AbilityEnum.AbilityId.IncreaseCritRate: Replace(CRITICAL_CHANGE, value, StatModType.Add, StatType.IncreaseCritRate); break;
-            case AbilityEnum.AbilityId.IncreaseCritDamage: Replace(CRITICAL_DAMAGE, value, StatModType.Add, StatType.IncreaseCritDamage); break;
-            case AbilityEnum.AbilityId.IncreaseGoSpeed: Replace(GO_SPEED, value, StatModType.Mul, StatType.IncreaseGoSpeed); break;
-            case AbilityEnum.AbilityId.IncreaseMoveSpeed: Replace(MOVE_SPEED, value, StatModType.Mul, StatType.IncreaseMoveSpeed); break;
-            case AbilityEnum.AbilityId.IncreaseLeechLife: Replace(Hero.LEECH_LIFE, value, StatModType.Add, StatType.IncreaseLeechLife); break;
-            case AbilityEnum.AbilityId.IncreaseHp: Replace(Hero.HP, value, StatModType.PercentMult, StatType.IncreaseAddHp); break;
-            case AbilityEnum.AbilityId.IncreaseCoinEarn: Replace(Hero.EARN_COIN, value, StatModType.Add, StatType.IncreaseCoinEarn); break;
-            case AbilityEnum.AbilityId.IncreaseHolyWaterTime:
-                Replace(Hero.HOLYWATER_TIME, value, StatModType.Add, StatType.IncreaseHolyWaterTime);
-                ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshGear, 1);
-                break;
-        }
+        if (BarracksSkillEffects.Of(id) is not { } effect) return;
+        Replace(effect.Stat(this), value, effect.Type, effect.Tag);
+        if (effect.RefreshesHolyWater) ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshGear, 1);
     }
 
     private static void Replace(CharacterStat stat, float value, StatModType type, StatType tag)

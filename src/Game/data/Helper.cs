@@ -13,20 +13,7 @@ public static class Helper
         return random.Value < max_value;
     }
 
-    public static string GetNameAbility(int ability_id) => (AbilityEnum.AbilityId)ability_id switch
-    {
-        AbilityEnum.AbilityId.IncreaseCritRate => AppLanguages.Text_name_ability_crit_rate,
-        AbilityEnum.AbilityId.IncreaseCritDamage => AppLanguages.Text_name_ability_crit_damage,
-        AbilityEnum.AbilityId.IncreaseGoSpeed => AppLanguages.Text_name_ability_go_speed,
-        AbilityEnum.AbilityId.IncreaseMoveSpeed => AppLanguages.Text_name_ability_move_speed,
-        AbilityEnum.AbilityId.IncreaseLeechLife => AppLanguages.Text_name_ability_leech_life,
-        AbilityEnum.AbilityId.IncreaseHp => AppLanguages.Text_name_ability_add_hp,
-        AbilityEnum.AbilityId.IncreaseCoinEarn => AppLanguages.Text_name_ability_coin_earn,
-        AbilityEnum.AbilityId.IncreaseHolyWaterTime => AppLanguages.Text_name_ability_water_time,
-        AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp => AppLanguages.Text_name_ability_attack_speed,
-        AbilityEnum.AbilityId.IncreaseDodgeAndCritRate => AppLanguages.Text_name_ability_dodge,
-        _ => "",
-    };
+    public static string GetNameAbility(int ability_id) => Abilities.Of((AbilityEnum.AbilityId)ability_id)?.Name ?? "";
 
     public static string GetTextDescriptionAbility(int id, float value, float secValue) =>
         GetTextDescriptionAbility((AbilityEnum.AbilityId)id, value, secValue);
@@ -37,24 +24,15 @@ public static class Helper
     /// </summary>
     public static string GetTextDescriptionAbility(AbilityEnum.AbilityId id, float value, float secValue)
     {
-        float percent = value * 100f;
-        float speedPercent = (1f - value) * 100f;
-        float secPercent = secValue * 100f;
-        return id switch
+        if (Abilities.Of(id) is not { } row) return "";
+        float first = row.Number switch
         {
-            AbilityEnum.AbilityId.IncreaseCritRate => Fill(AppLanguages.Text_Ability_CritRaget, percent),
-            AbilityEnum.AbilityId.IncreaseCritDamage => Fill(AppLanguages.Text_Ability_CritDamage, percent),
-            AbilityEnum.AbilityId.IncreaseGoSpeed => Fill(AppLanguages.Text_Ability_GoSpeed, speedPercent),
-            AbilityEnum.AbilityId.IncreaseMoveSpeed => Fill(AppLanguages.Text_Ability_MoveSpeed, speedPercent),
-            AbilityEnum.AbilityId.IncreaseLeechLife => Fill(AppLanguages.Text_Ability_Leech_Life, percent),
-            AbilityEnum.AbilityId.IncreaseHp => Fill(AppLanguages.Text_Ability_Add_Life, percent),
-            AbilityEnum.AbilityId.IncreaseCoinEarn => Fill(AppLanguages.Text_Ability_Coin_Earn, percent),
-            AbilityEnum.AbilityId.IncreaseHolyWaterTime =>
-                Fill(AppLanguages.Text_Ability_Water_Time, Multiply(GameConfig.Instance.max_time_holywater, value)),
-            AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp => Fill(AppLanguages.Text_Ability_Attack_Speed, percent, secPercent),
-            AbilityEnum.AbilityId.IncreaseDodgeAndCritRate => Fill(AppLanguages.Text_Ability_dodgge, percent, secPercent),
-            _ => "",
+            AbilityNumber.SpeedFactor => (1f - value) * 100f,
+            AbilityNumber.RefillSeconds => Multiply(GameConfig.Instance.max_time_holywater, value),
+            _ => value * 100f,
         };
+        float second = secValue * 100f;
+        return row.HasSecondValue ? Fill(row.Description, first, second) : Fill(row.Description, first);
     }
 
     /// <summary>Gear 1: the seconds left of a refill after the cut; gears 2–5: the kind's capacity in force.</summary>

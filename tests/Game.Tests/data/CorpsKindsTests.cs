@@ -106,5 +106,15 @@ public sealed class CorpsKindsTests
     [InlineData((GearEnum.GearId)6)]
     public void GearsThatAreNoBarracksHaveNoKind(GearEnum.GearId gear) => Assert.Null(CorpsKinds.OfGear(gear));
 
+    [Fact]
+    public void EachAbilityHasOneRowInIdOrderAndEachBarracksSkillAnEffect()
+    {
+        Assert.Equal(Enumerable.Range(1, 10), Abilities.Rows.Select(r => (int)r.Id));
+        var barracksSkills = CorpsKinds.Rows.SelectMany(r => new[] { r.FirstBarracksSkill, r.SecondBarracksSkill }).OrderBy(id => id);
+        Assert.Equal(barracksSkills, MergeLegion.Game.Battle.BarracksSkillEffects.Rows.Select(r => r.Id));
+        foreach (var row in MergeLegion.Game.Battle.BarracksSkillEffects.Rows) Assert.Same(row, MergeLegion.Game.Battle.BarracksSkillEffects.Of(row.Id));
+        Assert.Null(MergeLegion.Game.Battle.BarracksSkillEffects.Of(AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp));
+    }
+
     private sealed record Unit(int Level) : IBoardUnit;
 }
