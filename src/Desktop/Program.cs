@@ -11,6 +11,11 @@ if (options.ShowHelp)
     Console.WriteLine(LaunchOptionsParser.Usage);
     return 0;
 }
+if (options.ShowVersion)
+{
+    Console.WriteLine($"MergeLegion {GameVersion.Text}");
+    return 0;
+}
 
 // From here on a logout, a shutdown or Ctrl+C saves before the game ends.
 using var signals = new QuitSignals();
@@ -22,6 +27,7 @@ if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
     return 1;
 }
 
+WindowClass.Set();
 using var log = GameStartup.OpenLog(options);
 MainWindow? window = null;
 try
