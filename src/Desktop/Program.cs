@@ -1,6 +1,7 @@
 using MergeLegion.Desktop;
 using MergeLegion.Desktop.Startup;
 
+ParentConsole.Attach();
 if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine($"MergeLegion: {error}");
