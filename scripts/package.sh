@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Builds the players' packages into dist/: self-contained, ReadyToRun builds that need no .NET.
-#   MergeLegion-VERSION-linux-x64.tar.gz   folder with bin/, the desktop entry, icons, install.sh
+#   MergeLegion-VERSION-linux-x64.tar.gz   folder with bin/ (trimmed, one file), the desktop entry, icons, install.sh
 #   MergeLegion-VERSION-win-x64.zip        folder with MergeLegion.exe (windowed, with its icon)
 #   MergeLegion-VERSION-osx-arm64.zip      MergeLegion.app (and the same for osx-x64)
 # usage: scripts/package.sh [VERSION]   (default: <Version> of Directory.Build.props)
@@ -16,27 +16,27 @@ dist="$root/dist"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 mkdir -p "$dist"
+# The runtime a self-contained build carries: the one this SDK brings.
+runtime="$(dotnet msbuild src/Desktop -getProperty:BundledNETCoreAppPackageVersion -nologo)"
 for tool in dotnet tar zip; do
   command -v "$tool" >/dev/null || { echo "package: $tool is not installed" >&2; exit 1; }
 done
 
-# Publishes one system's build into $2; the licence and the notices go beside it.
+# Publishes one system's build into $2 (more publish properties after it).
 publish() {
-  local rid="$1" out="$2"
+  local rid="$1" out="$2"; shift 2
   echo "package: building $rid"
   dotnet publish src/Desktop -c Release -r "$rid" --self-contained -nologo -v quiet \
-    -p:PublishReadyToRun=true -p:Version="$version" -o "$out" >"$work/publish-$rid.log" 2>&1 \
+    -p:PublishReadyToRun=true -p:Version="$version" "$@" -o "$out" >"$work/publish-$rid.log" 2>&1 \
     || { tail -30 "$work/publish-$rid.log" >&2; echo "package: the $rid build failed" >&2; return 1; }
 }
 
 # The game's licence, the notices of what ships with it, and those of the .NET runtime it carries.
 notices() {
-  local rid="$1" into="$2" packs runtime
+  local rid="$1" into="$2"
   cp LICENSE "$into/LICENSE.txt"
   cp packaging/THIRD-PARTY-NOTICES.txt "$into/THIRD-PARTY-NOTICES.txt"
-  packs="${NUGET_PACKAGES:-$HOME/.nuget/packages}"
-  runtime=$(grep -o "\"runtimepack.Microsoft.NETCore.App.Runtime.$rid/[^\"]*\"" "$3/MergeLegion.deps.json" | head -1 | sed 's/.*\///; s/"//')
-  local pack="$packs/microsoft.netcore.app.runtime.$rid/$runtime"
+  local pack="${NUGET_PACKAGES:-$HOME/.nuget/packages}/microsoft.netcore.app.runtime.$rid/$runtime"
   if [ -f "$pack/THIRD-PARTY-NOTICES.TXT" ]; then
     { printf '\n\n%s\n.NET runtime %s — its licence and third-party notices\n%s\n\n' \
         "------------------------------------------------------------------------------" "$runtime" \
@@ -56,7 +56,9 @@ readme() {
 linux() {
   local rid="$1" name="MergeLegion-$version-$1" top
   top="$work/$name"
-  publish "$rid" "$top/bin"
+  # Trimmed into one file (SDL, OpenAL and the art stay beside it): half the size, and it
+  # starts sooner. The Windows and macOS builds are not trimmed: they cannot be tried here.
+  publish "$rid" "$top/bin" -p:PublishTrimmed=true -p:PublishSingleFile=true
   chmod 0755 "$top/bin/MergeLegion"
   mkdir -p "$top/share/applications"
   cp packaging/linux/merge-legion.desktop "$top/share/applications/"
@@ -67,7 +69,7 @@ linux() {
   done
   install -m 0755 packaging/linux/install.sh packaging/linux/uninstall.sh "$top/"
   ln -s bin/MergeLegion "$top/MergeLegion"
-  notices "$rid" "$top" "$top/bin"
+  notices "$rid" "$top"
   readme "$top/README.txt"
   tar -C "$work" --owner=0 --group=0 --numeric-owner -czf "$dist/$name.tar.gz" "$name"
   echo "package: dist/$name.tar.gz ($(du -h "$dist/$name.tar.gz" | cut -f1))"
@@ -77,7 +79,7 @@ windows() {
   local rid="$1" name="MergeLegion-$version-$1" top
   top="$work/$name"
   publish "$rid" "$top"
-  notices "$rid" "$top" "$top"
+  notices "$rid" "$top"
   readme "$top/README.txt"
   # Windows' own tools read the texts best with CRLF line ends.
   for f in "$top"/*.txt; do sed -i 's/\r\{0,1\}$/\r/' "$f"; done
@@ -97,7 +99,7 @@ macos() {
   # The oldest macOS that .NET 10 supports.
   sed -e "s/@VERSION@/$version/g" -e "s/@MINOS@/14.0/" packaging/macos/Info.plist > "$app/Info.plist"
   printf 'APPL????' > "$app/PkgInfo"
-  notices "$rid" "$top" "$app/MacOS"
+  notices "$rid" "$top"
   cp "$top/LICENSE.txt" "$top/THIRD-PARTY-NOTICES.txt" "$app/Resources/"
   readme "$top/README.txt"
   rm -f "$dist/$name.zip"
