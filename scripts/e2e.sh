@@ -3,6 +3,8 @@
 # log in, taps, drags, every dialog, settings, a code, a barracks level. A screenshot is kept at every step (F12) and the state the run
 # ended with (--dump-state) is checked against what the clicks should have done.
 # usage: scripts/e2e.sh [OUT_DIR]        (default: e2e-out/)
+# E2E_GAME=PATH plays that executable (an unpacked package) instead of building the source;
+# E2E_DISPLAY=N takes that X display number instead of the first free one from 140.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out="$(realpath -m "${1:-e2e-out}")"
@@ -13,12 +15,16 @@ for tool in Xvfb xdotool python3; do
   command -v "$tool" >/dev/null || { echo "e2e: $tool is missing (apt-get install xvfb xdotool python3)"; exit 1; }
 done
 
-dotnet build -c Release src/Desktop -v q -nologo >/dev/null
-game=src/Desktop/bin/Release/net10.0/MergeLegion.dll
+if [ -n "${E2E_GAME:-}" ]; then
+  game=("$E2E_GAME")
+else
+  dotnet build -c Release src/Desktop -v q -nologo >/dev/null
+  game=(dotnet src/Desktop/bin/Release/net10.0/MergeLegion.dll)
+fi
 
 # A display number of our own, so parallel runs do not meet.
-display=140
-while [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; do display=$((display + 1)); done
+display=${E2E_DISPLAY:-140}
+while [ -z "${E2E_DISPLAY:-}" ] && { [ -e "/tmp/.X11-unix/X$display" ] || [ -e "/tmp/.X$display-lock" ]; }; do display=$((display + 1)); done
 Xvfb ":$display" -screen 0 1080x1920x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 export DISPLAY=":$display"
@@ -27,7 +33,7 @@ cleanup() { [ -n "$pid" ] && kill -9 "$pid" 2>/dev/null; kill "$xvfb" 2>/dev/nul
 trap cleanup EXIT
 
 W=540; H=960
-dotnet "$game" --data-dir "$data" --size ${W}x$H --no-pause-on-blur --seed 7 --dump-state "$out/state.json" >"$out/game.out" 2>&1 &
+"${game[@]}" --data-dir "$data" --size ${W}x$H --no-pause-on-blur --seed 7 --dump-state "$out/state.json" >"$out/game.out" 2>&1 &
 pid=$!
 
 win=""

@@ -1,6 +1,7 @@
 using MergeLegion.Desktop;
 using MergeLegion.Desktop.Startup;
 
+ParentConsole.Attach();
 if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
 {
     Console.Error.WriteLine($"MergeLegion: {error}");
@@ -9,6 +10,11 @@ if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
 if (options.ShowHelp)
 {
     Console.WriteLine(LaunchOptionsParser.Usage);
+    return 0;
+}
+if (options.ShowVersion)
+{
+    Console.WriteLine($"MergeLegion {GameVersion.Text}");
     return 0;
 }
 
@@ -22,6 +28,7 @@ if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
     return 1;
 }
 
+WindowClass.Set();
 using var log = GameStartup.OpenLog(options);
 MainWindow? window = null;
 try

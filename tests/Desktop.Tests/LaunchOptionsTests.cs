@@ -10,7 +10,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptionsParser.TryParse(new[]
         {
             "--data-dir", "/tmp/x", "--seed", "42", "--frames", "300", "--screenshot", "out.png", "--fast", "--no-pause-on-blur", "--size", "540x960",
-            "--dump-state", "state.json",
+            "--dump-state", "state.json", "--version",
         }, out var o, out var error), error);
         Assert.Equal("/tmp/x", o.DataDirectory);
         Assert.Equal(42, o.Seed);
@@ -20,6 +20,7 @@ public class LaunchOptionsTests
         Assert.False(o.PauseOnBlur);
         Assert.Equal((540, 960), o.WindowSize);
         Assert.Equal("state.json", o.DumpStatePath);
+        Assert.True(o.ShowVersion);
     }
 
     [Theory]
@@ -30,6 +31,7 @@ public class LaunchOptionsTests
     [InlineData("--wat")]
     [InlineData("--data-dir")]
     [InlineData("--dump-state")]
+    [InlineData("--version=2")]
     [InlineData("--headless", "--screenshot", "a.png")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {

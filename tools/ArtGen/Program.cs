@@ -1,17 +1,20 @@
 using System.Diagnostics;
 using MergeLegion.ArtGen.Battle;
 using MergeLegion.ArtGen.Core;
+using MergeLegion.ArtGen.Icon;
 using MergeLegion.ArtGen.Ui;
 using MergeLegion.ArtGen.Units;
 
-// Usage: ArtGen [output dir] [--sheet dir] [--only units|ui|battle]
+// Usage: ArtGen [output dir] [--sheet dir] [--only units|ui|battle|icon] [--icon-dir dir]
 string output = "assets/sprites";
+string iconDir = "assets/icon";
 string? sheetDir = null;
 string? only = null;
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--sheet" && i + 1 < args.Length) sheetDir = args[++i];
     else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
+    else if (args[i] == "--icon-dir" && i + 1 < args.Length) iconDir = args[++i];
     else output = args[i];
 }
 
@@ -48,5 +51,10 @@ foreach (var (name, build) in atlases)
         }
     }
     foreach (var s in sprites) s.Bitmap.Dispose();
+}
+if (only is null or GameIcon.Name)
+{
+    IconFiles.Write(iconDir);
+    Console.WriteLine($"icon: {IconFiles.PngSizes.Length} sizes, .ico and .icns in {iconDir}");
 }
 Console.WriteLine($"total: {total.ElapsedMilliseconds} ms");

@@ -17,4 +17,5 @@ public sealed class LaunchOptions
     /// <summary>Window client size in pixels (null: about 85% of the display height, 9:16).</summary>
     public (int Width, int Height)? WindowSize { get; set; }
     public bool ShowHelp { get; set; }
+    public bool ShowVersion { get; set; }
 }

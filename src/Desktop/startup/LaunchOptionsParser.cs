@@ -19,6 +19,7 @@ public static class LaunchOptionsParser
           --no-pause-on-blur   keep running while the window is minimised or hidden
           --size WxH           window size in pixels (default: 85% of the display height, 9:16)
           --demo               show the renderer's test scene instead of the game
+          --version            show the game's version
           --help               show this text
         """;
 
@@ -47,6 +48,7 @@ public static class LaunchOptionsParser
                 case "--help" or "-h":
                     options.ShowHelp = true;
                     break;
+                case "--version": options.ShowVersion = true; break;
                 case "--fast": options.Fast = true; break;
                 case "--headless": options.Headless = true; break;
                 case "--no-pause-on-blur": options.PauseOnBlur = false; break;
@@ -81,7 +83,7 @@ public static class LaunchOptionsParser
                 default:
                     return Fail(out error, $"unknown option '{args[i]}' (see --help)");
             }
-            if (value != null && arg is "--help" or "-h" or "--fast" or "--headless" or "--no-pause-on-blur" or "--demo")
+            if (value != null && arg is "--help" or "-h" or "--version" or "--fast" or "--headless" or "--no-pause-on-blur" or "--demo")
                 return Fail(out error, $"{arg} takes no value");
         }
         if (options.Headless && options.ScreenshotPath != null)

@@ -14,6 +14,10 @@ namespace MergeLegion.Engine;
 /// </list>
 /// Routines started by a component stop when its node goes inactive or is destroyed.
 /// </summary>
+// The lifecycle asks each component type which calls it overrides; a trimmed build keeps the
+// methods it looks for.
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(
+    System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicMethods | System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

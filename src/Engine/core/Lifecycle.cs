@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace MergeLegion.Engine;
@@ -30,12 +31,15 @@ internal sealed class Lifecycle
     {
         c.Order = _order++;
         _all.Add(c);
-        var (update, late) = OverrideCache.GetOrAdd(c.GetType(), t => (Overrides(t, "Update"), Overrides(t, "LateUpdate")));
+        var type = c.GetType();
+        if (!OverrideCache.TryGetValue(type, out var calls))
+            OverrideCache.TryAdd(type, calls = (Overrides(type, "Update"), Overrides(type, "LateUpdate")));
+        var (update, late) = calls;
         if (update) _updaters.Add(c);
         if (late) _lateUpdaters.Add(c);
     }
 
-    private static bool Overrides(Type t, string method) =>
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type t, string method) =>
         t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
     // ---- construction scopes -----------------------------------------------------------------

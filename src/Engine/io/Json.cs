@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace MergeLegion.Engine.IO;
 
@@ -8,9 +10,13 @@ namespace MergeLegion.Engine.IO;
 /// The one JSON layer: public fields in declaration order, compact output, keys missing from a
 /// document keep the record's constructor defaults, unknown keys are ignored. A document that
 /// does not parse is reported to the caller, never thrown through the game.
+/// The records' readers and writers are generated at build time (<see cref="Use"/> adds an
+/// assembly's), so a trimmed build reads and writes them without reflection.
 /// </summary>
 public static partial class Json
 {
+    private static readonly Contracts Known = new();
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -19,19 +25,39 @@ public static partial class Json
         ReadCommentHandling = JsonCommentHandling.Skip,
         // Keep Chinese text readable in the files instead of \uXXXX escapes.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = Known,
     };
 
-    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+    /// <summary>
+    /// Adds the generated contracts of an assembly's documents. Their generation options must
+    /// include fields; the options above apply to them all the same.
+    /// </summary>
+    public static void Use(IJsonTypeInfoResolver generated) => Known.Add(generated);
+
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Contract<T>());
+
+    /// <summary>
+    /// A type with no contract is a fault of the build, not of a document: it throws, so a good
+    /// file is never taken for a broken one and moved aside.
+    /// </summary>
+    private static JsonTypeInfo<T> Contract<T>() => (JsonTypeInfo<T>)Contract(typeof(T));
+
+    private static JsonTypeInfo Contract(Type type)
+    {
+        try { return Options.GetTypeInfo(type); }
+        catch (NotSupportedException e) { throw new InvalidOperationException($"no JSON contract for {type}: add it to its assembly's JSON context", e); }
+    }
 
     /// <summary>Parses a document into a record; false with a one-line reason when it cannot.</summary>
     public static bool TryParse<T>(string? text, [NotNullWhen(true)] out T? value, out string error) where T : class
     {
         value = null;
+        var contract = Contract<T>();
         if (string.IsNullOrWhiteSpace(text)) { error = "empty document"; return false; }
         try
         {
-            value = JsonSerializer.Deserialize<T>(text, Options);
+            value = JsonSerializer.Deserialize(text, contract);
             if (value == null) { error = "document holds null"; return false; }
             error = "";
             return true;
@@ -49,6 +75,7 @@ public static partial class Json
     public static bool TryParseArray<T>(string? text, [NotNullWhen(true)] out List<T>? items, out string error) where T : class
     {
         items = null;
+        var contract = Contract<T>();
         if (string.IsNullOrWhiteSpace(text)) { error = "empty document"; return false; }
         JsonDocument document;
         try { document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }); }
@@ -63,7 +90,7 @@ public static partial class Json
             {
                 if (element.ValueKind != JsonValueKind.Object) { error = $"element {index}: expected an object, found {element.ValueKind}"; return false; }
                 T? item;
-                try { item = element.Deserialize<T>(Options); }
+                try { item = element.Deserialize(contract); }
                 catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
                 {
                     error = $"element {index}: " + (e is JsonException je ? Describe(je) : e.Message);
@@ -86,5 +113,34 @@ public static partial class Json
         var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut > 0) message = message[..cut];
         return message + where;
+    }
+
+    /// <summary>
+    /// The generated contracts, asked in the order they were added; where reflection is allowed
+    /// (not in a trimmed build) a type none of them knows is read by reflection, as tools' and
+    /// tests' own records are.
+    /// </summary>
+    private sealed class Contracts : IJsonTypeInfoResolver
+    {
+        private readonly object _gate = new();
+        private volatile IJsonTypeInfoResolver[] _generated = [EngineJsonContext.Default];
+        private IJsonTypeInfoResolver? _reflection;
+
+        public void Add(IJsonTypeInfoResolver generated)
+        {
+            lock (_gate)
+                if (Array.IndexOf(_generated, generated) < 0) _generated = [.. _generated, generated];
+        }
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (var generated in _generated)
+                if (generated.GetTypeInfo(type, options) is { } info) return info;
+            return JsonSerializer.IsReflectionEnabledByDefault ? Reflection().GetTypeInfo(type, options) : null;
+        }
+
+        [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only reached where reflection is enabled, which a trimmed build turns off.")]
+        [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Only reached where reflection is enabled, which a trimmed build turns off.")]
+        private IJsonTypeInfoResolver Reflection() => _reflection ??= new DefaultJsonTypeInfoResolver();
     }
 }

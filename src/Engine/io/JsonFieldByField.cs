@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace MergeLegion.Engine.IO;
 
@@ -18,6 +18,7 @@ public static partial class Json
         List<string> dropped, out string error) where T : class, new()
     {
         value = null;
+        var contract = Contract<T>();
         if (string.IsNullOrWhiteSpace(text)) { error = "empty document"; return false; }
         JsonDocument document;
         try { document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }); }
@@ -29,20 +30,22 @@ public static partial class Json
                 error = $"expected a JSON object, found {document.RootElement.ValueKind}";
                 return false;
             }
-            value = (T)ReadRecord(typeof(T), document.RootElement, "", dropped);
+            value = (T)ReadRecord(contract, document.RootElement, "", dropped);
             error = "";
             return true;
         }
     }
 
-    private static object ReadRecord(Type type, JsonElement element, string path, List<string> dropped)
+    // Walks the record's generated contract, so no reflection is needed; a member that cannot
+    // be set (a readonly field, a get-only property) is written but never read back.
+    private static object ReadRecord(JsonTypeInfo contract, JsonElement element, string path, List<string> dropped)
     {
-        var record = Activator.CreateInstance(type)!;
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        var record = contract.CreateObject!();
+        foreach (var member in contract.Properties)
         {
-            if (field.IsInitOnly || !FindKey(element, field.Name, out var found)) continue;
-            var fieldPath = path.Length == 0 ? field.Name : $"{path}.{field.Name}";
-            if (TryReadValue(field.FieldType, found, fieldPath, dropped, out var read)) field.SetValue(record, read);
+            if (member.Set == null || !FindKey(element, member.Name, out var found)) continue;
+            var memberPath = path.Length == 0 ? member.Name : $"{path}.{member.Name}";
+            if (TryReadValue(member.PropertyType, found, memberPath, dropped, out var read)) member.Set(record, read);
         }
         return record;
     }
@@ -63,9 +66,10 @@ public static partial class Json
 
     private static bool TryReadValue(Type type, JsonElement element, string path, List<string> dropped, out object? value)
     {
-        if (element.ValueKind == JsonValueKind.Array && ListElementType(type) is { } itemType)
+        var contract = Contract(type);
+        if (element.ValueKind == JsonValueKind.Array && IsList(type) && contract.CreateObject != null && contract.ElementType is { } itemType)
         {
-            var list = (IList)Activator.CreateInstance(type)!;
+            var list = (IList)contract.CreateObject();
             var index = 0;
             foreach (var item in element.EnumerateArray())
             {
@@ -75,14 +79,14 @@ public static partial class Json
             value = list;
             return true;
         }
-        if (element.ValueKind == JsonValueKind.Object && IsRecord(type))
+        if (element.ValueKind == JsonValueKind.Object && IsRecord(type, contract))
         {
-            value = ReadRecord(type, element, path, dropped);
+            value = ReadRecord(contract, element, path, dropped);
             return true;
         }
         try
         {
-            value = element.Deserialize(type, Options);
+            value = element.Deserialize(contract);
             return true;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
@@ -93,9 +97,8 @@ public static partial class Json
         }
     }
 
-    private static Type? ListElementType(Type type) =>
-        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    private static bool IsRecord(Type type) =>
-        type.IsClass && type != typeof(string) && type.GetConstructor(Type.EmptyTypes) != null && ListElementType(type) == null;
+    private static bool IsRecord(Type type, JsonTypeInfo contract) =>
+        type.IsClass && contract.Kind == JsonTypeInfoKind.Object && contract.CreateObject != null;
 }

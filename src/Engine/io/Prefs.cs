@@ -52,7 +52,7 @@ public sealed class Prefs
             _log.Warn($"could not write {FileName}; settings stay in memory for this run");
     }
 
-    private sealed class PrefsFile
+    internal sealed class PrefsFile
     {
         public Dictionary<string, int> ints = new();
         public Dictionary<string, float> floats = new();

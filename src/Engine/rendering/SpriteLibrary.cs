@@ -58,13 +58,13 @@ public sealed class SpriteLibrary
     }
 
 #pragma warning disable CS0649 // filled by the JSON reader
-    private sealed class AtlasFile
+    internal sealed class AtlasFile
     {
         public string? image;
         public List<SpriteEntry>? sprites;
     }
 
-    private sealed class SpriteEntry
+    internal sealed class SpriteEntry
     {
         public string? name;
         public int x, y, w, h;

@@ -34,7 +34,7 @@ internal sealed class DialogFixture : IDisposable
         var storage = new MemoryStorage();
         var save = new UserData();
         edit(save);
-        storage.Files[SaveGame.SaveFileName] = System.Text.Json.JsonSerializer.Serialize(save, new System.Text.Json.JsonSerializerOptions { IncludeFields = true });
+        storage.Files[SaveGame.SaveFileName] = Json.Serialize(save);
         return storage;
     }
 

@@ -1,0 +1,175 @@
+#!/usr/bin/env bash
+# Checks the players' packages.
+#   scripts/package-check.sh build OUT_DIR    clones the repository afresh, builds every package
+#                                             into OUT_DIR, unpacks the Linux one in a temporary
+#                                             folder and plays it under Xvfb with a new data folder
+#   scripts/package-check.sh layout OUT_DIR   checks what the Windows and macOS packages in OUT_DIR
+#                                             hold (they cannot run here)
+# PACKAGE_CHECK_DISPLAY=N runs Xvfb on display N (default: the first free one).
+# Needs: git, dotnet, tar, zip, xvfb-run, xauth, xprop (x11-utils), python3.
+set -euo pipefail
+
+mode="${1:-}"; out="${2:-}"
+[ -n "$mode" ] && [ -n "$out" ] || { echo "usage: $0 build|layout OUT_DIR" >&2; exit 2; }
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+fail() { echo "package-check: FAIL: $*" >&2; exit 1; }
+say() { echo "package-check: $*"; }
+
+build() {
+  for tool in git dotnet tar zip xvfb-run xauth xprop python3; do
+    command -v "$tool" >/dev/null || fail "$tool is not installed"
+  done
+  work="$(mktemp -d)"
+  trap 'rm -rf "$work"' EXIT
+  local clone="$work/clone"
+  # What is committed, nothing the working tree has besides.
+  git clone -q --no-hardlinks "$root" "$clone"
+  local version
+  version="$(cd "$clone" && dotnet msbuild src/Desktop -getProperty:Version -nologo)"
+  (cd "$clone" && bash scripts/package.sh "$version") || fail "scripts/package.sh failed"
+  mkdir -p "$out"
+  cp "$clone"/dist/* "$out/"
+  echo "$version" > "$out/VERSION"
+
+  local tarball="$out/MergeLegion-$version-linux-x64.tar.gz"
+  [ -f "$tarball" ] || fail "no $tarball"
+  mkdir "$work/unpacked"
+  tar -C "$work/unpacked" -xzf "$tarball"
+  local top="$work/unpacked/MergeLegion-$version-linux-x64"
+  for f in MergeLegion install.sh uninstall.sh bin/MergeLegion; do
+    [ -x "$top/$f" ] || fail "$f is missing or not executable in the tarball"
+  done
+  for f in LICENSE.txt THIRD-PARTY-NOTICES.txt README.txt share/applications/merge-legion.desktop \
+           share/icons/hicolor/16x16/apps/merge-legion.png share/icons/hicolor/512x512/apps/merge-legion.png; do
+    [ -s "$top/$f" ] || fail "$f is missing from the tarball"
+  done
+  grep -qx "StartupWMClass=MergeLegion" "$top/share/applications/merge-legion.desktop" || fail "the desktop entry names no StartupWMClass"
+  [ "$("$top/MergeLegion" --version)" = "MergeLegion $version" ] || fail "--version does not print $version"
+
+  # A fresh player: new data folder, the game's own window, the first frame drawn, a clean quit.
+  local data="$work/data" shot="$work/first.png" display_args=(-a)
+  [ -n "${PACKAGE_CHECK_DISPLAY:-}" ] && display_args=(-n "$PACKAGE_CHECK_DISPLAY")
+  mkdir "$data"
+  set +e
+  timeout 180 xvfb-run "${display_args[@]}" -s "-screen 0 1080x1920x24" bash -c '
+    "$1" --data-dir "$2" --size 540x960 --frames 900 --fast --screenshot "$3" >"$2.out" 2>&1 &
+    pid=$!
+    # The window class, looked up while the game runs (it lives a few seconds).
+    for _ in $(seq 100); do
+      for id in $(xwininfo -root -children 2>/dev/null | grep -o "^ *0x[0-9a-f]*"); do
+        xprop -id "$id" WM_CLASS 2>/dev/null | grep -o "\".*\"" >>"$2.class"
+      done
+      [ -s "$2.class" ] && break
+      sleep 0.1
+    done
+    wait "$pid"' _ "$top/MergeLegion" "$data" "$shot"
+  local status=$?
+  set -e
+  if [ "$status" -ne 0 ]; then
+    grep -v '^ALSA lib' "$data.out" | tail -20 >&2 || true
+    fail "the packaged game exited with status $status"
+  fi
+  grep -q '"MergeLegion", "MergeLegion"' "$data.class" 2>/dev/null || fail "the window's class is not MergeLegion: $(cat "$data.class" 2>/dev/null)"
+  grep -q "first_frame_ms=" "$data/game.log" || fail "the game drew no frame: $(tail -3 "$data/game.log")"
+  grep -q "the game stepped 900" "$data/game.log" || fail "the game did not step 900 frames: $(grep closing "$data/game.log" || echo no closing line)"
+  if grep -q "could not start\|the game failed\|\[error\]" "$data/game.log"; then
+    grep "could not start\|the game failed\|\[error\]" "$data/game.log" | cut -c1-300 >&2
+    fail "the game reported an error"
+  fi
+  python3 - "$data/data.dat" "$shot" "$root/scripts" <<'PY' || fail "the save or the first frame is not right"
+import json, sys
+sys.path.insert(0, sys.argv[3])
+from pngread import read_png
+save = json.load(open(sys.argv[1], encoding="utf-8"))
+if not isinstance(save, dict) or "Coin" not in save:
+    sys.exit(f"package-check: the save holds no record: {str(save)[:200]}")
+width, height, bpp, rows = read_png(sys.argv[2])
+colours = {line[x:x + 3] for line in rows for x in range(0, width * bpp, bpp)}
+if (width, height) != (540, 960) or len(colours) <= 50:
+    sys.exit(f"package-check: the frame looks blank ({width}x{height}, {len(colours)} colours)")
+print(f"package-check: save written ({len(save)} fields), last frame {width}x{height} with {len(colours)} colours")
+PY
+  say "linux-x64 package: unpacked, started, drew its first frame ($(grep -o 'first_frame_ms=[0-9]*' "$data/game.log")), quit cleanly, saved"
+  say "packages: $(cd "$out" && ls -s --block-size=M ./*.tar.gz ./*.zip | tr '\n' ' ')"
+}
+
+layout() {
+  [ -f "$out/VERSION" ] || fail "no packages in $out (run '$0 build $out' first)"
+  python3 - "$out" "$(cat "$out/VERSION")" "$root/assets/icon/icon-16.png" <<'PY'
+import os, plistlib, stat, struct, sys, zipfile
+out, version, icon16 = sys.argv[1], sys.argv[2], open(sys.argv[3], "rb").read()
+problems = []
+
+def names(z):
+    return {i.filename: i for i in z.infolist()}
+
+def executable(info):
+    return bool((info.external_attr >> 16) & stat.S_IXUSR)
+
+def common(entries, top):
+    for f in ("LICENSE.txt", "THIRD-PARTY-NOTICES.txt", "README.txt"):
+        if top + f not in entries:
+            problems.append(f"{top}{f} is missing")
+
+win = f"MergeLegion-{version}-win-x64"
+with zipfile.ZipFile(os.path.join(out, win + ".zip")) as z:
+    entries = names(z)
+    common(entries, win + "/")
+    for f in ("MergeLegion.exe", "SDL2.dll", "openal.dll", "assets/config/game_config.json", "assets/fonts/OFL.txt"):
+        if f"{win}/{f}" not in entries:
+            problems.append(f"{win}/{f} is missing")
+    exe = z.read(f"{win}/MergeLegion.exe")
+    pe = struct.unpack_from("<I", exe, 0x3C)[0]
+    if exe[pe:pe + 4] != b"PE\0\0":
+        problems.append("MergeLegion.exe is no Windows program")
+    elif struct.unpack_from("<H", exe, pe + 24 + 68)[0] != 2:
+        problems.append("MergeLegion.exe would open a console window (not a windowed program)")
+    # The .ico's images are the icon's PNGs, so the smallest one shows whether the icon is in.
+    if icon16 not in exe:
+        problems.append("MergeLegion.exe carries no game icon")
+    notices = z.read(f"{win}/THIRD-PARTY-NOTICES.txt").decode("utf-8")
+    for name in ("MonoGame", "FontStashSharp", "SDL", "OpenAL Soft", "NVorbis", "StbImageSharp", "Noto Sans SC", "SIL Open Font License", ".NET runtime"):
+        if name not in notices:
+            problems.append(f"THIRD-PARTY-NOTICES.txt does not name {name}")
+
+for rid in ("osx-arm64", "osx-x64"):
+    mac = f"MergeLegion-{version}-{rid}"
+    path = os.path.join(out, mac + ".zip")
+    if not os.path.exists(path):
+        problems.append(f"{mac}.zip is missing")
+        continue
+    with zipfile.ZipFile(path) as z:
+        entries = names(z)
+        common(entries, mac + "/")
+        contents = f"{mac}/MergeLegion.app/Contents/"
+        if contents + "Info.plist" not in entries:
+            problems.append(f"{contents}Info.plist is missing")
+            continue
+        plist = plistlib.loads(z.read(contents + "Info.plist"))
+        program = contents + "MacOS/" + plist.get("CFBundleExecutable", "?")
+        if program not in entries or not executable(entries[program]):
+            problems.append(f"{program} is missing or not executable")
+        elif z.read(program)[:4] not in (b"\xcf\xfa\xed\xfe", b"\xca\xfe\xba\xbe"):
+            problems.append(f"{program} is no macOS program")
+        icon = contents + "Resources/" + plist.get("CFBundleIconFile", "?")
+        if icon not in entries or z.read(icon)[:4] != b"icns":
+            problems.append(f"{icon} is missing or no .icns")
+        if plist.get("CFBundleShortVersionString") != version or plist.get("CFBundlePackageType") != "APPL":
+            problems.append(f"{mac}: Info.plist has the wrong version or type")
+        for f in ("libSDL2-2.0.0.dylib", "libopenal.dylib", "assets/config/game_config.json"):
+            if contents + "MacOS/" + f not in entries:
+                problems.append(f"{contents}MacOS/{f} is missing")
+
+for p in problems:
+    print(f"package-check: {p}", file=sys.stderr)
+if problems:
+    sys.exit(1)
+print(f"package-check: win-x64 and osx packages hold a windowed .exe with its icon, .app bundles with Info.plist and .icns, and the notices")
+PY
+}
+
+case "$mode" in
+  build) build ;;
+  layout) layout ;;
+  *) echo "usage: $0 build|layout OUT_DIR" >&2; exit 2 ;;
+esac

@@ -1,0 +1,118 @@
+#!/usr/bin/env bash
+# Builds the players' packages into dist/: self-contained, ReadyToRun builds that need no .NET.
+#   MergeLegion-VERSION-linux-x64.tar.gz   folder with bin/ (trimmed, one file), the desktop entry, icons, install.sh
+#   MergeLegion-VERSION-win-x64.zip        folder with MergeLegion.exe (windowed, with its icon)
+#   MergeLegion-VERSION-osx-arm64.zip      MergeLegion.app (and the same for osx-x64)
+# usage: scripts/package.sh [VERSION]   (default: <Version> of Directory.Build.props)
+# PACKAGE_RIDS="linux-x64" limits the systems built. Needs: dotnet, tar, zip.
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+cd "$root"
+version="${1:-$(dotnet msbuild src/Desktop -getProperty:Version -nologo)}"
+case "$version" in ''|*[!0-9A-Za-z.+-]*) echo "package: bad version '$version'" >&2; exit 2;; esac
+rids="${PACKAGE_RIDS:-linux-x64 win-x64 osx-arm64 osx-x64}"
+dist="$root/dist"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+mkdir -p "$dist"
+# The runtime a self-contained build carries: the one this SDK brings.
+runtime="$(dotnet msbuild src/Desktop -getProperty:BundledNETCoreAppPackageVersion -nologo)"
+for tool in dotnet tar zip; do
+  command -v "$tool" >/dev/null || { echo "package: $tool is not installed" >&2; exit 1; }
+done
+
+# Publishes one system's build into $2 (more publish properties after it).
+publish() {
+  local rid="$1" out="$2"; shift 2
+  echo "package: building $rid"
+  dotnet publish src/Desktop -c Release -r "$rid" --self-contained -nologo -v quiet \
+    -p:PublishReadyToRun=true -p:Version="$version" "$@" -o "$out" >"$work/publish-$rid.log" 2>&1 \
+    || { tail -30 "$work/publish-$rid.log" >&2; echo "package: the $rid build failed" >&2; return 1; }
+}
+
+# The game's licence, the notices of what ships with it, and those of the .NET runtime it carries.
+notices() {
+  local rid="$1" into="$2"
+  cp LICENSE "$into/LICENSE.txt"
+  cp packaging/THIRD-PARTY-NOTICES.txt "$into/THIRD-PARTY-NOTICES.txt"
+  local pack="${NUGET_PACKAGES:-$HOME/.nuget/packages}/microsoft.netcore.app.runtime.$rid/$runtime"
+  if [ -f "$pack/THIRD-PARTY-NOTICES.TXT" ]; then
+    { printf '\n\n%s\n.NET runtime %s — its licence and third-party notices\n%s\n\n' \
+        "------------------------------------------------------------------------------" "$runtime" \
+        "------------------------------------------------------------------------------"
+      tr -d '\r' < "$pack/LICENSE.TXT"; printf '\n\n'; tr -d '\r' < "$pack/THIRD-PARTY-NOTICES.TXT"; } >> "$into/THIRD-PARTY-NOTICES.txt"
+  else
+    echo "package: the .NET runtime's notices were not found in $pack" >&2; return 1
+  fi
+}
+
+# The player's half of the README, as plain text beside the game.
+readme() {
+  awk '/^## Play/ { on = 1 } /^## Develop/ { on = 0 } on' README.md > "$1"
+  [ -s "$1" ] || { echo "package: README.md has no '## Play' section" >&2; return 1; }
+}
+
+linux() {
+  local rid="$1" name="MergeLegion-$version-$1" top
+  top="$work/$name"
+  # Trimmed into one file (SDL, OpenAL and the art stay beside it): half the size, and it
+  # starts sooner. The Windows and macOS builds are not trimmed: they cannot be tried here.
+  publish "$rid" "$top/bin" -p:PublishTrimmed=true -p:PublishSingleFile=true
+  chmod 0755 "$top/bin/MergeLegion"
+  mkdir -p "$top/share/applications"
+  cp packaging/linux/merge-legion.desktop "$top/share/applications/"
+  for png in assets/icon/icon-*.png; do
+    local size="${png##*/icon-}"; size="${size%.png}"
+    mkdir -p "$top/share/icons/hicolor/${size}x${size}/apps"
+    cp "$png" "$top/share/icons/hicolor/${size}x${size}/apps/merge-legion.png"
+  done
+  install -m 0755 packaging/linux/install.sh packaging/linux/uninstall.sh "$top/"
+  ln -s bin/MergeLegion "$top/MergeLegion"
+  notices "$rid" "$top"
+  readme "$top/README.txt"
+  tar -C "$work" --owner=0 --group=0 --numeric-owner -czf "$dist/$name.tar.gz" "$name"
+  echo "package: dist/$name.tar.gz ($(du -h "$dist/$name.tar.gz" | cut -f1))"
+}
+
+windows() {
+  local rid="$1" name="MergeLegion-$version-$1" top
+  top="$work/$name"
+  publish "$rid" "$top"
+  notices "$rid" "$top"
+  readme "$top/README.txt"
+  # Windows' own tools read the texts best with CRLF line ends.
+  for f in "$top"/*.txt; do sed -i 's/\r\{0,1\}$/\r/' "$f"; done
+  rm -f "$dist/$name.zip"
+  (cd "$work" && zip -qr -9 "$dist/$name.zip" "$name")
+  echo "package: dist/$name.zip ($(du -h "$dist/$name.zip" | cut -f1))"
+}
+
+macos() {
+  local rid="$1" name="MergeLegion-$version-$1" top app
+  top="$work/$name"
+  app="$top/MergeLegion.app/Contents"
+  publish "$rid" "$app/MacOS"
+  chmod 0755 "$app/MacOS/MergeLegion"
+  mkdir -p "$app/Resources"
+  cp assets/icon/icon.icns "$app/Resources/MergeLegion.icns"
+  # The oldest macOS that .NET 10 supports.
+  sed -e "s/@VERSION@/$version/g" -e "s/@MINOS@/14.0/" packaging/macos/Info.plist > "$app/Info.plist"
+  printf 'APPL????' > "$app/PkgInfo"
+  notices "$rid" "$top"
+  cp "$top/LICENSE.txt" "$top/THIRD-PARTY-NOTICES.txt" "$app/Resources/"
+  readme "$top/README.txt"
+  rm -f "$dist/$name.zip"
+  # zip keeps the executable bits, which Finder's unpacker honours.
+  (cd "$work" && zip -qr -9 -y "$dist/$name.zip" "$name")
+  echo "package: dist/$name.zip ($(du -h "$dist/$name.zip" | cut -f1))"
+}
+
+for rid in $rids; do
+  case "$rid" in
+    linux-*) linux "$rid" ;;
+    win-*) windows "$rid" ;;
+    osx-*) macos "$rid" ;;
+    *) echo "package: unknown system '$rid'" >&2; exit 2 ;;
+  esac
+done
