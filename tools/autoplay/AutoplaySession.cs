@@ -34,7 +34,8 @@ public sealed class AutoplaySession
     /// <summary>Plays for that many seconds of game time; the first broken invariant or exception, else null.</summary>
     public string? Run(double seconds)
     {
-        Recorder = new BalanceRecorder(10, seconds);
+        var spent = Player.Progression;
+        Recorder = new BalanceRecorder(10, seconds, () => spent.BarracksBought + spent.SkillsUnlocked + spent.Rerolls);
         var watch = new Stopwatch();
         long steadyBytes = 0, steadyFrames = 0, lastFrames = 0;
         var halfway = seconds / 2;

@@ -33,8 +33,11 @@ wall.Stop();
 File.WriteAllText(Path.Combine(outDir, "balance.csv"), session.Recorder.ToCsv());
 File.WriteAllText(Path.Combine(outDir, "milestones.md"), session.Recorder.Milestones.ToMarkdown() + "\n");
 BalancePlot.Write(session.Recorder.Samples, Path.Combine(outDir, "balance.png"));
+var longGame = LongGameReport.ToMarkdown(session.Recorder.Samples, session.Recorder.Milestones);
+File.WriteAllText(Path.Combine(outDir, "long-game.md"), longGame + "\n");
 
 Console.WriteLine(session.Recorder.Milestones.ToMarkdown());
+Console.WriteLine(longGame);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"autoplay: {session.Frames} frames ({hours:0.##} h of game time) in {wall.Elapsed.TotalSeconds:0.0} s, {session.Frames / wall.Elapsed.TotalSeconds:0} frames/s; slowest frame {session.SlowestFrameMs:0.0} ms; spawns {session.Player.Spawns}, manual merges {session.Player.ManualMerges}"));
 var spent = session.Player.Progression;
