@@ -7,6 +7,12 @@ namespace MergeLegion.Game.Data;
 /// </summary>
 public static class BarracksBeyond
 {
+    /// <summary>
+    /// No level past the ladder costs more: well inside the 32-bit purse, so a price can always be
+    /// saved for while the kills that come meanwhile still fit.
+    /// </summary>
+    public const int MaxPrice = 1_500_000_000;
+
     /// <summary>True when the ladder goes on past its last row.</summary>
     public static bool Continues(BarracksLevelUp? ladder) =>
         ladder is { barracks_detail.Count: > 0 } && float.IsFinite(ladder.beyond_price_power) && ladder.beyond_price_power > 0;
@@ -18,13 +24,13 @@ public static class BarracksBeyond
     public static bool IsEnd(BarracksLevelUp ladder, int level) =>
         ladder.IsMaxLevel(level) && (!Continues(ladder) || level == int.MaxValue);
 
-    /// <summary>Price of buying <paramref name="level"/> past the last row, to three significant figures, held inside 32 bits.</summary>
+    /// <summary>Price of buying <paramref name="level"/> past the last row, to three significant figures, at most <see cref="MaxPrice"/>.</summary>
     public static int Price(BarracksLevelUp ladder, int level)
     {
         var rows = ladder.barracks_detail;
         var last = rows[^1].price;
         var raw = last * Math.Pow((double)level / rows.Count, ladder.beyond_price_power);
-        return Rounded(raw);
+        return Math.Min(Rounded(raw), MaxPrice);
     }
 
     internal static int Rounded(double price)
