@@ -17,14 +17,31 @@ public static class BalancePlot
         plot.Add.ScatterLine(x, samples.Select(s => (double)s.HeroLevel).ToArray()).LegendText = "hero level";
         plot.Add.ScatterLine(x, samples.Select(s => (double)s.BestUnitLevel).ToArray()).LegendText = "best unit level";
         plot.Add.ScatterLine(x, samples.Select(s => (double)s.Purchases).ToArray()).LegendText = "purchases so far";
-        var coins = plot.Add.ScatterLine(x, samples.Select(s => (double)s.Coins).ToArray());
-        coins.LegendText = "coins held (right axis)";
+        // Over many hours every visit's spend makes a sawtooth: show each hour's highest purse instead.
+        var (coinX, coinY) = hours ? HourlyMax(samples) : (x, samples.Select(s => (double)s.Coins).ToArray());
+        var coins = plot.Add.ScatterLine(coinX, coinY);
+        coins.LegendText = hours ? "most coins held in the hour (right axis)" : "coins held (right axis)";
         coins.Axes.YAxis = plot.Axes.Right;
+        var top = plot.Add.HorizontalLine(int.MaxValue);
+        top.LinePattern = LinePattern.Dashed;
+        top.LegendText = "the purse's 32-bit top (right axis)";
+        top.Axes.YAxis = plot.Axes.Right;
         plot.Axes.Right.Label.Text = "coins";
         plot.Axes.Left.Label.Text = "stage / level / purchases";
         plot.Axes.Bottom.Label.Text = hours ? "play time (hours of game time)" : "play time (minutes of game time)";
         plot.Title("Balance: one autoplayed session");
         plot.ShowLegend(Alignment.UpperLeft);
         plot.SavePng(path, 1200, 700);
+    }
+
+    private static (double[] X, double[] Y) HourlyMax(IReadOnlyList<ProgressSample> samples)
+    {
+        var top = new SortedDictionary<int, double>();
+        foreach (var s in samples)
+        {
+            var hour = (int)(s.Time / 3600);
+            top[hour] = Math.Max(top.GetValueOrDefault(hour), s.Coins);
+        }
+        return (top.Keys.Select(h => h + 0.5).ToArray(), top.Values.ToArray());
     }
 }
