@@ -31,10 +31,16 @@ public sealed class AutoplaySession
     /// <summary>Bytes allocated per frame over the second half of the run, where the board and battle are steady.</summary>
     public double BytesPerSteadyFrame { get; private set; }
 
+    /// <summary>Game time at which the save is copied out (see <see cref="SaveCopy"/>); never when infinite.</summary>
+    public double SaveAt { get; init; } = double.PositiveInfinity;
+    /// <summary>The save file's text as it stood at <see cref="SaveAt"/>.</summary>
+    public string? SaveCopy { get; private set; }
+
     /// <summary>Plays for that many seconds of game time; the first broken invariant or exception, else null.</summary>
     public string? Run(double seconds)
     {
-        Recorder = new BalanceRecorder(10, seconds);
+        var spent = Player.Progression;
+        Recorder = new BalanceRecorder(10, seconds, () => spent.BarracksBought + spent.SkillsUnlocked + spent.Rerolls);
         var watch = new Stopwatch();
         long steadyBytes = 0, steadyFrames = 0, lastFrames = 0;
         var halfway = seconds / 2;
@@ -55,6 +61,11 @@ public sealed class AutoplaySession
                 lastFrames = Frames;
                 if (_invariants.Check(deep) is { } broken) return $"{broken} (at {_game.Time:0.0} s, frame {Frames})";
                 Recorder.Observe(_game.Time);
+                if (SaveCopy == null && _game.Time >= SaveAt)
+                {
+                    Game.Data.SaveGame.Save();
+                    SaveCopy = _game.Storage.ReadAllText(Game.Data.SaveGame.SaveFileName);
+                }
                 if (ManagedAfterFirstHour == 0 && _game.Time >= 3600)
                 {
                     ManagedAfterFirstHour = GC.GetTotalMemory(true);

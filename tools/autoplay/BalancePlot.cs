@@ -2,24 +2,46 @@ using ScottPlot;
 
 namespace MergeLegion.Autoplay;
 
-/// <summary>The balance curve as a PNG: stage, hero level and best unit level on the left axis, coins on the right.</summary>
+/// <summary>
+/// The balance curve as a PNG: stage, hero level, best unit level and purchases so far on the left
+/// axis, coins held on the right; minutes along the bottom for a short session, hours for a long one.
+/// </summary>
 public static class BalancePlot
 {
     public static void Write(IReadOnlyList<ProgressSample> samples, string path)
     {
         var plot = new Plot();
-        var minutes = samples.Select(s => s.Time / 60).ToArray();
-        plot.Add.ScatterLine(minutes, samples.Select(s => (double)s.Stage).ToArray()).LegendText = "stage";
-        plot.Add.ScatterLine(minutes, samples.Select(s => (double)s.HeroLevel).ToArray()).LegendText = "hero level";
-        plot.Add.ScatterLine(minutes, samples.Select(s => (double)s.BestUnitLevel).ToArray()).LegendText = "best unit level";
-        var coins = plot.Add.ScatterLine(minutes, samples.Select(s => (double)s.Coins).ToArray());
-        coins.LegendText = "coins (right axis)";
+        var hours = samples.Count > 0 && samples[^1].Time > 12 * 3600;
+        var x = samples.Select(s => hours ? s.Time / 3600 : s.Time / 60).ToArray();
+        plot.Add.ScatterLine(x, samples.Select(s => (double)s.Stage).ToArray()).LegendText = "stage";
+        plot.Add.ScatterLine(x, samples.Select(s => (double)s.HeroLevel).ToArray()).LegendText = "hero level";
+        plot.Add.ScatterLine(x, samples.Select(s => (double)s.BestUnitLevel).ToArray()).LegendText = "best unit level";
+        plot.Add.ScatterLine(x, samples.Select(s => (double)s.Purchases).ToArray()).LegendText = "purchases so far";
+        // Over many hours every visit's spend makes a sawtooth: show each hour's highest purse instead.
+        var (coinX, coinY) = hours ? HourlyMax(samples) : (x, samples.Select(s => (double)s.Coins).ToArray());
+        var coins = plot.Add.ScatterLine(coinX, coinY);
+        coins.LegendText = hours ? "most coins held in the hour (right axis)" : "coins held (right axis)";
         coins.Axes.YAxis = plot.Axes.Right;
+        var top = plot.Add.HorizontalLine(int.MaxValue);
+        top.LinePattern = LinePattern.Dashed;
+        top.LegendText = "the purse's 32-bit top (right axis)";
+        top.Axes.YAxis = plot.Axes.Right;
         plot.Axes.Right.Label.Text = "coins";
-        plot.Axes.Left.Label.Text = "stage / level";
-        plot.Axes.Bottom.Label.Text = "play time (minutes of game time)";
+        plot.Axes.Left.Label.Text = "stage / level / purchases";
+        plot.Axes.Bottom.Label.Text = hours ? "play time (hours of game time)" : "play time (minutes of game time)";
         plot.Title("Balance: one autoplayed session");
         plot.ShowLegend(Alignment.UpperLeft);
         plot.SavePng(path, 1200, 700);
+    }
+
+    private static (double[] X, double[] Y) HourlyMax(IReadOnlyList<ProgressSample> samples)
+    {
+        var top = new SortedDictionary<int, double>();
+        foreach (var s in samples)
+        {
+            var hour = (int)(s.Time / 3600);
+            top[hour] = Math.Max(top.GetValueOrDefault(hour), s.Coins);
+        }
+        return (top.Keys.Select(h => h + 0.5).ToArray(), top.Values.ToArray());
     }
 }

@@ -4,19 +4,21 @@ using MergeLegion.Game.Data;
 
 namespace MergeLegion.Autoplay;
 
-/// <summary>One sample of the player's progress.</summary>
-public readonly record struct ProgressSample(double Time, int Stage, int Coins, int HeroLevel, int BestUnitLevel, int BarracksLevels, int Skills);
+/// <summary>One sample of the player's progress; <c>Purchases</c> counts every coin spend so far (levels, skill unlocks, re-rolls).</summary>
+public readonly record struct ProgressSample(double Time, int Stage, int Coins, int HeroLevel, int BestUnitLevel, int BarracksLevels, int Skills, int Purchases);
 
 /// <summary>Samples progress at a fixed period of game time and notes the milestones as they are reached.</summary>
 public sealed class BalanceRecorder
 {
     private readonly double _period;
+    private readonly Func<int> _purchases;
     private double _next;
 
     /// <summary>Samples every <paramref name="periodSeconds"/>; room for a run of <paramref name="expectedSeconds"/> is made up front, so the record does not count as the game's memory growth.</summary>
-    public BalanceRecorder(double periodSeconds, double expectedSeconds = 0)
+    public BalanceRecorder(double periodSeconds, double expectedSeconds = 0, Func<int>? purchases = null)
     {
         _period = periodSeconds;
+        _purchases = purchases ?? (() => 0);
         Samples = new List<ProgressSample>((int)Math.Min(expectedSeconds / periodSeconds + 2, 1_000_000));
     }
 
@@ -34,14 +36,14 @@ public sealed class BalanceRecorder
         if (save.level_process >= 100) Milestones.Reach("stage 100", time);
         if (time < _next) return;
         _next = time + _period;
-        var sample = Take(time, save);
+        var sample = Take(time, save, _purchases());
         if (sample.BestUnitLevel >= 5) Milestones.Reach("first level-5 unit", time);
         if (sample.BarracksLevels > 0) Milestones.Reach("first barracks level", time);
         if (sample.Skills > 0) Milestones.Reach("first skill", time);
         Samples.Add(sample);
     }
 
-    private static ProgressSample Take(double time, UserData save)
+    private static ProgressSample Take(double time, UserData save, int purchases)
     {
         var best = 0;
         foreach (var kind in CorpsKinds.Rows) best = Math.Max(best, kind.HighestLevel(save));
@@ -50,14 +52,14 @@ public sealed class BalanceRecorder
             if (gear.id is >= 2 and <= 5) barracks += Math.Max(0, gear.level);
         var skills = 0;
         foreach (var skill in save.player_skill_data) if (skill.level > 0) skills++;
-        return new ProgressSample(time, save.level_process, save.Coin, save.hero_level, best, barracks, skills);
+        return new ProgressSample(time, save.level_process, save.Coin, save.hero_level, best, barracks, skills, purchases);
     }
 
     public string ToCsv()
     {
-        var csv = new StringBuilder("time_s,stage,coins,hero_level,best_unit_level,barracks_levels,skills\n");
+        var csv = new StringBuilder("time_s,stage,coins,hero_level,best_unit_level,barracks_levels,skills,purchases\n");
         foreach (var s in Samples)
-            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{s.Time:0},{s.Stage},{s.Coins},{s.HeroLevel},{s.BestUnitLevel},{s.BarracksLevels},{s.Skills}\n"));
+            csv.Append(string.Create(CultureInfo.InvariantCulture, $"{s.Time:0},{s.Stage},{s.Coins},{s.HeroLevel},{s.BestUnitLevel},{s.BarracksLevels},{s.Skills},{s.Purchases}\n"));
         return csv.ToString();
     }
 }

@@ -5,8 +5,10 @@ using MergeLegion.Engine.IO;
 
 // Plays the real game headless as a sensible player for hours of game time, checks the game's
 // invariants after every frame and writes a balance report.
-//   dotnet run -c Release --project tools/autoplay -- [--hours H] [--seed N] [--out DIR] [--frame-limit-ms MS]
+//   dotnet run -c Release --project tools/autoplay -- [--hours H] [--seed N] [--out DIR] [--frame-limit-ms MS] [--save-at H]
+// --save-at H keeps the save as it stood after H hours in DIR/save-at-Hh/data.dat, to open in the real window (--data-dir).
 var hours = 2.0;
+double? saveAt = null;
 var seed = 7;
 var outDir = "autoplay-out";
 var frameLimitMs = 250.0;
@@ -19,22 +21,32 @@ for (var i = 0; i < args.Length; i++)
         case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--out": outDir = Next(); break;
         case "--frame-limit-ms": frameLimitMs = double.Parse(Next(), CultureInfo.InvariantCulture); break;
-        case "--help": Console.WriteLine("autoplay [--hours H] [--seed N] [--out DIR] [--frame-limit-ms MS]"); return 0;
+        case "--save-at": saveAt = double.Parse(Next(), CultureInfo.InvariantCulture); break;
+        case "--help": Console.WriteLine("autoplay [--hours H] [--seed N] [--out DIR] [--frame-limit-ms MS] [--save-at H]"); return 0;
         default: Console.Error.WriteLine($"unknown flag {args[i]}"); return 2;
     }
 }
 
 Directory.CreateDirectory(outDir);
-var session = new AutoplaySession(new MemoryStorage(), seed, frameLimitMs);
+var session = new AutoplaySession(new MemoryStorage(), seed, frameLimitMs) { SaveAt = saveAt * 3600 ?? double.PositiveInfinity };
 var wall = Stopwatch.StartNew();
 var failure = session.Run(hours * 3600);
 wall.Stop();
 
 File.WriteAllText(Path.Combine(outDir, "balance.csv"), session.Recorder.ToCsv());
+if (session.SaveCopy != null)
+{
+    var saveDir = Path.Combine(outDir, string.Create(CultureInfo.InvariantCulture, $"save-at-{saveAt:0.##}h"));
+    Directory.CreateDirectory(saveDir);
+    File.WriteAllText(Path.Combine(saveDir, "data.dat"), session.SaveCopy);
+}
 File.WriteAllText(Path.Combine(outDir, "milestones.md"), session.Recorder.Milestones.ToMarkdown() + "\n");
 BalancePlot.Write(session.Recorder.Samples, Path.Combine(outDir, "balance.png"));
+var longGame = LongGameReport.ToMarkdown(session.Recorder.Samples, session.Recorder.Milestones);
+File.WriteAllText(Path.Combine(outDir, "long-game.md"), longGame + "\n");
 
 Console.WriteLine(session.Recorder.Milestones.ToMarkdown());
+Console.WriteLine(longGame);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"autoplay: {session.Frames} frames ({hours:0.##} h of game time) in {wall.Elapsed.TotalSeconds:0.0} s, {session.Frames / wall.Elapsed.TotalSeconds:0} frames/s; slowest frame {session.SlowestFrameMs:0.0} ms; spawns {session.Player.Spawns}, manual merges {session.Player.ManualMerges}"));
 var spent = session.Player.Progression;

@@ -15,6 +15,9 @@ OUT = Path(__file__).resolve().parents[2] / "assets" / "config"
 
 MAX_LEVEL = 30
 BARRACKS_LEVELS = 50
+# Past level 50 a barracks level costs price(50) × (L / 50) ** BEYOND_PRICE_POWER and adds no
+# capacity; it still counts for the hero level. See assets/config/README.md.
+BEYOND_PRICE_POWER = 3.0
 COINS = 3  # Currency.CurrencyId.Coins
 
 UNIT_NAMES = {
@@ -128,7 +131,7 @@ def barracks():
     for gear in range(2, 6):
         rows.append({"barracks_id": gear, "level_unlock": 0, "barracks_detail": [
             {"value": float(capacity_bonus(lvl)), "currency_id": COINS, "price": barracks_price(lvl)}
-            for lvl in range(1, BARRACKS_LEVELS + 1)]})
+            for lvl in range(1, BARRACKS_LEVELS + 1)], "beyond_price_power": BEYOND_PRICE_POWER})
     return rows
 
 

@@ -8,6 +8,11 @@ public sealed class BarracksLevelUp
     public int level_unlock;
     /// <summary>Row L − 1 describes buying level L.</summary>
     public List<detail> barracks_detail = new();
+    /// <summary>
+    /// Past the last row the ladder goes on: level L costs the last row's price × (L ÷ rows)^power
+    /// and keeps the last row's value. 0 (a document without the key) ends the ladder at its last row.
+    /// </summary>
+    public float beyond_price_power;
 
     /// <summary>True when <paramref name="level"/> is past the ladder's last row.</summary>
     public bool IsMaxLevel(int level) => level - 1 >= barracks_detail.Count;

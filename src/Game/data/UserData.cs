@@ -30,6 +30,12 @@ public sealed class UserData
     public int level_process = 1;
     public List<PlayerSupportData> player_skill_data = new();
     public List<PlayerSupportData> player_gear_data = new();
+    /// <summary>
+    /// The highest map milestone whose reward was paid. A key added after the first releases:
+    /// −1 (a save without it) means not known yet, and the milestones behind the saved stage
+    /// then count as paid, so an old save is not paid for them all at once.
+    /// </summary>
+    public int milestone_paid = -1;
 
     /// <summary>
     /// Adds coins without wrapping: a gain stops at int.MaxValue, a loss never takes the balance

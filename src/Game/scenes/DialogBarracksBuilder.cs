@@ -48,6 +48,8 @@ public static class DialogBarracksBuilder
                 (bodies[0], bodies[1], bodies[2], bodies[3]);
         });
         foreach (var row in rows) row.dialog = dialog;
+        // The barracks are where a full purse goes: the notice of the balance's top lives with them.
+        new Node("CoinCapNotice", canvas).AddComponent<CoinCapNotice>();
         frame.Close.AddListener(dialog.InteractClose);
         return dialog;
     }
@@ -57,31 +59,34 @@ public static class DialogBarracksBuilder
     {
         var body = Panel(parent, $"BarracksBody{kind + 1}", Fill(0, 160, 0, 124));
 
-        var upgrade = Card(body, art, "Upgrade", At(0.5f, 1, 0, -100, 892, 200));
-        var barracksIcon = Image(upgrade, "BarracksIcon", At(0, 0.5f, 100, 0, 160, 160), null);
-        var level = Label(upgrade, "Level", At(0, 1, 200, -52, 300, 60, pivotX: 0), "", 44);
-        var capacity = Label(upgrade, "Capacity", At(0, 1, 200, -130, 380, 56, pivotX: 0), "", 36);
+        var upgrade = Card(body, art, "Upgrade", At(0.5f, 1, 0, -120, 892, 240));
+        var barracksIcon = Image(upgrade, "BarracksIcon", At(0, 1, 100, -90, 160, 160), null);
+        var level = Label(upgrade, "Level", At(0, 1, 200, -46, 300, 60, pivotX: 0), "", 44);
+        var capacity = Label(upgrade, "Capacity", At(0, 1, 200, -114, 380, 56, pivotX: 0), "", 36);
         BarracksProperty row = null!;
-        var buy = Button(upgrade, "Buy", At(1, 0.5f, -150, 0, 260, 112), art.UiSprite("btn_wide"), () => row.InteractBuy());
+        var buy = Button(upgrade, "Buy", At(1, 1, -150, -82, 260, 112), art.UiSprite("btn_wide"), () => row.InteractBuy());
         Image(buy.Node, "Coin", At(0, 0.5f, 48, 4, 52, 52), art.UiSprite("coin"));
         var price = Text(buy.Node, "Price", At(0, 0.5f, 82, 4, 160, 60, pivotX: 0), "", 40, Cream, TextAnchor.MiddleLeft);
-        var max = Text(upgrade, "Max", At(1, 0.5f, -150, 0, 260, 80), AppLanguages.Text_Max_Level, 42, Gold);
+        var max = Text(upgrade, "Max", At(1, 1, -150, -82, 260, 80), AppLanguages.Text_Max_Level, 42, Gold);
         max.Node.SetActive(false);
+        // What the next level brings: capacity on the ladder, the hero past it.
+        var beyond = Text(upgrade, "Beyond", At(0, 1, 36, -192, 830, 76, pivotX: 0), "", 28, Cream, TextAnchor.MiddleLeft, outline: 2f, bold: false);
 
-        var corps = Card(body, art, "Corps", At(0.5f, 1, 0, -332, 892, 232));
+        var corps = Card(body, art, "Corps", At(0.5f, 1, 0, -356, 892, 200));
         var raceIcon = Image(corps, "RaceIcon", At(0, 0.5f, 100, 0, 170, 170), null);
         var raceName = Label(corps, "RaceName", At(0, 1, 200, -44, 340, 56, pivotX: 0), "", 40, Gold);
         var damage = Text(corps, "Damage", At(1, 1, -30, -44, 320, 56, pivotX: 1), "", 36, Cream, TextAnchor.MiddleRight);
-        var flavour = Text(corps, "Flavour", At(0, 1, 200, -150, 660, 130, pivotX: 0), "", 30, Cream, TextAnchor.UpperLeft, outline: 2f, bold: false);
+        var flavour = Text(corps, "Flavour", At(0, 1, 200, -132, 660, 110, pivotX: 0), "", 30, Cream, TextAnchor.UpperLeft, outline: 2f, bold: false);
 
-        Label(body, "SkillsTitle", At(0, 1, 10, -484, 400, 56, pivotX: 0), AppLanguages.Text_Barracks_Skills, 38, Gold);
-        var list = List(body, "Skills", Fill(0, 0, 0, 520), 16);
+        Label(body, "SkillsTitle", At(0, 1, 10, -488, 400, 56, pivotX: 0), AppLanguages.Text_Barracks_Skills, 38, Gold);
+        var list = List(body, "Skills", Fill(0, 0, 0, 522), 16);
 
         row = body.AddComponent<BarracksProperty>(p =>
         {
             p.txt_lvl = level;
             p.txt_description = capacity;
             p.txt_tip = max;
+            p.txt_beyond = beyond;
             p.txt_price = price;
             p.img_icon_barracks = barracksIcon;
             p.buy_btn = buy;

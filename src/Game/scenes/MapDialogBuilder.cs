@@ -17,6 +17,8 @@ public static class MapDialogBuilder
     public static MapDialog Build(SceneArt art)
     {
         var canvas = HudBuilder.NewCanvas("MapCanvas", HudBuilder.DialogOrder);
+        // The milestones pay whether or not the map is open.
+        new Node("MilestoneRewards", canvas).AddComponent<MilestoneRewards>();
         var frame = DialogFrameBuilder.Build(canvas, art, "MapDialog", AppLanguages.Text_Map_Title, 960, 1480, 60);
         var body = frame.Body;
         var tally = Card(body, art, "Tally", At(0.5f, 1, 0, -70, 860, 130));

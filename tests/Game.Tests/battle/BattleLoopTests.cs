@@ -28,7 +28,8 @@ public class BattleLoopTests
     [Fact]
     public void A_kill_pays_at_once_counts_the_coins_up_raises_the_stage_saves_and_brings_a_stronger_boss_next_frame()
     {
-        using var f = new BattleFixture("{\"level_process\":10,\"Coin\":5}");
+        // Milestone 10 already paid: only the kill's own coins move.
+        using var f = new BattleFixture("{\"level_process\":10,\"Coin\":5,\"milestone_paid\":10}");
         f.NoCriticalsNoDodges();
         var boss = f.Boss;
         boss._hp = 1;

@@ -88,13 +88,50 @@ public sealed class BarracksDialogTests
     }
 
     [Fact]
-    public void The_last_ladder_level_hides_the_buy_button_and_a_save_past_the_end_shows_the_last_row()
+    public void Past_the_ladder_levels_go_on_at_a_rising_price_keep_the_capacity_and_still_raise_the_hero()
+    {
+        using var f = DialogFixture.WithSave(s =>
+        {
+            s.Coin = int.MaxValue;
+            s.hero_level = 50;
+            s.SetGear(2, 49, 19f);
+            foreach (var gear in new[] { 3, 4, 5 }) s.SetGear(gear, 50, 20f);
+        });
+        var ladder = Ladder(GearEnum.GearId.IncreaseSlotMageArmy);
+        Assert.Equal(50, ladder.barracks_detail.Count);
+        var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
+        f.Game.Click("Buy");
+        Assert.Equal(51, f.Save.hero_level);
+        // Level 51 is for sale at the continuing curve's price, and the line says what it brings.
+        Assert.Equal("Lv.<color=#FFFDAE>51</color>", row.txt_lvl.Value);
+        Assert.Equal(BarracksBeyond.Price(ladder, 51), row.price);
+        Assert.True(row.price > ladder.barracks_detail[^1].price);
+        Assert.True(row.buy_btn.Node.ActiveSelf);
+        Assert.False(row.transform_max!.ActiveSelf);
+        Assert.Contains("Lv.51</color>，英雄升至 <color=#FFF800>Lv.52", row.txt_beyond!.Value);
+        var coins = f.Save.Coin;
+        var price = row.price;
+        f.Game.Click("Buy");
+        Assert.Equal((51, 20f, coins - price), (f.Save.GetLevelGear(2), f.Save.GetValueGear(2), f.Save.Coin));
+        Assert.Equal("最大容量: <color=#FFF800>25</color>", row.txt_description.Value);
+        Assert.Equal(BarracksBeyond.Price(ladder, 52), row.price);
+        foreach (var tab in new[] { TabCorpsInventoryId.HunterArmy, TabCorpsInventoryId.PaladinArmy, TabCorpsInventoryId.PriestArmy })
+        {
+            f.Dialog<UIBarracks>().SwitchTab(tab);
+            f.Game.Click("Buy");
+        }
+        Assert.Equal(52, f.Save.hero_level);
+    }
+
+    [Fact]
+    public void A_ladder_that_does_not_go_on_hides_the_buy_button_and_a_save_past_its_end_shows_the_last_row()
     {
         var count = 0;
         using (var f = DialogFixture.WithSave(s => { s.Coin = int.MaxValue; s.SetGear(2, 49, 40f); }))
         {
-            count = Ladder(GearEnum.GearId.IncreaseSlotMageArmy).barracks_detail.Count;
-            Assert.Equal(50, count);
+            var ladder = Ladder(GearEnum.GearId.IncreaseSlotMageArmy);
+            ladder.beyond_price_power = 0;
+            count = ladder.barracks_detail.Count;
             var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
             Assert.True(row.buy_btn.Node.ActiveSelf);
             f.Game.Click("Buy");
@@ -102,16 +139,19 @@ public sealed class BarracksDialogTests
             Assert.False(row.buy_btn.Node.ActiveSelf);
             Assert.True(row.transform_max!.ActiveSelf);
             Assert.Equal($"Lv.<color=#FFFDAE>{count + 1}</color>", row.txt_lvl.Value);
+            Assert.Equal("", row.txt_beyond!.Value);
             var coins = f.Save.Coin;
             row.InteractBuy();
             Assert.Equal((coins, count), (f.Save.Coin, f.Save.GetLevelGear(2)));
         }
         using (var f = DialogFixture.WithSave(s => s.SetGear(3, 999, 45f)))
         {
+            var ladder = Ladder(GearEnum.GearId.IncreaseSlotHunterArmy);
+            ladder.beyond_price_power = 0;
             var row = Row(Open(f), GearEnum.GearId.IncreaseSlotHunterArmy);
             Assert.Equal($"Lv.<color=#FFFDAE>{count + 1}</color>", row.txt_lvl.Value);
             Assert.False(row.buy_btn.Node.ActiveSelf);
-            Assert.Equal(NumberUtils.GetNumberDisplayMode(Ladder(GearEnum.GearId.IncreaseSlotHunterArmy).barracks_detail[^1].price), row.txt_price.Value);
+            Assert.Equal(NumberUtils.GetNumberDisplayMode(ladder.barracks_detail[^1].price), row.txt_price.Value);
         }
     }
 

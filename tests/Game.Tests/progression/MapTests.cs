@@ -38,7 +38,9 @@ public class MapTests
         Assert.Equal(30, StageMap.NextMilestone(27));
         Assert.Equal(40, StageMap.NextMilestone(30));           // a milestone reached points at the next
         Assert.Equal(26, StageMap.BossesBeaten(27));
-        Assert.Equal(AppManager.GetKillCoins(30), StageMap.MilestoneReward(27));
+        Assert.Equal(AppManager.GetKillCoins(30) * StageMap.RewardKills, StageMap.MilestoneReward(27));
+        Assert.Equal(50, StageMap.NextUnpaid(27, 40));          // after a death below milestones already paid
+        Assert.Equal(int.MaxValue, StageMap.NextUnpaid(1, int.MaxValue));
         Assert.Equal(1, StageMap.Window(12)[^1].Stage);         // never below stage 1
     }
 
@@ -79,5 +81,50 @@ public class MapTests
         var stage = UserData.Instance.level_process; // the battle may have won one more meanwhile
         Assert.True(map.is_enabled);
         Assert.Single(map.Rows, r => r.Node.ActiveSelf && r.Stage.State == StageState.Current && r.Stage.Stage == stage);
+    }
+
+    [Fact]
+    public void A_milestone_pays_its_bonus_the_first_time_it_is_won_and_never_again_after_a_death()
+    {
+        using var f = new BoardFixture("{\"level_process\":20,\"milestone_paid\":10,\"Coin\":0}");
+        var user = UserData.Instance!;
+        f.Game.Step();
+        Assert.Equal(0, user.Coin);
+        var bonus = StageMap.MilestoneBonus(20);
+        Assert.Equal(AppManager.GetKillCoins(20) * StageMap.RewardKills, bonus);
+        user.level_process = 21; // stage 20 won
+        f.Game.Step();
+        Assert.Equal((bonus, 20), (user.Coin, user.milestone_paid));
+        Assert.Equal(string.Format(AppLanguages.Text_Milestone_Paid, NumberUtils.GetNumberDisplayMode(bonus)), f.Message);
+        Assert.Contains("\"milestone_paid\":20", f.Game.Storage.Files[SaveGame.SaveFileName]);
+        user.level_process = 20; // a death, then the same stage won again
+        f.Game.Step();
+        user.level_process = 21;
+        f.Game.Step();
+        Assert.Equal(bonus, user.Coin);
+
+        // Two deaths later the map shows the milestone ahead as paid and names the next one.
+        user.level_process = 19;
+        f.Game.Click("Map");
+        var map = f.Game.Find<MapDialog>();
+        Assert.Equal(string.Format(AppLanguages.Text_Map_Next, 30, NumberUtils.GetNumberDisplayMode(StageMap.MilestoneBonus(30))), map.text_next.Value);
+        Assert.Contains(map.Rows, r => r.Node.ActiveSelf && r.Stage.Stage == 20 && r.note.Value == AppLanguages.Text_Map_Milestone_Paid);
+    }
+
+    [Fact]
+    public void A_save_from_before_the_bonus_is_not_paid_for_the_milestones_behind_it()
+    {
+        using var f = new BoardFixture("{\"level_process\":457,\"Coin\":5}");
+        f.Game.Step();
+        f.Game.Step();
+        Assert.Equal((450, 5), (UserData.Instance!.milestone_paid, UserData.Instance.Coin));
+    }
+
+    [Fact]
+    public void A_purse_at_the_32_bit_top_is_reported()
+    {
+        using var f = new BoardFixture("{\"Coin\":2147483647}");
+        f.Game.Step();
+        Assert.Equal(AppLanguages.Text_Coin_Cap, f.Message);
     }
 }

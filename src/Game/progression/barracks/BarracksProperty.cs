@@ -18,6 +18,8 @@ namespace MergeLegion.Game.Progression.Barracks;
 public sealed class BarracksProperty : Component
 {
     public Text txt_lvl = null!, txt_description = null!, txt_tip = null!, txt_price = null!;
+    /// <summary>What the next level brings, and how the barracks raise the hero (scene data; may be absent).</summary>
+    public Text? txt_beyond;
     public Image? img_icon_currency;
     public Image img_icon_barracks = null!;
     public Button buy_btn = null!;
@@ -46,8 +48,9 @@ public sealed class BarracksProperty : Component
     {
         barrackslevel_data = record;
         var user = UserData.Instance!;
-        // A save past the ladder's end shows the last level, as if just bought.
-        level = Math.Min(user.GetLevelGear(GearId) + 1, record.barracks_detail.Count + 1);
+        // A save past the end of a ladder that ends shows the last level, as if just bought.
+        var bought = Math.Max(0, user.GetLevelGear(GearId));
+        level = BarracksBeyond.Continues(record) ? (int)Math.Min(bought + 1L, int.MaxValue) : Math.Min(bought + 1, record.barracks_detail.Count + 1);
         img_icon_barracks.Sprite = AppManager.Instance?.barrack_image?.GetIcon((GearEnum.GearId)GearId);
         previous_value_ability = user.GetValueGear(GearId);
         RefreshData();
@@ -62,7 +65,7 @@ public sealed class BarracksProperty : Component
     {
         var row = AppManager.Instance!.GetDataBarrackDetail(barrackslevel_data, level);
         currency_id = (Currency.CurrencyId)row.currency_id;
-        price = row.price;
+        price = BarracksBeyond.IsBeyond(barrackslevel_data, level) ? BarracksBeyond.Price(barrackslevel_data, level) : row.price;
         value_ability = row.value;
     }
 
@@ -71,11 +74,26 @@ public sealed class BarracksProperty : Component
         txt_lvl.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_lvl, level);
         txt_description.Value = Helper.GetDescriptionBarracks(GearId, previous_value_ability);
         txt_price.Value = NumberUtils.GetNumberDisplayMode(price);
+        RefreshTip();
+    }
+
+    /// <summary>The line under the level: it names the hero's next level, which any tab's purchase may change.</summary>
+    public void RefreshTip()
+    {
+        if (txt_beyond != null) txt_beyond.Value = BeyondTip();
+    }
+
+    /// <summary>What the next level brings: more room on the ladder, past it only the hero's next level.</summary>
+    private string BeyondTip()
+    {
+        if (UserData.Instance is not { } user || BarracksBeyond.IsEnd(barrackslevel_data, level)) return "";
+        var text = BarracksBeyond.IsBeyond(barrackslevel_data, level) ? AppLanguages.Text_Barracks_Beyond : AppLanguages.Text_Barracks_Ladder;
+        return string.Format(CultureInfo.InvariantCulture, text, user.hero_level, (long)user.hero_level + 1);
     }
 
     public void RefreshStateBuy()
     {
-        var max = barrackslevel_data.IsMaxLevel(level);
+        var max = BarracksBeyond.IsEnd(barrackslevel_data, level);
         buy_btn.Interactable = !max;
         if (buy_btn.Node.ActiveSelf == max) buy_btn.Node.SetActive(!max);
         if (transform_max != null && transform_max.ActiveSelf != max) transform_max.SetActive(max);
@@ -123,7 +141,7 @@ public sealed class BarracksProperty : Component
 
     public void InteractBuy()
     {
-        if (dialog is { is_enabled: false } || !_gate.TryPass() || barrackslevel_data.IsMaxLevel(level)) return;
+        if (dialog is { is_enabled: false } || !_gate.TryPass() || BarracksBeyond.IsEnd(barrackslevel_data, level)) return;
         AppManager.MinusCurrency(currency_id, price, OnBuyCompleted);
     }
 
@@ -134,7 +152,7 @@ public sealed class BarracksProperty : Component
         user.SetGear(GearId, level, value_ability);
         SaveGame.Save();
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshGear, GearId);
-        level += 1;
+        if (level < int.MaxValue) level += 1;
         RefreshData();
         RefreshStateUI();
         RefreshStateBuy();
@@ -145,6 +163,7 @@ public sealed class BarracksProperty : Component
             GameManager.Instance?.hero?.InitData(AppManager.Instance!.GetHeroStats(user.last_id_char_played));
             ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshHeroinfo);
         }
+        RefreshTip();
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshBarrack);
         SaveGame.Save();
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Purchase_Coin_Completed);

@@ -62,7 +62,9 @@ public sealed class UIBarracks : AnimatedDialog
         icon.Color = TabActive;
         if (!body.ActiveSelf) body.SetActive(true);
         // Enter buys the next level of the barracks on show.
-        mainButton = body.GetComponent<BarracksProperty>()?.buy_btn;
+        var row = body.GetComponent<BarracksProperty>();
+        row?.RefreshTip();
+        mainButton = row?.buy_btn;
     }
 
     private Node? BodyOf(TabCorpsInventoryId id) =>

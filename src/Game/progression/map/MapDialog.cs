@@ -28,9 +28,10 @@ public sealed class MapDialog : AnimatedDialog
     {
         base.Enable();
         var current = Math.Max(1, UserData.Instance?.level_process ?? 1);
+        var paid = UserData.Instance?.milestone_paid ?? 0;
         text_beaten.Value = string.Format(AppLanguages.Text_Map_Beaten, StageMap.BossesBeaten(current));
-        text_next.Value = string.Format(AppLanguages.Text_Map_Next, StageMap.NextMilestone(current),
-            NumberUtils.GetNumberDisplayMode(StageMap.MilestoneReward(current)));
+        text_next.Value = string.Format(AppLanguages.Text_Map_Next, StageMap.NextUnpaid(current, paid),
+            NumberUtils.GetNumberDisplayMode(StageMap.MilestoneReward(current, paid)));
         var stops = StageMap.Window(current);
         while (_rows.Count < stops.Count) _rows.Add(new_row(list.Content));
         for (var i = 0; i < _rows.Count; i++)
@@ -40,7 +41,7 @@ public sealed class MapDialog : AnimatedDialog
             if (i >= stops.Count) continue;
             float? above = i > 0 ? stops[i - 1].X : null;
             float? below = i + 1 < stops.Count ? stops[i + 1].X : null;
-            row.Show(stops[i], above, below, RowHeight);
+            row.Show(stops[i], above, below, RowHeight, paid);
         }
         // Bring the hero's stop to the middle of the view.
         var index = stops.FindIndex(s => s.State == StageState.Current);

@@ -22,7 +22,7 @@ public sealed class MapRow : Component
 
     public MapStage Stage { get; private set; }
 
-    public void Show(MapStage stage, float? aboveX, float? belowX, float rowHeight)
+    public void Show(MapStage stage, float? aboveX, float? belowX, float rowHeight, int paidUpTo = 0)
     {
         Stage = stage;
         stop.Rect!.AnchoredPosition = new Vector2(stage.X, 0);
@@ -49,7 +49,8 @@ public sealed class MapRow : Component
         {
             StageState.Current => AppLanguages.Text_Map_Current,
             StageState.Beaten => AppLanguages.Text_Map_Defeated,
-            _ when stage.Milestone => string.Format(AppLanguages.Text_Map_Milestone_Reward, Foundation.NumberUtils.GetNumberDisplayMode(AppManager.GetKillCoins(stage.Stage))),
+            _ when stage.Milestone && stage.Stage <= paidUpTo => AppLanguages.Text_Map_Milestone_Paid,
+            _ when stage.Milestone => string.Format(AppLanguages.Text_Map_Milestone_Reward, Foundation.NumberUtils.GetNumberDisplayMode(StageMap.MilestoneBonus(stage.Stage))),
             _ => "",
         };
         note.Color = stage.State == StageState.Ahead ? Gold : Cream;

@@ -9,8 +9,8 @@ public readonly record struct MapStage(int Stage, StageState State, bool Milesto
 
 /// <summary>
 /// The stage map's content, from the rules as they are: every stage below the current one was
-/// won to get here, every tenth stage is a milestone whose boss pays what that stage pays. The
-/// map shows the last stages won, the current one and the way to the next milestone.
+/// won to get here, every tenth stage is a milestone whose first win pays a bonus of a few kills
+/// at that stage. The map shows the last stages won, the current one and the way to the next milestone.
 /// </summary>
 public static class StageMap
 {
@@ -29,8 +29,23 @@ public static class StageMap
     /// <summary>Bosses beaten on the way to the current stage.</summary>
     public static int BossesBeaten(int current) => Math.Max(0, current - 1);
 
-    /// <summary>What the milestone's boss pays, by the kill rule.</summary>
-    public static int MilestoneReward(int current) => AppManager.GetKillCoins(NextMilestone(current));
+    /// <summary>A milestone's first win pays this many kills' coins of its stage on top of the kill.</summary>
+    public const int RewardKills = 5;
+
+    public static bool IsMilestone(long stage) => stage > 0 && stage % MilestoneEvery == 0;
+
+    /// <summary>The bonus for winning milestone <paramref name="stage"/> the first time: in step with what a kill there pays.</summary>
+    public static int MilestoneBonus(int stage) => (int)Math.Min((long)AppManager.GetKillCoins(stage) * RewardKills, int.MaxValue);
+
+    /// <summary>The next milestone whose bonus is still to be won: past the current stage and past the last one paid.</summary>
+    public static int NextUnpaid(int current, int paid)
+    {
+        var next = NextMilestone(current);
+        return paid < next ? next : NextMilestone(paid);
+    }
+
+    /// <summary>What the next milestone still to be won pays.</summary>
+    public static int MilestoneReward(int current, int paid = 0) => MilestoneBonus(NextUnpaid(current, paid));
 
     /// <summary>Where a stage's stop sits across the path, so the path winds.</summary>
     public static float PathX(long stage) => Swing * MathF.Sin(stage * 0.8f);
