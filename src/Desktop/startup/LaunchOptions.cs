@@ -17,4 +17,8 @@ public sealed class LaunchOptions
     /// <summary>Window client size in pixels (null: about 85% of the display height, 9:16).</summary>
     public (int Width, int Height)? WindowSize { get; set; }
     public bool ShowHelp { get; set; }
+    /// <summary>Write the game as a save text to this file and exit.</summary>
+    public string? ExportSavePath { get; set; }
+    /// <summary>Check the save text in this file, install it and exit.</summary>
+    public string? ImportSavePath { get; set; }
 }

@@ -74,6 +74,7 @@ public sealed partial class Enemy
         var bonus = hero != null ? hero.GetValueEarnCoin() : 0f;
         _gold = AppManager.AddEarnBonus(_gold, bonus);
         UserData.Instance?.AddCoin(_gold);
+        StatsBook.Kill(_gold);
         var from = Node.Position with { Z = 0 };
         var to = GameManager.Instance?.GetGoldIconPosition() ?? from;
         FxManager.Instance?.InitFxCoin(_gold, from + body_center, to, FxManager.MaxCoinSprites);

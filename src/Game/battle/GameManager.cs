@@ -118,6 +118,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (user == null) return;
         // A stage near the 32-bit limit stays there instead of wrapping to a negative one.
         if (user.level_process < int.MaxValue) user.level_process += 1;
+        StatsBook.Stage(user.level_process);
         Hero.CURRENT_HP = Hero.MaxHp;
         hero?.hp_bar?.DoFill(1f, false);
         SaveGame.Save();

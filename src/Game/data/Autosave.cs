@@ -25,10 +25,12 @@ public sealed class Autosave : Component
 
     protected override void Update()
     {
+        StatsBook.Played(Runtime.Clock.UnscaledDeltaTime);
         if (Runtime.Clock.UnscaledTime < _due) return;
         _due += Period;
         var wrote = SaveGame.SaveIfChanged();
         if (SaveGame.SaveCDKeyIfChanged()) wrote = true;
+        if (StatsBook.Current.SaveIfChanged(Runtime)) wrote = true;
         if (wrote) Runtime.Log.Info($"autosaved after {Period:0} s of play");
     }
 }

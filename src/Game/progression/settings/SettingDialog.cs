@@ -71,6 +71,7 @@ public sealed class SettingDialog : AnimatedDialog
             return;
         }
         UserData.Instance?.AddCoin(CodeReward);
+        StatsBook.CodeCoins(CodeReward);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, CodeReward);
         codes.RemoveCDKey(typed);
         MessageExtension.DisplayMessage(AppLanguages.Text_CDKey_Success);
