@@ -45,7 +45,7 @@ public sealed partial class Enemy
     /// <summary>A white flash: up to full in 0.1 s, then off.</summary>
     public void DoFlash()
     {
-        if (material == null) return;
+        if (material == null || ComfortPrefs.ReduceMotion) return;
         _flash.Start(Runtime.Clock.Time, Durations.DurationFlash);
     }
 
@@ -78,5 +78,6 @@ public sealed partial class Enemy
         var from = Node.Position with { Z = 0 };
         var to = GameManager.Instance?.GetGoldIconPosition() ?? from;
         FxManager.Instance?.InitFxCoin(_gold, from + body_center, to, FxManager.MaxCoinSprites);
+        if (ComfortPrefs.ReduceMotion) GameManager.Instance?.InitKillNumber(GetPositionRender(), DamageTaken);
     }
 }
