@@ -52,6 +52,8 @@ public sealed class SettingsPagesTests
 
             b.Game.Click("ConfirmImport");
             Assert.True(b.Game.Runtime.RunBeforeRestart());
+            // The replaced game ends without its quit save: it must not write over what came in.
+            b.Game.Runtime.Quit();
         }
         Assert.Single(other.Files.Keys, k => k.StartsWith(SaveTransfer.AsidePrefix, StringComparison.Ordinal));
 
