@@ -25,7 +25,6 @@ public sealed class Autosave : Component
 
     protected override void Update()
     {
-        StatsBook.Played(Runtime.Clock.UnscaledDeltaTime);
         if (Runtime.Clock.UnscaledTime < _due) return;
         _due += Period;
         var wrote = SaveGame.SaveIfChanged();

@@ -112,6 +112,13 @@ public sealed class SaveArchiveTests
     }
 
     [Fact]
+    public void The_progress_preferences_are_the_ones_their_owners_keep()
+    {
+        Assert.Equal(new[] { Game.Hud.BottomUIPanel.StoreCountKey, Game.Hud.BottomUIPanel.StoreProgressKey, Game.Progression.Welcome.KillRateMeter.PaceKey, Game.Time.TimeManager.RewardCoinKey },
+            SaveArchive.ProgressPrefKeys);
+    }
+
+    [Fact]
     public void A_text_survives_being_pasted_through_a_mail_or_chat_window()
     {
         var good = Good();
