@@ -40,8 +40,6 @@ public static class SaveCommands
         }
         if (!SaveArchive.TryRead(text, out var contents, out var reason)) return Fail(error, reason);
         using var runtime = Open(options);
-        if (runtime.Problems.Contains(SaveGame.UnreadableNotice))
-            return Fail(error, "the current save cannot be read, so it cannot be kept aside; nothing imported");
         if (!SaveTransfer.Install(runtime, contents, DateTime.Now, out var aside, out reason)) return Fail(error, reason);
         output.WriteLine(ArchiveTexts.Summary(contents));
         output.WriteLine($"imported; the previous game is kept as {runtime.Storage.Directory}/{aside}");

@@ -14,11 +14,24 @@ public static class SaveTransfer
     public const string ExportPrefix = "save-export-", AsidePrefix = "save-before-import-", Extension = ".txt";
 
     public const string AsideFailed = "无法先备份当前存档，导入已取消，什么都没有改变。";
+    public const string FolderBlocked = "当前的存档文件无法读取，为了不覆盖它，导入已取消。";
     public const string WriteFailed = "写入存档失败，导入没有完成。原来的存档已备份为：";
 
     /// <summary>The game as it stands now (the board brought into the save) as a save text.</summary>
     public static string CurrentText(GameRuntime runtime, DateTime now) =>
         SaveArchive.Write(SaveGame.Current() ?? new UserData(), CDKeyData.Instance ?? new CDKeyData(), StatsBook.Count, runtime.Prefs, now);
+
+    /// <summary>
+    /// False when a stored file is there but could not be read this run: the game does not
+    /// write over such a file, so an import could only be half installed.
+    /// </summary>
+    public static bool CanInstall(out string reason)
+    {
+        var files = RunData.Current.Files;
+        var blocked = files.Save.WritesBlocked || files.Codes.WritesBlocked || StatsBook.Current.File.WritesBlocked;
+        reason = blocked ? FolderBlocked : "";
+        return !blocked;
+    }
 
     /// <summary>Writes <paramref name="text"/> to a new dated file in the data folder; its name, or null when it failed.</summary>
     public static string? WriteDated(IStorage storage, string prefix, string text, DateTime now)
@@ -38,6 +51,8 @@ public static class SaveTransfer
     public static bool Install(GameRuntime runtime, SaveArchive.Contents contents, DateTime now, out string? asideName, out string reason)
     {
         var storage = runtime.Storage;
+        asideName = null;
+        if (!CanInstall(out reason)) return false;
         asideName = WriteDated(storage, AsidePrefix, CurrentText(runtime, now), now);
         if (asideName == null)
         {

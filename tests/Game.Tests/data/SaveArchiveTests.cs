@@ -156,19 +156,24 @@ public sealed class SaveArchiveTests
         Assert.Equal("me", prefs.GetString("LoginOpenId"));
     }
 
-    [Fact]
-    public void An_install_that_cannot_keep_the_current_game_aside_changes_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_install_that_cannot_keep_the_current_game_aside_or_would_write_over_an_unreadable_save_changes_nothing(bool unreadable)
     {
-        using var run = new DataRun();
-        run.Storage.Files[SaveGame.SaveFileName] = "{\"Coin\":11}";
+        var storage = new MemoryStorage();
+        storage.Files[SaveGame.SaveFileName] = "{\"Coin\":11}";
+        if (unreadable) storage.UnreadableFiles.Add(SaveGame.SaveFileName);
+        using var run = new DataRun(storage);
         SaveGame.Load();
         SaveGame.LoadCDKey();
         Assert.True(SaveArchive.TryRead(Good(), out var contents, out _));
-        run.Storage.FailWrites = true;
+        var before = new Dictionary<string, string>(storage.Files);
+        storage.FailWrites = !unreadable;
 
         Assert.False(SaveTransfer.Install(run.Runtime, contents, Noon, out _, out var reason));
 
-        Assert.Equal(SaveTransfer.AsideFailed, reason);
-        Assert.Equal("{\"Coin\":11}", run.Storage.Files[SaveGame.SaveFileName]);
+        Assert.Equal(unreadable ? SaveTransfer.FolderBlocked : SaveTransfer.AsideFailed, reason);
+        Assert.Equal(before, storage.Files);
     }
 }

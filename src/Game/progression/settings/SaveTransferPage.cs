@@ -82,7 +82,7 @@ public sealed class SaveTransferPage : Component
         if (!dialog.is_enabled || !_gate.TryPass()) return;
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
         exportResult.Value = "";
-        if (!SaveArchive.TryRead(Runtime.Clipboard.GetText(), out var contents, out var reason))
+        if (!SaveTransfer.CanInstall(out var reason) || !SaveArchive.TryRead(Runtime.Clipboard.GetText(), out var contents, out reason))
         {
             importResult.Value = "无法导入：" + reason + "\n当前的游戏没有任何改变。";
             return;
