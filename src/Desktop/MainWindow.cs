@@ -33,6 +33,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private string? _error;
     private string _dataDirectory = "";
     private FrameRenderer? _renderer;
+    private MergeLegion.Engine.UI.Typesetting.ITextMeasurer? _measurer;
+    private SdlClipboard? _clipboard;
     private readonly FrameStats _stats;
     private readonly AtlasDecodes _decodes;
 
@@ -110,13 +112,32 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log, _decodes);
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
-        var result = GameStartup.Start(_options, _log, _assets, () => _audio, fonts?.Regular);
+        _measurer = fonts?.Regular;
+        StartGame();
+        var size = GraphicsDevice.PresentationParameters;
+        _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");
+    }
+
+    private void StartGame()
+    {
+        var result = GameStartup.Start(_options, _log, _assets, () => _audio!, _measurer);
         _host = result.Host;
         _faulted = result.Error != null;
         _error = result.Error == null ? null : $"无法启动：{result.Error.Message}\n\nCould not start: {result.Error.Message}";
         _dataDirectory = result.DataDirectory;
-        var size = GraphicsDevice.PresentationParameters;
-        _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");
+        if (_host != null) _host.Runtime.Clipboard = _clipboard ??= new SdlClipboard();
+    }
+
+    /// <summary>The game asked to start anew (an imported save): its last action, then a new game in the same window.</summary>
+    private void Restart()
+    {
+        _log.Info("restarting the game");
+        Safely("restart", r => r.RunBeforeRestart());
+        _audio?.StopAll();
+        _host?.Dispose();
+        _host = null;
+        _loggedScene = null;
+        StartGame();
     }
 
     protected override void Update(GameTime gameTime)
@@ -138,6 +159,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             LogSceneChange();
             if (_options.Frames is { } limit && _frames >= limit) _lastFrameDone = true;
         }
+        if (Runtime is { RestartRequested: true }) Restart();
         if (Runtime is { QuitRequested: true }) Exit();
         base.Update(gameTime);
     }

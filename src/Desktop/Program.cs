@@ -18,6 +18,8 @@ if (options.ShowVersion)
     return 0;
 }
 
+if (options.ExportSavePath != null || options.ImportSavePath != null) return SaveFileCommand.Run(options);
+
 // From here on a logout, a shutdown or Ctrl+C saves before the game ends.
 using var signals = new QuitSignals();
 if (options.Headless) return HeadlessRunner.Run(options, signals);

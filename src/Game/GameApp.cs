@@ -34,6 +34,7 @@ public sealed class GameApp : IDisposable
             CheckSaveFolder(runtime);
             SaveGame.Load();
             SaveGame.LoadCDKey();
+            StatsBook.Current.Load(runtime);
         }
         catch (ConfigurationException e)
         {

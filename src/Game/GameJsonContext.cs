@@ -8,8 +8,8 @@ namespace MergeLegion.Game;
 
 /// <summary>
 /// The readers and writers of the game's documents, generated at build time so that a trimmed
-/// build needs no reflection: the save and the codes, the balance tables, the platform settings
-/// and the state dump. A new document type goes in this list.
+/// build needs no reflection: the save and the codes, the balance tables, the platform settings,
+/// the state dump, the statistics and the save text's body. A new document type goes in this list.
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(UserData))]
@@ -32,6 +32,8 @@ namespace MergeLegion.Game;
 [JsonSerializable(typeof(Holy))]
 [JsonSerializable(typeof(PlatformConfig))]
 [JsonSerializable(typeof(StateDump))]
+[JsonSerializable(typeof(PlayStats))]
+[JsonSerializable(typeof(SaveArchive.Body), TypeInfoPropertyName = "SaveArchiveBody")]
 internal sealed partial class GameJsonContext : JsonSerializerContext
 {
     // Runs before any of the game's types is used, so whoever reads a document first (the

@@ -10,7 +10,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptionsParser.TryParse(new[]
         {
             "--data-dir", "/tmp/x", "--seed", "42", "--frames", "300", "--screenshot", "out.png", "--fast", "--no-pause-on-blur", "--size", "540x960",
-            "--dump-state", "state.json", "--version",
+            "--dump-state", "state.json", "--version", "--export-save", "game.txt",
         }, out var o, out var error), error);
         Assert.Equal("/tmp/x", o.DataDirectory);
         Assert.Equal(42, o.Seed);
@@ -21,6 +21,9 @@ public class LaunchOptionsTests
         Assert.Equal((540, 960), o.WindowSize);
         Assert.Equal("state.json", o.DumpStatePath);
         Assert.True(o.ShowVersion);
+        Assert.Equal("game.txt", o.ExportSavePath);
+        Assert.True(LaunchOptionsParser.TryParse(new[] { "--import-save=old.txt" }, out var import, out error), error);
+        Assert.Equal("old.txt", import.ImportSavePath);
     }
 
     [Theory]
@@ -33,6 +36,8 @@ public class LaunchOptionsTests
     [InlineData("--dump-state")]
     [InlineData("--version=2")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--import-save")]
+    [InlineData("--export-save", "a.txt", "--import-save", "b.txt")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {
         Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));

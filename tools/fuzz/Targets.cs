@@ -89,6 +89,7 @@ public static class Targets
             }
         }, iter: iter, threads: 1, seed: Seed)),
         Play,
+        ImportTarget.Import,
     };
 
     /// <summary>Fixed so a failure is found again; a run may give its own with --seed.</summary>

@@ -101,10 +101,16 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         _log.Warn($"no sound device, playing silently ({why.GetType().Name}: {why.Message})");
     }
 
-    public void Dispose()
+    /// <summary>Silences every voice (the game that played them is gone).</summary>
+    public void StopAll()
     {
         foreach (var v in _voices) v.Stop();
         _voices.Clear();
+    }
+
+    public void Dispose()
+    {
+        StopAll();
         foreach (var effect in _effects.Values) effect?.Dispose();
         _effects.Clear();
     }

@@ -20,6 +20,8 @@ public static class LaunchOptionsParser
           --size WxH           window size in pixels (default: 85% of the display height, 9:16)
           --demo               show the renderer's test scene instead of the game
           --version            show the game's version
+          --export-save FILE   write the whole game as a save text to FILE and exit
+          --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
           --help               show this text
         """;
 
@@ -80,12 +82,19 @@ public static class LaunchOptionsParser
                         return Fail(out error, "--size needs WIDTHxHEIGHT, each 64 to 8192, e.g. 540x960");
                     options.WindowSize = wh;
                     break;
+                case "--export-save" or "--import-save":
+                    if (!Next(out var saveFile) || saveFile.Length == 0) return Fail(out error, $"{arg} needs a file name");
+                    if (arg == "--export-save") options.ExportSavePath = saveFile;
+                    else options.ImportSavePath = saveFile;
+                    break;
                 default:
                     return Fail(out error, $"unknown option '{args[i]}' (see --help)");
             }
             if (value != null && arg is "--help" or "-h" or "--version" or "--fast" or "--headless" or "--no-pause-on-blur" or "--demo")
                 return Fail(out error, $"{arg} takes no value");
         }
+        if (options.ExportSavePath != null && options.ImportSavePath != null)
+            return Fail(out error, "--export-save and --import-save cannot be used together");
         if (options.Headless && options.ScreenshotPath != null)
             return Fail(out error, "--screenshot needs a window; it cannot be used with --headless");
         return true;

@@ -6,6 +6,7 @@ public sealed class AudioSource : Component
     private readonly List<IAudioVoice> _oneShots = new();
     private IAudioVoice? _voice;
     private float _volume = 1f;
+    private float _gain = 1f;
     private bool _mute;
 
     public AudioClip? Clip;
@@ -13,9 +14,11 @@ public sealed class AudioSource : Component
 
     public float Volume { get => _volume; set { _volume = Math.Clamp(value, 0f, 1f); Apply(); } }
     public bool Mute { get => _mute; set { _mute = value; Apply(); } }
+    /// <summary>The player's volume setting, on top of <see cref="Volume"/> (which fades move).</summary>
+    public float Gain { get => _gain; set { _gain = Math.Clamp(value, 0f, 1f); Apply(); } }
     public bool IsPlaying => _voice?.IsPlaying ?? false;
 
-    private float Effective => _mute ? 0f : _volume;
+    private float Effective => _mute ? 0f : _volume * _gain;
 
     public void Play()
     {

@@ -130,6 +130,30 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Asks the host to close (the game's own quit button, if it had one).</summary>
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Set when the game asked to be started anew (see <see cref="RequestRestart"/>).</summary>
+    public bool RestartRequested => _beforeRestart != null;
+    private Action? _beforeRestart;
+
+    /// <summary>
+    /// Asks the host to end this runtime without its quit notices and start the game again.
+    /// <paramref name="beforeRestart"/> runs between two frames, before the runtime goes: the
+    /// moment to change the stored files, with nothing of the game running.
+    /// </summary>
+    public void RequestRestart(Action beforeRestart) => _beforeRestart = beforeRestart;
+
+    /// <summary>The host's part of a restart: runs the game's last action once; false when none was asked.</summary>
+    public bool RunBeforeRestart()
+    {
+        if (_beforeRestart is not { } action) return false;
+        _beforeRestart = null;
+        _quitSent = true;
+        action();
+        return true;
+    }
+
+    /// <summary>The system clipboard (the host gives the real one); text only.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     public void Dispose()
     {
         Tweens.KillAll();

@@ -35,6 +35,9 @@ public sealed class Prefs
     public int GetInt(string key, int defaultValue = 0) => _data.ints.TryGetValue(key, out var v) ? v : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => _data.floats.TryGetValue(key, out var v) ? v : defaultValue;
     public string GetString(string key, string defaultValue = "") => _data.strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public bool TryGetInt(string key, out int value) => _data.ints.TryGetValue(key, out value);
+    public bool TryGetFloat(string key, out float value) => _data.floats.TryGetValue(key, out value);
+    public bool TryGetString(string key, out string value) => _data.strings.TryGetValue(key, out value!);
     public bool HasKey(string key) => _data.ints.ContainsKey(key) || _data.floats.ContainsKey(key) || _data.strings.ContainsKey(key);
 
     public void SetInt(string key, int value) { if (_data.ints.TryGetValue(key, out var old) && old == value) return; _data.ints[key] = value; Save(); }

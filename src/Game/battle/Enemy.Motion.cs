@@ -45,7 +45,7 @@ public sealed partial class Enemy
     /// <summary>A white flash: up to full in 0.1 s, then off.</summary>
     public void DoFlash()
     {
-        if (material == null) return;
+        if (material == null || ComfortPrefs.ReduceMotion) return;
         _flash.Start(Runtime.Clock.Time, Durations.DurationFlash);
     }
 
@@ -74,8 +74,10 @@ public sealed partial class Enemy
         var bonus = hero != null ? hero.GetValueEarnCoin() : 0f;
         _gold = AppManager.AddEarnBonus(_gold, bonus);
         UserData.Instance?.AddCoin(_gold);
+        StatsBook.Kill(_gold);
         var from = Node.Position with { Z = 0 };
         var to = GameManager.Instance?.GetGoldIconPosition() ?? from;
         FxManager.Instance?.InitFxCoin(_gold, from + body_center, to, FxManager.MaxCoinSprites);
+        if (ComfortPrefs.ReduceMotion) GameManager.Instance?.InitKillNumber(GetPositionRender(), DamageTaken);
     }
 }

@@ -37,9 +37,13 @@ public sealed partial class Enemy : Component
     /// <summary>Counts the lives of this pooled object: one more at every Init.</summary>
     public int Life { get; private set; }
 
+    /// <summary>Damage taken in this life, for the one number a kill shows when motion is reduced.</summary>
+    public long DamageTaken { get; private set; }
+
     public void Init(EnemyData param)
     {
         Life++;
+        DamageTaken = 0;
         _data = param;
         if (bossSprite.Length > 0) render.Sprite = bossSprite[Runtime.Random.Range(0, bossSprite.Length)];
         InitHpBar();
@@ -128,6 +132,7 @@ public sealed partial class Enemy : Component
     public void DoHit(int damage)
     {
         _hp = (int)Math.Clamp((long)_hp - damage, int.MinValue, int.MaxValue);
+        if (damage > 0) DamageTaken = DamageTaken > long.MaxValue - damage ? long.MaxValue : DamageTaken + damage;
         hp_view?.DoFill(_max_hp != 0 ? (float)_hp / _max_hp : 0f, true);
         if (!is_attacking) HitState();
     }

@@ -62,7 +62,7 @@ public sealed class FxFlight : Component
     /// <summary>A coin sprite: on arrival it moves the counter by its amount and chimes.</summary>
     public void LaunchCoin(Vector3 from, Vector3 to, int coins)
     {
-        Launch(from, to, FxManager.CoinFlightSeconds, DropRule.Never, null);
+        Launch(from, to, Data.ComfortPrefs.ReduceMotion ? FxManager.CalmCoinFlightSeconds : FxManager.CoinFlightSeconds, DropRule.Never, null);
         _coins = coins;
     }
 

@@ -18,6 +18,9 @@ public sealed class FxManager : Singleton<FxManager>
     public const float ProjectileSeconds = 1f;
     public const float HeroProjectileSeconds = 0.1f;
     public const float CoinFlightSeconds = 1f;
+    /// <summary>With reduced motion: a short flight of a few sprites (the counter gets the same coins).</summary>
+    public const float CalmCoinFlightSeconds = 0.35f;
+    public const int CalmCoinSprites = 3;
 
     /// <summary>A straight projectile of one second. Coin sprites always arrive; others are dropped once the boss has no hit points.</summary>
     public void InitFx(PoolEnums.PoolFxId id, Vector3 position, Vector3 target_postion, Action? OnCompleted)
@@ -54,6 +57,7 @@ public sealed class FxManager : Singleton<FxManager>
     {
         // Nothing to pay, or no room for a sprite: nothing flies (and nothing divides by zero).
         if (value_coins <= 0 || size <= 0) return;
+        if (ComfortPrefs.ReduceMotion) size = Math.Min(size, CalmCoinSprites);
         var per = size >= value_coins ? 1 : value_coins / size;
         var n = Math.Min(size, value_coins);
         for (var i = 0; i < n; i++) LaunchCoin(id, per, from, to, spread);

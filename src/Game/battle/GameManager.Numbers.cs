@@ -49,8 +49,20 @@ public sealed partial class GameManager
     private readonly List<VFXNumberDisplay> _numbers = new(24);
     private int _crowded;
 
-    private void ShowNumber(PoolEnums.PoolFxId id, Vector2 position, string value, float seconds, bool crit, Sprite? icon)
+    /// <summary>With reduced motion, a kill's one number: the damage its boss took over its life.</summary>
+    public void InitKillNumber(Vector3 at, long damage)
     {
+        if (damage <= 0) return;
+        var value = NumberUtils.GetNumberDisplayMode((int)Math.Min(damage, int.MaxValue));
+        ShowNumber(PoolEnums.PoolFxId.fx_hit_damage_number, new Vector2(at.X, at.Y), value, KillNumberSeconds, false, null, always: true);
+    }
+
+    /// <summary>Seconds a kill's total stays, longer than a hit's: it is the only one.</summary>
+    public const float KillNumberSeconds = 1.0f;
+
+    private void ShowNumber(PoolEnums.PoolFxId id, Vector2 position, string value, float seconds, bool crit, Sprite? icon, bool always = false)
+    {
+        if (!always && id == PoolEnums.PoolFxId.fx_hit_damage_number && ComfortPrefs.ReduceMotion) return;
         if (Singleton<PoolFx>.InstanceAwake() == null) return;
         var number = PoolFxExtension.GetPool(id, false)?.GetComponent<VFXNumberDisplay>();
         if (number == null) return;

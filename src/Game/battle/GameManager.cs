@@ -118,6 +118,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         if (user == null) return;
         // A stage near the 32-bit limit stays there instead of wrapping to a negative one.
         if (user.level_process < int.MaxValue) user.level_process += 1;
+        StatsBook.Stage(user.level_process);
         Hero.CURRENT_HP = Hero.MaxHp;
         hero?.hp_bar?.DoFill(1f, false);
         SaveGame.Save();
@@ -187,5 +188,10 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>Where coins fly to: the top bar's coin icon, or straight up out of the battle without a HUD.</summary>
     public Vector3 GetGoldIconPosition() => BattleHud.Current?.GetGoldIconPosition() ?? new Vector3(-3.6f, 8.8f, 0);
 
-    public void InitFx(PoolEnums.PoolFxId id, Vector3 position) => PoolFxExtension.PlaceFx(id, position);
+    public void InitFx(PoolEnums.PoolFxId id, Vector3 position)
+    {
+        // The hit flashes are what reduced motion leaves out; the battle is the same without them.
+        if (ComfortPrefs.ReduceMotion && id is PoolEnums.PoolFxId.Fx_heroattack or PoolEnums.PoolFxId.Fx_Hit) return;
+        PoolFxExtension.PlaceFx(id, position);
+    }
 }

@@ -23,6 +23,7 @@ public sealed class PlayerDie : PlayerState
     {
         animation?.OnEndAnimation.Remove(_onEnd!);
         if (UserData.Instance is { } user) user.level_process = Math.Max(1, user.level_process - 1);
+        StatsBook.Death();
         GameManager.Instance?.RefreshGame(true);
     }
 }

@@ -181,6 +181,7 @@ public sealed partial class CorpsInventory
         target.SetRendererPosition(new Vector3(place.X, place.Y, 0));
         if (!fromAutoMerge || target_node == target) target_node = null;
         CorpsKinds.Of(kind)!.State.MarkChanged();
+        StatsBook.Merge();
         middleUIPanel?.SetCorps(kind, newLevel);
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_UnBox);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);

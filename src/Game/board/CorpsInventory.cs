@@ -106,6 +106,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         var level = GameConfig.Instance.default_item_corps_level;
         var place = GetFreeRandomPosition(tab_corpsinventory_id);
         if (InstanceCorpsIcon(level, tab_corpsinventory_id, place, is_load: false) == null) return false;
+        StatsBook.Spawn();
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, tab_corpsinventory_id);
         return true;
     }

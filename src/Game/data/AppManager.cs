@@ -49,7 +49,12 @@ public sealed partial class AppManager : Singleton<AppManager>
         if (!paused) return;
         SaveGame.Save();
         SaveGame.SaveCDKey();
+        StatsBook.Current.SaveIfChanged(Runtime);
     }
 
-    protected override void OnApplicationQuit() => SaveGame.Save();
+    protected override void OnApplicationQuit()
+    {
+        SaveGame.Save();
+        StatsBook.Current.SaveIfChanged(Runtime);
+    }
 }

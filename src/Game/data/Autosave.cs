@@ -29,6 +29,7 @@ public sealed class Autosave : Component
         _due += Period;
         var wrote = SaveGame.SaveIfChanged();
         if (SaveGame.SaveCDKeyIfChanged()) wrote = true;
+        if (StatsBook.Current.SaveIfChanged(Runtime)) wrote = true;
         if (wrote) Runtime.Log.Info($"autosaved after {Period:0} s of play");
     }
 }

@@ -40,7 +40,11 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (list.Count == 0) map.Remove(id);
     }
 
-    public void RegisterSoundComponent(SoundComponent value) => sound_component.Add(value);
+    public void RegisterSoundComponent(SoundComponent value)
+    {
+        sound_component.Add(value);
+        if (value.audio_source != null) value.audio_source.Gain = SoundLevels.SoundGain;
+    }
     public void RemoveSoundComponent(SoundComponent value) => sound_component.Remove(value);
 
     public void SetStateSound(bool is_enable)
@@ -48,12 +52,22 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (_SoundAudioSource == null) return;
         _SoundAudioSource.Mute = !is_enable;
         foreach (var c in sound_component) if (c.audio_source != null) c.audio_source.Mute = !is_enable;
+        ApplyVolumes();
     }
 
     public void SetStateMusic(bool is_enable)
     {
         if (_MusicAudioSource == null) return;
         _MusicAudioSource.Mute = !is_enable;
+        ApplyVolumes();
+    }
+
+    /// <summary>The player's volumes, as a gain on every player (the fades move the players' own volume).</summary>
+    public void ApplyVolumes()
+    {
+        if (_MusicAudioSource != null) _MusicAudioSource.Gain = SoundLevels.MusicGain;
+        if (_SoundAudioSource != null) _SoundAudioSource.Gain = SoundLevels.SoundGain;
+        foreach (var c in sound_component) if (c.audio_source != null) c.audio_source.Gain = SoundLevels.SoundGain;
     }
 
     public void PlaySound(AudioEnums.SoundId soundId)

@@ -10,6 +10,7 @@ public static class SoundManagerExtension
 
     public static void SetStateSound(bool is_enable) => Singleton<SoundManager>.InstanceAwake()?.SetStateSound(is_enable);
     public static void SetStateMusic(bool is_enable) => Singleton<SoundManager>.InstanceAwake()?.SetStateMusic(is_enable);
+    public static void ApplyVolumes() => Singleton<SoundManager>.InstanceAwake()?.ApplyVolumes();
     public static void RegisterSoundComponent(SoundComponent component) => Singleton<SoundManager>.InstanceAwake()?.RegisterSoundComponent(component);
     public static void RemoveSoundComponent(SoundComponent component) => Singleton<SoundManager>.InstanceAwake()?.RemoveSoundComponent(component);
 }

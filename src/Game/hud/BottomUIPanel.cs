@@ -56,7 +56,7 @@ public sealed class BottomUIPanel : Component
 
     protected override void OnApplicationQuit() => KeepStore();
 
-    private void KeepStore()
+    public void KeepStore()
     {
         Runtime.Prefs.SetInt(StoreCountKey, number_item_water);
         Runtime.Prefs.SetFloat(StoreProgressKey, time_holywater);

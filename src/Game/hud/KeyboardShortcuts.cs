@@ -7,8 +7,8 @@ using MergeLegion.Game.Platform.Ads;
 namespace MergeLegion.Game.Hud;
 
 /// <summary>
-/// Desktop comforts: Space spawns from holy water, 1–4 switch tabs, A flips auto-merge, Esc
-/// closes the open dialog. Letters and Space are left alone while a text field has focus.
+/// Desktop comforts: Space spawns from holy water, 1–4 switch tabs, A flips auto-merge, M mutes
+/// and unmutes everything, Esc closes the open dialog. Letters and Space are left alone while a text field has focus.
 /// </summary>
 public sealed class KeyboardShortcuts : Component
 {
@@ -30,5 +30,14 @@ public sealed class KeyboardShortcuts : Component
         if (keys.GetKeyDown(Key.D3)) tabs.InteractTabPaladinArmy();
         if (keys.GetKeyDown(Key.D4)) tabs.InteractTabPriestArmy();
         if (keys.GetKeyDown(Key.A)) top.AutoMergeEvent();
+        if (keys.GetKeyDown(Key.M)) MuteAll();
+    }
+
+    public const string Muted = "已静音（按 M 键恢复声音）", Unmuted = "声音已恢复";
+
+    private void MuteAll()
+    {
+        MessageExtension.DisplayMessage(SoundLevels.ToggleMuteAll() ? Muted : Unmuted);
+        Runtime.FindObjectOfType<Progression.Settings.SettingDialog>()?.RefreshAll();
     }
 }

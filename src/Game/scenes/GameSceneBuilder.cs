@@ -42,6 +42,7 @@ public static class GameSceneBuilder
         managers.AddComponent<Time.TimeManager>();
         managers.AddComponent<Time.OfflineTimeManager>();
         managers.AddComponent<Autosave>();
+        managers.AddComponent<PlayTimeCounter>();
         BuildPools(managers, art, options);
         AudioSetup.Build(managers, runtime);
         // The advert front comes from the start-up scene; a game scene started on its own makes its own.

@@ -19,7 +19,10 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     private readonly CountdownSlot _challengeBoss = new("ChallengeBossCountDownTime", TimeSpan.FromMinutes(10));
     private readonly CountdownSlot _wolfBoss = new("ChallengeWolfBossCountDownTime", null);
-    private readonly CountdownSlot _rewardCoin = new("GetRewardCountDownTime", TimeSpan.FromSeconds(60));
+    /// <summary>The shop's cool-down end, in the preferences.</summary>
+    public const string RewardCoinKey = "GetRewardCountDownTime";
+
+    private readonly CountdownSlot _rewardCoin = new(RewardCoinKey, TimeSpan.FromSeconds(60));
     private readonly CountdownSlot _doubleCoin = new("GetDoubleCoinCountDownTime", TimeSpan.FromHours(2));
     private readonly CountdownSlot _doubleExp = new("GetDoubleExpCountDownTime", TimeSpan.FromMinutes(30));
     private readonly CountdownSlot _doubleSpeed = new("GetDoubleSpeedCountDownTime", TimeSpan.FromHours(2));

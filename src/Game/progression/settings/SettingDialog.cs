@@ -1,3 +1,4 @@
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
@@ -5,11 +6,15 @@ using MergeLegion.Game.Progression.UI;
 
 namespace MergeLegion.Game.Progression.Settings;
 
-/// <summary>The settings dialog: the music and sound switches, and the redeem-code field.</summary>
+/// <summary>
+/// The settings dialog, in pages: the switches with the volumes and the redeem-code field; the
+/// save text; the statistics. It opens on the first page.
+/// </summary>
 public sealed class SettingDialog : AnimatedDialog
 {
     /// <summary>Coins a redeemed code pays.</summary>
     public const int CodeReward = 100000;
+    public const int MainPage = 0, SavePage = 1, StatsPage = 2;
 
     public Text musicIsOn = null!;
     public Text soundIsOn = null!;
@@ -17,13 +22,104 @@ public sealed class SettingDialog : AnimatedDialog
     public Text soundBtnText = null!;
     public InputField inputCDKey = null!;
 
+    /// <summary>The pages' roots and their buttons, in order (scene data).</summary>
+    public Engine.Node[] pages = Array.Empty<Engine.Node>();
+    public Image[] pageButtons = Array.Empty<Image>();
+    public Sprite? pageOn, pageOff;
+    /// <summary>Each page's main button (Enter), or null.</summary>
+    public Button?[] pageMainButtons = Array.Empty<Button?>();
+
+    /// <summary>The volume bars, quietest first, and the level each shows.</summary>
+    public Image[] musicBars = Array.Empty<Image>();
+    public Image[] soundBars = Array.Empty<Image>();
+    public Text? musicLevel, soundLevel;
+    public Text? motionIsOn, motionBtnText, powerIsOn, powerBtnText;
+
+    public static readonly Color BarOn = Color.Hex("#FFD44A"), BarOff = new(1f, 1f, 1f, 0.18f);
+
     private readonly PressGate _redeemGate = new();
+
+    public int Page { get; private set; }
+
+    protected override void Start() => SaveTransferPage.ShowImportNotice(Runtime.Prefs);
 
     public override void Enable()
     {
         base.Enable();
+        ShowPage(MainPage);
+        RefreshAll();
+    }
+
+    /// <summary>Every switch and volume as stored (the M key changes them with the dialog open).</summary>
+    public void RefreshAll()
+    {
         RefreshUIMusic();
         RefreshUISound();
+        RefreshVolumes();
+        if (motionIsOn != null && motionBtnText != null) Show(ComfortPrefs.ReduceMotion, motionIsOn, motionBtnText);
+        if (powerIsOn != null && powerBtnText != null) Show(ComfortPrefs.PowerSaving, powerIsOn, powerBtnText);
+    }
+
+    public void InteractPage(int page)
+    {
+        if (!is_enabled || page == Page || page < 0 || page >= pages.Length) return;
+        ShowPage(page);
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+    }
+
+    private void ShowPage(int page)
+    {
+        Page = Math.Clamp(page, 0, Math.Max(0, pages.Length - 1));
+        for (var i = 0; i < pages.Length; i++) pages[i].SetActive(i == Page);
+        for (var i = 0; i < pageButtons.Length; i++) pageButtons[i].Sprite = i == Page ? pageOn : pageOff;
+        if (Page < pageMainButtons.Length) mainButton = pageMainButtons[Page];
+    }
+
+    private void RefreshVolumes()
+    {
+        ShowLevel(musicBars, musicLevel, SoundLevels.MusicStep);
+        ShowLevel(soundBars, soundLevel, SoundLevels.SoundStep);
+    }
+
+    private static void ShowLevel(Image[] bars, Text? level, int step)
+    {
+        for (var i = 0; i < bars.Length; i++) bars[i].Color = i < step ? BarOn : BarOff;
+        if (level != null) level.Value = $"{step * 100 / SoundLevels.Steps}%";
+    }
+
+    /// <summary>A volume bar: the music at that step (1 is the quietest).</summary>
+    public void InteractMusicVolume(int step)
+    {
+        if (!is_enabled) return;
+        SoundLevels.MusicStep = step;
+        RefreshVolumes();
+        SoundManagerExtension.ApplyVolumes();
+    }
+
+    /// <summary>A volume bar: the sounds at that step; the button's sound plays at the new volume.</summary>
+    public void InteractSoundVolume(int step)
+    {
+        if (!is_enabled) return;
+        SoundLevels.SoundStep = step;
+        RefreshVolumes();
+        SoundManagerExtension.ApplyVolumes();
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+    }
+
+    public void InteractReduceMotion()
+    {
+        if (!is_enabled) return;
+        ComfortPrefs.ReduceMotion = !ComfortPrefs.ReduceMotion;
+        RefreshAll();
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+    }
+
+    public void InteractPowerSaving()
+    {
+        if (!is_enabled) return;
+        ComfortPrefs.PowerSaving = !ComfortPrefs.PowerSaving;
+        RefreshAll();
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
     }
 
     public void RefreshUIMusic() => Show(Contains.IsMusicOn, musicIsOn, musicBtnText);
@@ -71,6 +167,7 @@ public sealed class SettingDialog : AnimatedDialog
             return;
         }
         UserData.Instance?.AddCoin(CodeReward);
+        StatsBook.CodeCoins(CodeReward);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, CodeReward);
         codes.RemoveCDKey(typed);
         MessageExtension.DisplayMessage(AppLanguages.Text_CDKey_Success);

@@ -109,6 +109,7 @@ public sealed class ShopDialog : AnimatedDialog
         user.highCoinRewardNum = Saturating((long)user.baseCoinRewardNum * HighRewardFactor);
         user.adRewardRemainNum -= 1;
         user.adConNum = Saturating((long)user.adConNum + 1);
+        StatsBook.Advert();
         Pay(highStartPos);
         RefreshShopData(null);
     }
@@ -134,6 +135,7 @@ public sealed class ShopDialog : AnimatedDialog
         isGetReward = true;
         StartRoutine(GetRewardCoinCountDownTime());
         UserData.Instance!.AddCoin(rewarCoinNum);
+        StatsBook.ShopCoins(rewarCoinNum);
         // A paid reward must survive a crash before the next save point.
         SaveGame.Save();
         if (coinFlight != null) coinFlight.Fly(rewarCoinNum, from, FlyingCoins);

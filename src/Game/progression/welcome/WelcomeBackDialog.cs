@@ -71,6 +71,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         if (coins <= 0 || UserData.Instance is not { } user) return;
         PendingCoins = 0;
         user.AddCoin(coins);
+        StatsBook.AwayPaid(OfflineTimeManager.Instance?.timeSpan.TotalSeconds ?? 0, coins);
         SaveGame.Save();
         if (withCoinSprites && FxManager.Instance is { } fx && GameManager.Instance is { } battle)
         {

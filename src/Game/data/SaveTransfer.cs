@@ -1,0 +1,83 @@
+using System.Globalization;
+using MergeLegion.Engine;
+using MergeLegion.Engine.IO;
+
+namespace MergeLegion.Game.Data;
+
+/// <summary>
+/// Moves a whole game in and out as a save text (<see cref="SaveArchive"/>): the export writes
+/// a dated file in the data folder; an import first keeps the current game aside the same way,
+/// then replaces the save, the codes, the statistics and the progress preferences.
+/// </summary>
+public static class SaveTransfer
+{
+    public const string ExportPrefix = "save-export-", AsidePrefix = "save-before-import-", Extension = ".txt";
+
+    public const string AsideFailed = "无法先备份当前存档，导入已取消，什么都没有改变。";
+    public const string FolderBlocked = "当前的存档文件无法读取，为了不覆盖它，导入已取消。";
+    public const string WriteFailed = "写入存档失败，导入没有完成。原来的存档已备份为：";
+
+    /// <summary>The game as it stands now (the board brought into the save) as a save text.</summary>
+    public static string CurrentText(GameRuntime runtime, DateTime now) =>
+        SaveArchive.Write(SaveGame.Current() ?? new UserData(), CDKeyData.Instance ?? new CDKeyData(), StatsBook.Count, runtime.Prefs, now);
+
+    /// <summary>
+    /// False when a stored file is there but could not be read this run: the game does not
+    /// write over such a file, so an import could only be half installed.
+    /// </summary>
+    public static bool CanInstall(out string reason)
+    {
+        var files = RunData.Current.Files;
+        var blocked = files.Save.WritesBlocked || files.Codes.WritesBlocked || StatsBook.Current.File.WritesBlocked;
+        reason = blocked ? FolderBlocked : "";
+        return !blocked;
+    }
+
+    /// <summary>Writes <paramref name="text"/> to a new dated file in the data folder; its name, or null when it failed.</summary>
+    public static string? WriteDated(IStorage storage, string prefix, string text, DateTime now)
+    {
+        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var name = prefix + stamp + Extension;
+        for (var n = 2; storage.Exists(name); n++) name = $"{prefix}{stamp}-{n}{Extension}";
+        return storage.WriteAllText(name, text) ? name : null;
+    }
+
+    /// <summary>
+    /// Keeps the current game aside as a dated file, then installs <paramref name="contents"/>
+    /// in the data folder. False with the reason when it did not; nothing is changed when even
+    /// the copy aside could not be written. The running game must not save after this: the
+    /// caller restarts or ends it.
+    /// </summary>
+    public static bool Install(GameRuntime runtime, SaveArchive.Contents contents, DateTime now, out string? asideName, out string reason)
+    {
+        var storage = runtime.Storage;
+        asideName = null;
+        if (!CanInstall(out reason)) return false;
+        asideName = WriteDated(storage, AsidePrefix, CurrentText(runtime, now), now);
+        if (asideName == null)
+        {
+            reason = AsideFailed;
+            return false;
+        }
+        var files = RunData.Current.Files;
+        var wrote = files.Save.Write(storage, runtime.Log, Json.Serialize(contents.Save))
+            & files.Codes.Write(storage, runtime.Log, Json.Serialize(contents.Codes))
+            & StatsBook.Current.File.Write(storage, runtime.Log, Json.Serialize(contents.Stats));
+        var prefs = runtime.Prefs;
+        foreach (var key in SaveArchive.ProgressPrefKeys)
+        {
+            prefs.DeleteKey(key);
+            if (contents.Ints.TryGetValue(key, out var i)) prefs.SetInt(key, i);
+            if (contents.Floats.TryGetValue(key, out var f)) prefs.SetFloat(key, f);
+            if (contents.Strings.TryGetValue(key, out var s)) prefs.SetString(key, s);
+        }
+        if (!wrote)
+        {
+            reason = WriteFailed + SaveNotices.Friendly(storage.Directory + "/" + asideName);
+            return false;
+        }
+        reason = "";
+        runtime.Log.Info($"save imported; the previous game is kept as {asideName}");
+        return true;
+    }
+}

@@ -1,0 +1,120 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.UI;
+
+namespace MergeLegion.Game.Progression.Settings;
+
+/// <summary>
+/// The settings dialog's save page: the export copies the whole game to the clipboard and into
+/// a dated file; the import reads the clipboard, shows what the text holds and asks; on "确认"
+/// the game keeps the current save aside, installs the text and starts anew on it.
+/// </summary>
+public sealed class SaveTransferPage : Component
+{
+    /// <summary>A message for the next start (the outcome of an import), shown once then forgotten.</summary>
+    public const string NoticeKey = "SaveImportNotice";
+
+    public const string Exported = "存档已复制到剪贴板，并保存为：";
+    public const string ExportedNoClipboard = "无法使用剪贴板，存档已保存为：";
+    public const string ExportFailed = "导出失败：无法写入存档文件。";
+    public const string Ask = "要用这份存档替换当前的游戏吗？";
+    public const string AskNote = "当前的游戏会先备份成文件，然后游戏重新开始。";
+    public const string Imported = "存档导入成功！原来的游戏已备份在数据文件夹中。";
+    public const string Cancelled = "已取消导入，当前的游戏没有任何改变。";
+
+    public SettingDialog dialog = null!;
+    public Text exportResult = null!;
+    public Text importResult = null!;
+    /// <summary>The question shown over the page before an import.</summary>
+    public Node confirm = null!;
+    public Text confirmSummary = null!;
+    public Button? confirmButton;
+    /// <summary>Writes what only the live game holds (the holy-water store) into the preferences first.</summary>
+    public Action? keepLiveState;
+
+    private readonly PressGate _gate = new();
+    private SaveArchive.Contents? _pending;
+    private Button? _mainBeforeAsk;
+
+    /// <summary>Tells the outcome of the import the last game ended with, once (the dialog calls it as the game starts).</summary>
+    public static void ShowImportNotice(Engine.IO.Prefs prefs)
+    {
+        if (!prefs.TryGetString(NoticeKey, out var notice)) return;
+        prefs.DeleteKey(NoticeKey);
+        MessageExtension.DisplayMessage(notice);
+    }
+
+    protected override void OnEnable() => Clear();
+
+    /// <summary>The page opens clean: no old result, no question.</summary>
+    public void Clear()
+    {
+        _pending = null;
+        if (exportResult != null) exportResult.Value = "";
+        if (importResult != null) importResult.Value = "";
+        if (confirm != null) confirm.SetActive(false);
+    }
+
+    public void InteractExport()
+    {
+        if (!dialog.is_enabled || !_gate.TryPass()) return;
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+        keepLiveState?.Invoke();
+        var now = DateTime.Now;
+        var text = SaveTransfer.CurrentText(Runtime, now);
+        var copied = Runtime.Clipboard.SetText(text);
+        var file = SaveTransfer.WriteDated(Runtime.Storage, SaveTransfer.ExportPrefix, text, now);
+        importResult.Value = "";
+        if (file == null)
+        {
+            exportResult.Value = copied ? "存档已复制到剪贴板。\n" + ExportFailed : ExportFailed;
+            return;
+        }
+        var where = SaveNotices.Friendly(Runtime.Storage.Directory + "/" + file);
+        exportResult.Value = (copied ? Exported : ExportedNoClipboard) + "\n" + where;
+        Runtime.Log.Info($"save exported to {file}{(copied ? " and the clipboard" : "")}");
+    }
+
+    public void InteractImport()
+    {
+        if (!dialog.is_enabled || !_gate.TryPass()) return;
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+        exportResult.Value = "";
+        if (!SaveTransfer.CanInstall(out var reason) || !SaveArchive.TryRead(Runtime.Clipboard.GetText(), out var contents, out reason))
+        {
+            importResult.Value = "无法导入：" + reason + "\n当前的游戏没有任何改变。";
+            return;
+        }
+        _pending = contents;
+        importResult.Value = "";
+        confirmSummary.Value = ArchiveTexts.Summary(contents);
+        confirm.SetActive(true);
+        _mainBeforeAsk = dialog.mainButton;
+        dialog.mainButton = confirmButton;
+    }
+
+    public void InteractCancel()
+    {
+        if (_pending == null) return;
+        _pending = null;
+        confirm.SetActive(false);
+        dialog.mainButton = _mainBeforeAsk;
+        importResult.Value = Cancelled;
+    }
+
+    /// <summary>Yes: between this frame and the next the files are replaced, then the game starts again on them.</summary>
+    public void InteractConfirm()
+    {
+        if (_pending is not { } contents || !_gate.TryPass()) return;
+        _pending = null;
+        confirm.SetActive(false);
+        var runtime = Runtime;
+        runtime.RequestRestart(() =>
+        {
+            var done = SaveTransfer.Install(runtime, contents, DateTime.Now, out var aside, out var reason);
+            runtime.Prefs.SetString(NoticeKey, done ? Imported : reason);
+        });
+    }
+}

@@ -1,0 +1,131 @@
+using MergeLegion.Engine.Input;
+using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.Settings;
+using MergeLegion.Game.Tests.GameData;
+
+namespace MergeLegion.Game.Tests.Progression;
+
+public sealed class SettingsPagesTests
+{
+    private static SettingDialog Open(DialogFixture f, string page)
+    {
+        f.Game.Click("Settings");
+        f.Settle();
+        if (page != "Page1") f.Game.Click(page);
+        return f.Dialog<SettingDialog>();
+    }
+
+    private static MemoryStorage WithTypicalSave()
+    {
+        var storage = new MemoryStorage();
+        storage.Files[SaveGame.SaveFileName] = SaveFixtures.Text(SaveFixtures.Typical());
+        return storage;
+    }
+
+    [Fact]
+    public void A_game_exported_from_one_folder_and_imported_in_another_plays_on_with_the_same_stage_coins_and_units()
+    {
+        string text;
+        using (var a = new DialogFixture(WithTypicalSave()))
+        {
+            Open(a, "Page2");
+            a.Game.Click("Export");
+            text = a.Game.Runtime.Clipboard.GetText();
+            var file = Assert.Single(a.Storage.Files.Keys, k => k.StartsWith(SaveTransfer.ExportPrefix, StringComparison.Ordinal));
+            Assert.Equal(text, a.Storage.Files[file]);
+            Assert.Contains(file, a.Dialog<SettingDialog>().Node.GetComponentInChildren<SaveTransferPage>(true)!.exportResult.Value);
+        }
+
+        var other = new MemoryStorage();
+        using (var b = new DialogFixture(other))
+        {
+            b.Game.RunFor(2);
+            Open(b, "Page2");
+            b.Game.Runtime.Clipboard.SetText(text);
+            b.Game.Click("Import");
+            var page = b.Dialog<SettingDialog>().Node.GetComponentInChildren<SaveTransferPage>(true)!;
+            Assert.True(page.confirm.ActiveSelf);
+            Assert.StartsWith("关卡 57　金币 123,456　兵团 10 个", page.confirmSummary.Value);
+            Assert.False(b.Game.Runtime.RestartRequested);
+
+            b.Game.Click("ConfirmImport");
+            Assert.True(b.Game.Runtime.RunBeforeRestart());
+            // The replaced game ends without its quit save: it must not write over what came in.
+            b.Game.Runtime.Quit();
+        }
+        Assert.Single(other.Files.Keys, k => k.StartsWith(SaveTransfer.AsidePrefix, StringComparison.Ordinal));
+
+        using var again = new GameHarness(other);
+        again.Step();
+        var expected = SaveFixtures.Typical();
+        // A save without the milestone key counts those behind its stage as paid, at the first frame.
+        expected.milestone_paid = MergeLegion.Game.Progression.Map.MilestoneRewards.WonUpTo(expected.level_process);
+        Assert.Equal(Json.Serialize(expected), Json.Serialize(SaveGame.Current()));
+        Assert.Equal(SaveTransferPage.Imported, again.Find<UIMessage>().text_message.Value);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("MergeLegion-save v1 0123456789abcdef\nAAAA")]
+    [InlineData("{\"Coin\":999999}")]
+    public void A_refused_text_or_a_cancelled_import_changes_nothing(string clipboard)
+    {
+        using var f = new DialogFixture(WithTypicalSave());
+        f.Game.RunFor(1);
+        Open(f, "Page2");
+        var before = new Dictionary<string, string>(f.Storage.Files);
+        var page = f.Dialog<SettingDialog>().Node.GetComponentInChildren<SaveTransferPage>(true)!;
+
+        f.Game.Runtime.Clipboard.SetText(clipboard);
+        f.Game.Click("Import");
+        Assert.False(page.confirm.ActiveSelf);
+        Assert.StartsWith("无法导入：", page.importResult.Value);
+
+        // A good text, asked about and then declined.
+        f.Game.Runtime.Clipboard.SetText(SaveArchive.Write(new UserData(), new CDKeyData(), new PlayStats(), f.Game.Runtime.Prefs, DateTime.Now));
+        f.Game.Click("Import");
+        f.Game.Click("CancelImport");
+        Assert.Equal(SaveTransferPage.Cancelled, page.importResult.Value);
+        Assert.False(f.Game.Runtime.RestartRequested);
+        Assert.Equal(before, f.Storage.Files);
+        Assert.Equal(57, f.Save.level_process);
+    }
+
+    [Fact]
+    public void Volume_bars_set_each_player_and_M_mutes_everything_then_gives_back_what_was_on()
+    {
+        using var f = new DialogFixture();
+        var dialog = Open(f, "Page1");
+        f.Game.Click("MusicStep2");
+        f.Game.Click("SoundStep4");
+        var sound = Singleton<SoundManager>.Instance!;
+        Assert.Equal((2, 4), (f.Game.Runtime.Prefs.GetInt(SoundLevels.MusicKey), f.Game.Runtime.Prefs.GetInt(SoundLevels.SoundKey)));
+        Assert.Equal((0.4f, 0.8f), (sound._MusicAudioSource!.Gain, sound._SoundAudioSource!.Gain));
+        Assert.Equal("40%", dialog.musicLevel!.Value);
+        Assert.Equal(0.8f, f.Game.Audio.Played[^1].volume, 3);
+
+        f.Game.Click("MusicSwitch");
+        Assert.False(SoundSwitches.IsMusicOn);
+        f.Key(Key.M);
+        Assert.False(SoundSwitches.IsSoundOn);
+        Assert.Equal(AppLanguages.Text_music_off, dialog.soundIsOn.Value);
+        f.Key(Key.M);
+        Assert.Equal((false, true), (SoundSwitches.IsMusicOn, SoundSwitches.IsSoundOn));
+        Assert.False(sound._SoundAudioSource.Mute);
+    }
+
+    [Fact]
+    public void The_two_switches_are_kept_in_the_preferences()
+    {
+        using var f = new DialogFixture();
+        var dialog = Open(f, "Page1");
+        f.Game.Click("MotionSwitch");
+        f.Game.Click("PowerSwitch");
+        f.Game.Click("PowerSwitch");
+        Assert.Equal((1, 0), (f.Game.Runtime.Prefs.GetInt(ComfortPrefs.ReduceMotionKey), f.Game.Runtime.Prefs.GetInt(ComfortPrefs.PowerSavingKey, -1)));
+        Assert.Equal(AppLanguages.Text_music_on, dialog.motionIsOn!.Value);
+        Assert.Equal(AppLanguages.Text_music_off, dialog.powerIsOn!.Value);
+    }
+}
