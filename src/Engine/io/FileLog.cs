@@ -74,6 +74,11 @@ public sealed class FileLog : ILog, IDisposable
 
     public void Dispose()
     {
-        lock (Recent) { _writer?.Dispose(); _writer = null; }
+        lock (Recent)
+        {
+            // The last buffered line may not fit on a full disk: it is lost, the game's end is not.
+            try { _writer?.Dispose(); } catch (IOException) { }
+            _writer = null;
+        }
     }
 }

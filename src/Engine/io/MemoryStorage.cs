@@ -23,11 +23,21 @@ public sealed class MemoryStorage : IStorage
         return StorageRead.Read;
     }
 
+    private readonly HashSet<string> _failedWrites = new();
+    public IReadOnlyCollection<string> FailedWrites => _failedWrites;
+    public string? LastWriteError { get; private set; }
+
     public bool WriteAllText(string name, string content)
     {
         StorageNames.Check(name);
-        if (FailWrites) return false;
+        if (FailWrites)
+        {
+            _failedWrites.Add(name);
+            LastWriteError = "no space left on device";
+            return false;
+        }
         Files[name] = content;
+        _failedWrites.Remove(name);
         WriteCount++;
         return true;
     }

@@ -27,6 +27,27 @@ public static class PrivateFiles
         }
     }
 
+    /// <summary>Takes group and other rights off every plain file in the folder (links are left alone: their targets are not ours). Failures are logged.</summary>
+    public static void TightenFiles(string folder, ILog log)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder))
+            {
+                var info = new FileInfo(path);
+                if (info.LinkTarget != null) continue;
+                try
+                {
+                    var mode = info.UnixFileMode;
+                    if ((mode & GroupAndOthers) != 0) File.SetUnixFileMode(path, mode & ~GroupAndOthers);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cannot make {path} private: {e.Message}"); }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cannot list {folder}: {e.Message}"); }
+    }
+
     /// <summary>Opens a new file for writing, readable by this user only; throws <see cref="IOException"/> when anything (a file, a link) already has the name.</summary>
     public static FileStream CreateNew(string path, FileShare share = FileShare.None)
     {
