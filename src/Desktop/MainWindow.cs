@@ -50,6 +50,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     // The player's own windowed size and place: what leaving full screen returns to, and what quitting keeps.
     private ScreenRect? _windowed;
     private int _checkFullScreenAt = -1;
+    private int _placeCheckAt = -1;
 
     /// <param name="stored">the window as the last run left it, or null</param>
     /// <param name="refusal">set when the game must not start (its folder is in use): the window only shows this</param>
@@ -93,8 +94,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     private void KeepPlacement(GameRuntime runtime)
     {
-        if (!_graphics.IsFullScreen) NoteWindowed();
-        if (_windowed is { } windowed) new WindowPlacement(windowed, _graphics.IsFullScreen).Write(runtime.Prefs);
+        if (!FullScreen) NoteWindowed();
+        if (_windowed is { } windowed) new WindowPlacement(windowed, FullScreen).Write(runtime.Prefs);
     }
 
     /// <summary>The kept size, made to fit the display the window will open on.</summary>
@@ -113,16 +114,40 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             var fitted = WindowPlacement.Clamp(_stored.Window, Displays.Current(_log.Warn));
             Window.Position = new Point(fitted.X, fitted.Y);
             _windowed = fitted;
+            _placeCheckAt = 10;
             _log.Info($"window restored at {fitted.X},{fitted.Y} {fitted.Width}×{fitted.Height}{(_stored.FullScreen ? ", full screen" : "")}");
             if (_stored.FullScreen) ToggleFullScreen();
         }
+    }
+
+    private bool _placeRetried;
+
+    /// <summary>
+    /// A window manager may place the frame, not the inside, where a window not yet shown was
+    /// asked to go: it would open a title bar lower each start. Asked again once shown, then,
+    /// if still off, moved by the difference.
+    /// </summary>
+    private void CheckPlace()
+    {
+        _placeCheckAt = -1;
+        if (FullScreen || _windowed is not { } want) return;
+        var bounds = Window.ClientBounds;
+        int dx = bounds.X - want.X, dy = bounds.Y - want.Y;
+        if ((dx == 0 && dy == 0) || Math.Abs(dx) > 200 || Math.Abs(dy) > 200) return;
+        if (!_placeRetried)
+        {
+            _placeRetried = true;
+            Window.Position = new Point(want.X, want.Y);
+            _placeCheckAt = _frames + 10;
+        }
+        else Window.Position = new Point(want.X - dx, want.Y - dy);
     }
 
     /// <summary>Remembers the window's client area while it is a plain window.</summary>
     private void NoteWindowed()
     {
         var bounds = Window.ClientBounds;
-        if (_graphics.IsFullScreen || bounds.Width < WindowPlacement.MinSide || bounds.Height < WindowPlacement.MinSide) return;
+        if (FullScreen || bounds.Width < WindowPlacement.MinSide || bounds.Height < WindowPlacement.MinSide) return;
         _windowed = new ScreenRect(bounds.X, bounds.Y, bounds.Width, bounds.Height);
     }
 
@@ -185,8 +210,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             else if (pressed[i] == Keys.F11) ToggleFullScreen();
             else if (pressed[i] == Keys.F12) _screenshotRequested = true;
         }
-        if (!_graphics.IsFullScreen) FollowWindowSize();
+        if (!_graphics.IsFullScreen && _checkFullScreenAt < 0) FollowWindowSize();
         if (_checkFullScreenAt >= 0 && _frames >= _checkFullScreenAt) CheckFullScreen();
+        if (_placeCheckAt >= 0 && _frames >= _placeCheckAt) CheckPlace();
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
         if (!_lastFrameDone)
@@ -206,7 +232,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var size = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
         // Straight into the back buffer: an offscreen frame cost a clear, a copy and a wait every frame.
-        try { _renderer.Draw(_faulted ? null : _host?.Runtime, letterbox, _error, CollectProblems()); }
+        try { _renderer.Draw(_faulted ? null : _host?.Runtime, letterbox, _error == null ? null : Showable(_error), CollectProblems()); }
         catch (Exception e) { ReportOnce("draw", e); }
 
         if (_screenshotRequested)
@@ -291,20 +317,32 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _resizing = false;
     }
 
+    /// <summary>Full screen by the system, or (with no window manager to grant it) a borderless window over the display.</summary>
+    private bool FullScreen => _graphics.IsFullScreen || _coversDisplay;
+    private bool _coversDisplay;
+
     private void ToggleFullScreen()
     {
-        if (_graphics.IsFullScreen) { LeaveFullScreen(); return; }
+        if (FullScreen) { LeaveFullScreen(); return; }
         NoteWindowed();
         _resizing = true;
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _graphics.PreferredBackBufferWidth = mode.Width;
         _graphics.PreferredBackBufferHeight = mode.Height;
-        _graphics.IsFullScreen = true;
+        if (WindowManagerCheck.IsRunning(_log.Warn)) _graphics.IsFullScreen = true;
+        else
+        {
+            // Nobody would act on the request: the window moves and sizes itself, which needs no window manager.
+            _coversDisplay = true;
+            Window.IsBorderless = true;
+            var display = Displays.Current(_log.Warn) is { Count: > 0 } all ? all[0] : new ScreenRect(0, 0, mode.Width, mode.Height);
+            Window.Position = new Point(display.X, display.Y);
+        }
         _graphics.ApplyChanges();
         _resizing = false;
         // Without a window manager nothing may make the window full screen: look again once the desktop has answered.
         _checkFullScreenAt = _frames + 20;
-        _log.Info($"full screen on: {mode.Width}×{mode.Height}");
+        _log.Info($"full screen on: {mode.Width}×{mode.Height}{(_coversDisplay ? ", as a borderless window (no window manager)" : "")}");
     }
 
     private void LeaveFullScreen()
@@ -315,8 +353,14 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         _graphics.IsFullScreen = false;
+        if (_coversDisplay) { _coversDisplay = false; Window.IsBorderless = false; }
         _graphics.ApplyChanges();
-        if (_windowed is { } place) Window.Position = new Point(place.X, place.Y);
+        if (_windowed is { } place)
+        {
+            Window.Position = new Point(place.X, place.Y);
+            _placeRetried = false;
+            _placeCheckAt = _frames + 10;
+        }
         _resizing = false;
         _log.Info($"full screen off: {width}×{height}");
     }
@@ -325,7 +369,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private void CheckFullScreen()
     {
         _checkFullScreenAt = -1;
-        if (!_graphics.IsFullScreen) return;
+        if (!FullScreen) return;
         var bounds = Window.ClientBounds;
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         if (bounds.Width >= mode.Width && bounds.Height >= mode.Height) return;
