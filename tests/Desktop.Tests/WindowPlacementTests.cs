@@ -54,6 +54,10 @@ public class WindowPlacementTests
     {
         var storage = new MemoryStorage { FailWrites = true };
         var lines = new List<string>();
+        // A check of the folder is written once: its failure alone does not hold the warning up.
+        storage.WriteAllText(".write-check", "ok");
+        SaveWarning.AddLines(storage, p => p, lines);
+        Assert.Empty(lines);
         storage.WriteAllText("data.dat", "{}");
         SaveWarning.AddLines(storage, p => p, lines);
         Assert.Equal(SaveWarning.NotKept, lines[0]);

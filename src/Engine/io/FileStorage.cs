@@ -22,7 +22,7 @@ public sealed class FileStorage : IStorage
 
     private readonly ILog _log;
     private readonly long _maxFileBytes;
-    private readonly Dictionary<string, string> _failedWrites = new();
+    private readonly HashSet<string> _failedWrites = new();
 
     public FileStorage(string directory, ILog log, long maxFileBytes = DefaultMaxFileBytes)
     {
@@ -37,9 +37,7 @@ public sealed class FileStorage : IStorage
 
     public string Directory { get; }
 
-    public IReadOnlyCollection<string> FailedWrites { get { lock (_failedWrites) return _failedWrites.Keys.ToArray(); } }
-
-    public string? LastWriteError { get; private set; }
+    public IReadOnlyCollection<string> FailedWrites { get { lock (_failedWrites) return _failedWrites.ToArray(); } }
 
     /// <summary>
     /// The folder saves live in: $XDG_DATA_HOME/MergeLegion, else ~/.local/share/MergeLegion (the OS
@@ -129,8 +127,7 @@ public sealed class FileStorage : IStorage
         {
             _log.Error($"cannot write {path}: {e.Message}");
             try { if (temp != null) File.Delete(temp); } catch { /* the old file is still intact */ }
-            lock (_failedWrites) _failedWrites[name] = e.Message;
-            LastWriteError = e.Message;
+            lock (_failedWrites) _failedWrites.Add(name);
             return false;
         }
     }

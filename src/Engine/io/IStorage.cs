@@ -24,9 +24,6 @@ public interface IStorage
     /// leaves the list when a later write of it lands. The player is warned while it is not empty.
     /// </summary>
     IReadOnlyCollection<string> FailedWrites { get; }
-
-    /// <summary>The system's reason for the latest failed write, or null.</summary>
-    string? LastWriteError { get; }
 }
 
 /// <summary>What reading a stored file found.</summary>

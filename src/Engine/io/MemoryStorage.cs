@@ -25,7 +25,6 @@ public sealed class MemoryStorage : IStorage
 
     private readonly HashSet<string> _failedWrites = new();
     public IReadOnlyCollection<string> FailedWrites => _failedWrites;
-    public string? LastWriteError { get; private set; }
 
     public bool WriteAllText(string name, string content)
     {
@@ -33,7 +32,6 @@ public sealed class MemoryStorage : IStorage
         if (FailWrites)
         {
             _failedWrites.Add(name);
-            LastWriteError = "no space left on device";
             return false;
         }
         Files[name] = content;

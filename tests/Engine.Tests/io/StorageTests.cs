@@ -32,7 +32,6 @@ public class StorageTests : IDisposable
         Assert.DoesNotContain(Directory.GetFiles(_dir), f => f.EndsWith(".tmp"));
         // Told to the game until a later write of that file lands; other files landing do not clear it.
         Assert.Equal(new[] { "data.dat.bak" }, s.FailedWrites);
-        Assert.NotNull(s.LastWriteError);
         Assert.True(s.WriteAllText("data.dat", "other"));
         Assert.Equal(new[] { "data.dat.bak" }, s.FailedWrites);
         Directory.Delete(Path.Combine(_dir, "data.dat.bak"), recursive: true);
