@@ -116,7 +116,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _windowed = fitted;
             _placeCheckAt = 10;
             _log.Info($"window restored at {fitted.X},{fitted.Y} {fitted.Width}×{fitted.Height}{(_stored.FullScreen ? ", full screen" : "")}");
-            if (_stored.FullScreen) ToggleFullScreen();
+            // The kept size is the player's own: the window has not settled yet to be asked.
+            if (_stored.FullScreen) EnterFullScreen();
         }
     }
 
@@ -325,6 +326,11 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         if (FullScreen) { LeaveFullScreen(); return; }
         NoteWindowed();
+        EnterFullScreen();
+    }
+
+    private void EnterFullScreen()
+    {
         _resizing = true;
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _graphics.PreferredBackBufferWidth = mode.Width;
