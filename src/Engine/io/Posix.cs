@@ -7,8 +7,10 @@ internal static class Posix
 {
     private const string Libc = "libc";
 
-    // Linux values; the BSDs and macOS differ and take the managed fallbacks.
-    public const int O_RDONLY = 0, O_RDWR = 2, O_CREAT = 0x40, O_NOFOLLOW = 0x20000, O_CLOEXEC = 0x80000, O_DIRECTORY = 0x10000;
+    // Linux values (the BSDs and macOS differ and take the managed fallbacks); Arm numbers two flags otherwise.
+    public const int O_RDONLY = 0, O_RDWR = 2, O_CREAT = 0x40, O_CLOEXEC = 0x80000;
+    private static readonly bool ArmFlags = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm;
+    public static readonly int O_NOFOLLOW = ArmFlags ? 0x8000 : 0x20000, O_DIRECTORY = ArmFlags ? 0x4000 : 0x10000;
     public const int LOCK_EX = 2, LOCK_NB = 4;
     public const int EINTR = 4, EWOULDBLOCK = 11;
 
