@@ -49,9 +49,9 @@ public static class PrivateFiles
     }
 
     /// <summary>Opens a new file for writing, readable by this user only; throws <see cref="IOException"/> when anything (a file, a link) already has the name.</summary>
-    public static FileStream CreateNew(string path, FileShare share = FileShare.None)
+    public static FileStream CreateNew(string path, FileShare share = FileShare.None, int bufferSize = 4096)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = share };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = share, BufferSize = bufferSize };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerFile;
         return new FileStream(path, options);
     }
