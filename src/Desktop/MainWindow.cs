@@ -88,7 +88,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_quitDone) return;
         _quitDone = true;
         if (Runtime is { } r) _log.Info($"closing after {_frames} frames; the game stepped {r.Clock.FrameCount}{(r.IsPaused ? ", paused" : "")}");
-        Safely("window", KeepPlacement);
+        // A run at --size keeps the player's own window; a lost display has no window left to ask.
+        if (_options.WindowSize == null && X11ErrorWatch.Lost == null) Safely("window", KeepPlacement);
         Safely("quit", r => r.Quit());
     }
 
