@@ -47,17 +47,28 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private bool _resizing;
     private MergeLegion.Engine.Scene? _loggedScene;
     private bool _quitDone;
+    private readonly string? _refusal;
+    private readonly WindowPlacement? _stored;
+    // The player's own windowed size and place: what leaving full screen returns to, and what quitting keeps.
+    private ScreenRect? _windowed;
+    private int _checkFullScreenAt = -1;
+    private int _placeCheckAt = -1;
 
-    public MainWindow(LaunchOptions options, FileLog log, IAssets assets)
+    /// <param name="stored">the window as the last run left it, or null</param>
+    /// <param name="refusal">set when the game must not start (its folder is in use): the window only shows this</param>
+    public MainWindow(LaunchOptions options, FileLog log, IAssets assets, WindowPlacement? stored = null, string? refusal = null)
     {
         _options = options;
         _log = log;
         _assets = assets;
+        _refusal = refusal;
+        // --size is the script's or the player's word for this run: it overrides what was kept.
+        _stored = options.WindowSize == null ? stored : null;
         _stats = FrameStats.ForRun(options.Frames);
         // The atlases decode on worker threads while the window, the device and the game start.
         _decodes = AtlasDecodes.Start(assets);
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
-        var (width, height) = options.WindowSize ?? DefaultWindowSize();
+        var (width, height) = options.WindowSize ?? StoredSize() ?? DefaultWindowSize();
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         IsFixedTimeStep = !options.Fast;
@@ -79,7 +90,69 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_quitDone) return;
         _quitDone = true;
         if (Runtime is { } r) _log.Info($"closing after {_frames} frames; the game stepped {r.Clock.FrameCount}{(r.IsPaused ? ", paused" : "")}");
+        // A run at --size keeps the player's own window; a lost display has no window left to ask.
+        if (_options.WindowSize == null && X11ErrorWatch.Lost == null) Safely("window", KeepPlacement);
         Safely("quit", r => r.Quit());
+    }
+
+    private void KeepPlacement(GameRuntime runtime)
+    {
+        if (!FullScreen) NoteWindowed();
+        if (_windowed is { } windowed) new WindowPlacement(windowed, FullScreen).Write(runtime.Prefs);
+    }
+
+    /// <summary>The kept size, made to fit the display the window will open on.</summary>
+    private (int, int)? StoredSize()
+    {
+        if (_stored == null) return null;
+        var fitted = WindowPlacement.Clamp(_stored.Window, Displays.Current(_log.Warn));
+        return (fitted.Width, fitted.Height);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (_stored != null)
+        {
+            var fitted = WindowPlacement.Clamp(_stored.Window, Displays.Current(_log.Warn));
+            Window.Position = new Point(fitted.X, fitted.Y);
+            _windowed = fitted;
+            _placeCheckAt = 10;
+            _log.Info($"window restored at {fitted.X},{fitted.Y} {fitted.Width}×{fitted.Height}{(_stored.FullScreen ? ", full screen" : "")}");
+            // The kept size is the player's own: the window has not settled yet to be asked.
+            if (_stored.FullScreen) EnterFullScreen();
+        }
+    }
+
+    private bool _placeRetried;
+
+    /// <summary>
+    /// A window manager may place the frame, not the inside, where a window not yet shown was
+    /// asked to go: it would open a title bar lower each start. Asked again once shown, then,
+    /// if still off, moved by the difference.
+    /// </summary>
+    private void CheckPlace()
+    {
+        _placeCheckAt = -1;
+        if (FullScreen || _windowed is not { } want) return;
+        var bounds = Window.ClientBounds;
+        int dx = bounds.X - want.X, dy = bounds.Y - want.Y;
+        if ((dx == 0 && dy == 0) || Math.Abs(dx) > 200 || Math.Abs(dy) > 200) return;
+        if (!_placeRetried)
+        {
+            _placeRetried = true;
+            Window.Position = new Point(want.X, want.Y);
+            _placeCheckAt = _frames + 10;
+        }
+        else Window.Position = new Point(want.X - dx, want.Y - dy);
+    }
+
+    /// <summary>Remembers the window's client area while it is a plain window.</summary>
+    private void NoteWindowed()
+    {
+        var bounds = Window.ClientBounds;
+        if (FullScreen || bounds.Width < WindowPlacement.MinSide || bounds.Height < WindowPlacement.MinSide) return;
+        _windowed = new ScreenRect(bounds.X, bounds.Y, bounds.Width, bounds.Height);
     }
 
     /// <summary>0, or 1 when the requested screenshot could not be written.</summary>
@@ -110,6 +183,15 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
         _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log, _decodes);
+        _glyphs = new Desktop.Typesetting.GlyphCoverage(_assets.Root);
+        if (_refusal != null)
+        {
+            // Nothing of the game is made: the folder belongs to the game already running.
+            _error = _refusal;
+            _faulted = true;
+            ExitCode = FolderInUse.ExitCode;
+            return;
+        }
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
         _measurer = fonts?.Regular;
@@ -147,9 +229,13 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var pressed = _keyboard.PressedThisFrame;
         for (var i = 0; i < pressed.Count; i++)   // indexed: an interface foreach allocates every frame
         {
-            if (pressed[i] == Keys.F11) ToggleFullScreen();
+            if (_refusal != null) { if (pressed[i] is Keys.Enter or Keys.Escape) Exit(); }
+            else if (pressed[i] == Keys.F11) ToggleFullScreen();
             else if (pressed[i] == Keys.F12) _screenshotRequested = true;
         }
+        if (!_graphics.IsFullScreen && _checkFullScreenAt < 0) FollowWindowSize();
+        if (_checkFullScreenAt >= 0 && _frames >= _checkFullScreenAt) CheckFullScreen();
+        if (_placeCheckAt >= 0 && _frames >= _placeCheckAt) CheckPlace();
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
         if (!_lastFrameDone)
@@ -170,7 +256,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var size = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
         // Straight into the back buffer: an offscreen frame cost a clear, a copy and a wait every frame.
-        try { _renderer.Draw(_faulted ? null : _host?.Runtime, letterbox, _error, CollectProblems()); }
+        try { _renderer.Draw(_faulted ? null : _host?.Runtime, letterbox, _error == null ? null : Showable(_error), CollectProblems()); }
         catch (Exception e) { ReportOnce("draw", e); }
 
         if (_screenshotRequested)
@@ -196,9 +282,24 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _log.Info($"scene {_loggedScene.Name} at frame {_frames}");
     }
 
+    private Desktop.Typesetting.GlyphCoverage? _glyphs;
+    private readonly Dictionary<string, string> _showable = new();
+
+    /// <summary>A line as the font can draw it; a line that loses characters is logged once in full.</summary>
+    private string Showable(string line)
+    {
+        if (_glyphs == null) return line;
+        if (_showable.TryGetValue(line, out var shown)) return shown;
+        shown = Desktop.Typesetting.ShowableText.Of(line, _glyphs.Has);
+        if (!ReferenceEquals(shown, line)) _log.Warn($"the font lacks characters of a line on screen; in full: {line}");
+        if (_showable.Count < 256) _showable[line] = shown;
+        return shown;
+    }
+
     private IReadOnlyList<string> CollectProblems()
     {
         _problems.Clear();
+        if (Runtime is { } r) SaveWarning.AddLines(r.Storage, Showable, _problems);
         _problems.AddRange(_fontProblems);
         if (Runtime is { } runtime)
         {
@@ -207,6 +308,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _problems.AddRange(runtime.Problems);
         }
         if (_renderer != null) _problems.AddRange(_renderer.TextureProblems);
+        for (var i = 0; i < _problems.Count; i++) _problems[i] = Showable(_problems[i]);
         return _problems;
     }
 
@@ -225,6 +327,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         return new System.Numerics.Vector2(size.BackBufferWidth / (float)bounds.Width, size.BackBufferHeight / (float)bounds.Height);
     }
 
+    /// <summary>The frame is drawn at the window's own size, whatever the desktop made of a requested one.</summary>
     private void FollowWindowSize()
     {
         if (_resizing) return;
@@ -238,25 +341,69 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _resizing = false;
     }
 
+    /// <summary>Full screen by the system, or (with no window manager to grant it) a borderless window over the display.</summary>
+    private bool FullScreen => _graphics.IsFullScreen || _coversDisplay;
+    private bool _coversDisplay;
+
     private void ToggleFullScreen()
     {
+        if (FullScreen) { LeaveFullScreen(); return; }
+        NoteWindowed();
+        EnterFullScreen();
+    }
+
+    private void EnterFullScreen()
+    {
         _resizing = true;
-        if (!_graphics.IsFullScreen)
-        {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _graphics.PreferredBackBufferWidth = mode.Width;
+        _graphics.PreferredBackBufferHeight = mode.Height;
+        if (WindowManagerCheck.IsRunning(_log.Warn)) _graphics.IsFullScreen = true;
         else
         {
-            var (width, height) = _options.WindowSize ?? DefaultWindowSize();
-            _graphics.PreferredBackBufferWidth = width;
-            _graphics.PreferredBackBufferHeight = height;
+            // Nobody would act on the request: the window moves and sizes itself, which needs no window manager.
+            _coversDisplay = true;
+            Window.IsBorderless = true;
+            var display = Displays.Current(_log.Warn) is { Count: > 0 } all ? all[0] : new ScreenRect(0, 0, mode.Width, mode.Height);
+            Window.Position = new Point(display.X, display.Y);
         }
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
         _graphics.ApplyChanges();
         _resizing = false;
-        _log.Info($"full screen {(_graphics.IsFullScreen ? "on" : "off")}: {_graphics.PreferredBackBufferWidth}×{_graphics.PreferredBackBufferHeight}");
+        // Without a window manager nothing may make the window full screen: look again once the desktop has answered.
+        _checkFullScreenAt = _frames + 20;
+        _log.Info($"full screen on: {mode.Width}×{mode.Height}{(_coversDisplay ? ", as a borderless window (no window manager)" : "")}");
+    }
+
+    private void LeaveFullScreen()
+    {
+        _checkFullScreenAt = -1;
+        _resizing = true;
+        var (width, height) = _windowed is { } w ? (w.Width, w.Height) : _options.WindowSize ?? DefaultWindowSize();
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.IsFullScreen = false;
+        if (_coversDisplay) { _coversDisplay = false; Window.IsBorderless = false; }
+        _graphics.ApplyChanges();
+        if (_windowed is { } place)
+        {
+            Window.Position = new Point(place.X, place.Y);
+            _placeRetried = false;
+            _placeCheckAt = _frames + 10;
+        }
+        _resizing = false;
+        _log.Info($"full screen off: {width}×{height}");
+    }
+
+    /// <summary>Full screen fills the display, or the window goes back to what it was; never a small window with a screen-sized frame in it.</summary>
+    private void CheckFullScreen()
+    {
+        _checkFullScreenAt = -1;
+        if (!FullScreen) return;
+        var bounds = Window.ClientBounds;
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (bounds.Width >= mode.Width && bounds.Height >= mode.Height) return;
+        _log.Warn($"full screen did not fill the display ({bounds.Width}×{bounds.Height} of {mode.Width}×{mode.Height}): back to the window");
+        LeaveFullScreen();
     }
 
     private void OnFocus(bool focused)

@@ -1,5 +1,9 @@
 using MergeLegion.Desktop;
 using MergeLegion.Desktop.Startup;
+using MergeLegion.Engine.IO;
+
+// A full disk under a redirected stream or an unwritable stderr must never end the game.
+QuietConsole.Install();
 
 ParentConsole.Attach();
 if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
@@ -18,7 +22,18 @@ if (options.ShowVersion)
     return 0;
 }
 
-if (options.ExportSavePath != null || options.ImportSavePath != null) return SaveFileCommand.Run(options);
+if (!GameStartup.ResolveDataDirectory(options, out var noFolder))
+{
+    Console.Error.WriteLine($"找不到存放存档的文件夹，游戏没有启动。请用 --data-dir 指定一个文件夹。\nNo folder for the saves ({noFolder}); start with --data-dir DIR.");
+    return 1;
+}
+
+if (options.ExportSavePath != null || options.ImportSavePath != null)
+{
+    // A game playing on the folder would write over what an import installs.
+    if (!GameStartup.TryClaimFolder(options, out var commandLock)) return FolderInUse.ExitCode;
+    using (commandLock) return SaveFileCommand.Run(options);
+}
 
 // From here on a logout, a shutdown or Ctrl+C saves before the game ends.
 using var signals = new QuitSignals();
@@ -31,12 +46,17 @@ if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
 }
 
 WindowClass.Set();
-using var log = GameStartup.OpenLog(options);
+// One game per data folder: a second start shows why it stops and touches no file of the folder.
+var claimed = GameStartup.TryClaimFolder(options, out var folderLock);
+using var held = folderLock;
+using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
 MainWindow? window = null;
 try
 {
     var assets = GameStartup.LocateAssets();
-    window = new MainWindow(options, log, assets);
+    window = claimed
+        ? new MainWindow(options, log, assets, StoredPlacement(options, log))
+        : new MainWindow(options, log, assets, refusal: FolderInUse.OnScreen(GameStartup.DataDirectory(options)));
     window.Components.Add(new WindowIcon(window, assets, log, window.RunningAtlasDecodes));
     // The window exists now, and with it SDL's connection to the X server.
     var shown = window;
@@ -65,3 +85,6 @@ finally
 {
     window?.Dispose();
 }
+
+static WindowPlacement? StoredPlacement(LaunchOptions options, FileLog log) =>
+    WindowPlacement.Read(Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log)));

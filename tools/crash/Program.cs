@@ -3,7 +3,9 @@ using MergeLegion.Crash;
 using MergeLegion.Game.Data;
 
 // Starts the real game (headless) again and again on one data folder, kills it with SIGKILL at a
-// random moment, and checks what the next start finds. Usage:
+// random moment, and checks what the next start finds. Every tenth round a second game is started
+// on the same folder while the first plays: it must refuse (exit code 3) and leave the first's
+// saves to go on as before. Usage:
 //   crash --game path/to/MergeLegion.dll [--rounds 200] [--seed N] [--data DIR]
 string? game = null, data = null;
 var rounds = 200;
@@ -25,7 +27,7 @@ if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
 Directory.CreateDirectory(data);
 
 var random = new Random(seed);
-int corrupt = 0, wentBack = 0, fellBack = 0, failedStarts = 0, withSaves = 0, killedWhileSaving = 0;
+int corrupt = 0, wentBack = 0, fellBack = 0, failedStarts = 0, withSaves = 0, killedWhileSaving = 0, secondStarts = 0, secondPlayed = 0;
 double largestLoss = 0;
 string? lastGood = null;
 
@@ -47,9 +49,17 @@ for (var round = 1; round <= rounds; round++)
     process.BeginOutputReadLine();
     process.BeginErrorReadLine();
     var runFor = fast ? 0.4 + random.NextDouble() * 1.6 : 1.0 + random.NextDouble() * 7.0;
+    var secondAt = round % 10 == 0 ? random.NextDouble() * runFor : double.MaxValue;
     while (clock.Elapsed.TotalSeconds < runFor && !process.HasExited)
     {
         watch.Poll(clock.Elapsed.TotalSeconds);
+        if (clock.Elapsed.TotalSeconds >= secondAt)
+        {
+            secondAt = double.MaxValue;
+            secondStarts++;
+            if (!SecondRefuses(game, data, out var why)) { secondPlayed++; Console.WriteLine($"round {round}: a second game on the folder {why}"); }
+            runFor = Math.Max(runFor, clock.Elapsed.TotalSeconds + 0.2);
+        }
         Thread.Sleep(1);
     }
     if (process.HasExited)
@@ -100,12 +110,31 @@ for (var round = 1; round <= rounds; round++)
 }
 
 Console.WriteLine($"crash: {rounds} kills ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
-                  $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts; " +
+                  $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts, " +
+                  $"{secondStarts - secondPlayed} of {secondStarts} second games on the folder refused; " +
                   $"largest loss {largestLoss:0.0} s of real-time play");
-var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0;
+var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0 && secondPlayed == 0;
 // A failed run keeps its folder for a look; a clean one leaves nothing behind.
 if (clean) Directory.Delete(data, recursive: true);
 else Console.WriteLine($"crash: the data folder is kept in {data}");
 return clean ? 0 : 1;
 
 static string? ReadOrNull(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+
+// A second game on the folder in use must stop at once with exit code 3 and name the folder.
+static bool SecondRefuses(string game, string data, out string why)
+{
+    var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+    foreach (var a in new[] { game, "--headless", "--fast", "--frames", "600", "--data-dir", data }) start.ArgumentList.Add(a);
+    using var second = Process.Start(start)!;
+    var stderr = second.StandardError.ReadToEndAsync();
+    _ = second.StandardOutput.ReadToEndAsync();
+    if (!second.WaitForExit(TimeSpan.FromSeconds(20)))
+    {
+        second.Kill();
+        why = "was still running after 20 s";
+        return false;
+    }
+    why = second.ExitCode != 3 ? $"exited with code {second.ExitCode} instead of refusing" : !stderr.Result.Contains(data) ? "refused without naming the folder" : "";
+    return why.Length == 0;
+}

@@ -61,18 +61,7 @@ public static class Targets
                 SaveGame.SaveCDKey();
             }), iter: iter, threads: 1, seed: Seed)),
 
-        new("prefs.json", iter => StoredFile(Corpus.Prefs).Sample(text =>
-        {
-            var storage = new MemoryStorage();
-            if (text != null) storage.Files[Engine.IO.Prefs.FileName] = text;
-            var prefs = new Engine.IO.Prefs(storage, new MemoryLog());
-            prefs.GetInt("music", 1);
-            prefs.GetFloat("volume", 1f);
-            prefs.GetString("login");
-            prefs.SetInt("fuzz", 7);
-            // Whatever was read, the next write leaves a file the next start reads with the new value.
-            if (new Engine.IO.Prefs(storage, new MemoryLog()).GetInt("fuzz") != 7) throw new InvalidOperationException("a written setting did not come back");
-        }, iter: iter, threads: 1, seed: Seed)),
+        new("prefs.json", iter => StoredFile(Corpus.Prefs).Sample(CheckPrefs, iter: iter, threads: 1, seed: Seed)),
 
         new("config", iter => Gen.Select(Gen.OneOf(ConfigPaths()), Mutations.Some).Sample((path, changes) =>
         {
@@ -136,6 +125,77 @@ public static class Targets
         // A damaged backup behind a usable main file is older than what was loaded and may be replaced.
         if (!mainRead.Usable && backup != null && !backupRead.Whole && !storage.Files.Values.Contains(backup))
             throw new InvalidOperationException($"the damaged {backupName} was destroyed instead of kept aside");
+    }
+
+    /// <summary>
+    /// prefs.json is read value by value: every value of the right kind under a key met once is
+    /// kept as it was, every other one is named as reset; when anything was not kept the file as
+    /// read is still in the folder and the player is told; the next write comes back whole.
+    /// </summary>
+    private static void CheckPrefs(string? text)
+    {
+        var storage = new MemoryStorage();
+        if (text != null) storage.Files[Engine.IO.Prefs.FileName] = text;
+        var prefs = new Engine.IO.Prefs(storage, new MemoryLog());
+        if (text == null) return;
+
+        foreach (var (section, key, value, fits) in Entries(text))
+        {
+            var path = $"{section}.{key}";
+            if (!fits)
+            {
+                if (section != "floats" && !prefs.Reset.Contains(path)) throw new InvalidOperationException($"{path} did not fit and was not named as reset");
+                continue;
+            }
+            var kept = section switch
+            {
+                "ints" => prefs.GetInt(key, ~value.GetInt32()) == value.GetInt32(),
+                "strings" => prefs.GetString(key, "\0missing") == value.GetString(),
+                _ => prefs.HasKey(key),
+            };
+            if (!kept) throw new InvalidOperationException($"{path} held a value of the right kind but was not kept");
+        }
+        var notRead = !storage.Files.ContainsKey(Engine.IO.Prefs.FileName);
+        if ((notRead || prefs.Reset.Count > 0) && !storage.Files.Where(f => f.Key != Engine.IO.Prefs.FileName).Any(f => f.Value == text))
+            throw new InvalidOperationException("a prefs.json not read whole was not kept aside");
+        if ((notRead || prefs.Reset.Count > 0) && prefs.Notices.Count == 0) throw new InvalidOperationException("values were reset and the player was not told");
+
+        prefs.SetInt("fuzz", 7);
+        var again = new Engine.IO.Prefs(storage, new MemoryLog());
+        if (again.GetInt("fuzz") != 7) throw new InvalidOperationException("a written setting did not come back");
+        if (again.Notices.Count != 0) throw new InvalidOperationException("the file the game wrote did not read back whole");
+    }
+
+    /// <summary>Entries of the three sections for keys that appear once, and whether each value fits its section's kind; none when the text is no JSON object.</summary>
+    private static List<(string Section, string Key, System.Text.Json.JsonElement Value, bool Fits)> Entries(string text)
+    {
+        var found = new List<(string, string, System.Text.Json.JsonElement, bool)>();
+        System.Text.Json.JsonDocument document;
+        try { document = System.Text.Json.JsonDocument.Parse(text, new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip }); }
+        catch (System.Text.Json.JsonException) { return found; }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object) return found;
+            foreach (var section in new[] { "ints", "floats", "strings" })
+            {
+                var sections = document.RootElement.EnumerateObject().Where(p => p.Name == section).ToList();
+                if (sections.Count != 1 || sections[0].Value.ValueKind != System.Text.Json.JsonValueKind.Object) continue;
+                var entries = sections[0].Value.EnumerateObject().ToList();
+                foreach (var entry in entries)
+                {
+                    if (entries.Count(e => e.Name == entry.Name) != 1) continue;
+                    var v = entry.Value;
+                    var fits = section switch
+                    {
+                        "ints" => v.ValueKind == System.Text.Json.JsonValueKind.Number && v.TryGetInt32(out _),
+                        "strings" => v.ValueKind == System.Text.Json.JsonValueKind.String,
+                        _ => v.ValueKind == System.Text.Json.JsonValueKind.Number && v.TryGetDouble(out var d) && Math.Abs(d) <= float.MaxValue,
+                    };
+                    found.Add((section, entry.Name, v.Clone(), fits));
+                }
+            }
+        }
+        return found;
     }
 
     /// <summary>The shipped documents with one replaced.</summary>

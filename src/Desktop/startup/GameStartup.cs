@@ -56,7 +56,40 @@ public static class GameStartup
         }
     }
 
-    public static string DataDirectory(LaunchOptions options) => Path.GetFullPath(options.DataDirectory ?? FileStorage.DefaultDirectory());
+    /// <summary>The run's data folder, made absolute; <see cref="ResolveDataDirectory"/> has filled it in before the game starts.</summary>
+    public static string DataDirectory(LaunchOptions options) =>
+        Path.GetFullPath(options.DataDirectory ?? FileStorage.DefaultDirectory(out var error) ?? throw new InvalidOperationException(error));
+
+    /// <summary>Fills in the data folder (given, or the default one) as an absolute path; false with the reason when there is none.</summary>
+    public static bool ResolveDataDirectory(LaunchOptions options, out string error)
+    {
+        error = "";
+        var folder = options.DataDirectory ?? FileStorage.DefaultDirectory(out error);
+        if (folder == null) return false;
+        options.DataDirectory = Path.GetFullPath(folder);
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the data folder for this process. Null when the game may go on (the lock is held, or
+    /// could not be made at all, which is logged to stderr); otherwise the folder is another game's.
+    /// </summary>
+    public static bool TryClaimFolder(LaunchOptions options, out DataFolderLock? held)
+    {
+        var folder = DataDirectory(options);
+        switch (DataFolderLock.TryTake(folder, out held, out var error))
+        {
+            case DataFolderLock.Outcome.HeldByAnother:
+                Console.Error.WriteLine(FolderInUse.OnStderr(folder));
+                return false;
+            case DataFolderLock.Outcome.Failed:
+                // A folder that cannot even hold the lock cannot hold saves: the start-up check says so on screen.
+                Console.Error.WriteLine($"[warn] cannot lock the data folder {folder}: {error}");
+                return true;
+            default:
+                return true;
+        }
+    }
 
     /// <summary>The log in the data folder; made first so even a failed start leaves a trace.</summary>
     public static FileLog OpenLog(LaunchOptions options) => new(Path.Combine(DataDirectory(options), LogFileName));

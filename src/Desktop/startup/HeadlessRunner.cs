@@ -13,6 +13,8 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options, QuitSignals signals)
     {
+        if (!GameStartup.TryClaimFolder(options, out var folderLock)) return FolderInUse.ExitCode;
+        using var held = folderLock;
         using var log = GameStartup.OpenLog(options);
         var result = GameStartup.Start(options, log, GameStartup.LocateAssets(), () => new SilentAudioBackend(), measurer: null);
         if (result.Error != null || result.Host is not { } host)

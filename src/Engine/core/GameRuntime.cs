@@ -37,6 +37,7 @@ public sealed class GameRuntime : IDisposable
         Random = options.Random ?? new SeededRandom(options.Seed);
         Audio = options.Audio ?? new SilentAudioBackend();
         Prefs = new Prefs(Storage, Log);
+        Problems.AddRange(Prefs.Notices);
         Clock = new FrameClock();
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);

@@ -9,7 +9,8 @@ public sealed class FileLog : ILog, IDisposable
     /// <summary>How many logs are kept, this run's included.</summary>
     public const int KeptRuns = 5;
 
-    private StreamWriter? _writer;
+    // Unbuffered: a line that does not fit on a full disk is lost alone, and the next one is tried afresh.
+    private FileStream? _stream;
     public readonly List<string> Recent = new();
 
     public FileLog(string? path)
@@ -19,7 +20,7 @@ public sealed class FileLog : ILog, IDisposable
         {
             PrivateFiles.EnsureFolder(Path.GetDirectoryName(Path.GetFullPath(path))!, this);
             Rotate(path);
-            _writer = new StreamWriter(OpenNew(path)) { AutoFlush = true };
+            _stream = OpenNew(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -47,12 +48,12 @@ public sealed class FileLog : ILog, IDisposable
 
     private static FileStream OpenNew(string path)
     {
-        try { return PrivateFiles.CreateNew(path, FileShare.Read); }
+        try { return PrivateFiles.CreateNew(path, FileShare.Read, bufferSize: 0); }
         catch (IOException) when (PrivateFiles.Taken(path) && !Directory.Exists(path))
         {
             // The rotation could not move it aside: drop the name (a link goes, not its target) and start afresh.
             File.Delete(path);
-            return PrivateFiles.CreateNew(path, FileShare.Read);
+            return PrivateFiles.CreateNew(path, FileShare.Read, bufferSize: 0);
         }
     }
 
@@ -67,13 +68,19 @@ public sealed class FileLog : ILog, IDisposable
         {
             Recent.Add(line);
             if (Recent.Count > 200) Recent.RemoveAt(0);
-            try { _writer?.WriteLine(line); } catch { _writer = null; }
+            try { _stream?.Write(System.Text.Encoding.UTF8.GetBytes(line + Environment.NewLine)); }
+            catch (IOException) { /* a full disk: this line is lost, the log goes on */ }
+            catch (ObjectDisposedException) { _stream = null; }
         }
         if (level != "info") Console.Error.WriteLine(line);
     }
 
     public void Dispose()
     {
-        lock (Recent) { _writer?.Dispose(); _writer = null; }
+        lock (Recent)
+        {
+            try { _stream?.Dispose(); } catch (IOException) { }
+            _stream = null;
+        }
     }
 }

@@ -6,37 +6,66 @@ namespace MergeLegion.Engine.IO;
 /// Storage in a real folder, private to the user (0700, files 0600). Writes go to a freshly
 /// created temporary file with a random name, flushed and renamed over the target: a link
 /// planted at any name is never written through, and the rename replaces a link at the target
-/// itself rather than the file it points to.
+/// itself rather than the file it points to. After the rename the folder itself is flushed, so
+/// a power cut right after a save keeps it.
 /// </summary>
 public sealed class FileStorage : IStorage
 {
     /// <summary>Temporary files older than this are leftovers of a run that ended mid-write.</summary>
     private static readonly TimeSpan StaleTemporary = TimeSpan.FromMinutes(10);
 
-    private readonly ILog _log;
+    /// <summary>
+    /// A real save is a few kilobytes; a file over 4 MiB is no save of ours and would cost seconds
+    /// and gigabytes to parse, so it is treated as damaged.
+    /// </summary>
+    public const long DefaultMaxFileBytes = 4L * 1024 * 1024;
 
-    public FileStorage(string directory, ILog log)
+    private readonly ILog _log;
+    private readonly long _maxFileBytes;
+    private readonly HashSet<string> _failedWrites = new();
+
+    public FileStorage(string directory, ILog log, long maxFileBytes = DefaultMaxFileBytes)
     {
         Directory = Path.GetFullPath(directory);
         _log = log;
+        _maxFileBytes = maxFileBytes;
         PrivateFiles.EnsureFolder(Directory, log);
         if (!System.IO.Directory.Exists(Directory)) _log.Error($"cannot create data folder {Directory}");
+        PrivateFiles.TightenFiles(Directory, log);
         RemoveStaleTemporaries();
     }
 
     public string Directory { get; }
 
-    /// <summary>The folder saves live in: $XDG_DATA_HOME/MergeLegion, else ~/.local/share/MergeLegion (the OS app-data folder elsewhere).</summary>
-    public static string DefaultDirectory()
+    public IReadOnlyCollection<string> FailedWrites { get { lock (_failedWrites) return _failedWrites.ToArray(); } }
+
+    /// <summary>
+    /// The folder saves live in: $XDG_DATA_HOME/MergeLegion, else ~/.local/share/MergeLegion (the OS
+    /// app-data folder elsewhere); null, with the reason, when no absolute folder can be found.
+    /// </summary>
+    public static string? DefaultDirectory(Func<string, string?> environment, Func<string?> accountHome, out string error)
     {
+        error = "";
         if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
         {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            // A relative XDG_DATA_HOME is to be ignored, and a relative HOME would put the saves under whatever folder the game was started from.
+            var xdg = environment("XDG_DATA_HOME");
             if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "MergeLegion");
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "MergeLegion");
+            var home = environment("HOME");
+            if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home)) home = accountHome();
+            if (!string.IsNullOrEmpty(home) && Path.IsPathRooted(home)) return Path.Combine(home, ".local", "share", "MergeLegion");
+            error = "no home folder: HOME is unset or not absolute and the user database names none";
+            return null;
         }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "MergeLegion");
+        var appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        if (!string.IsNullOrEmpty(appData) && Path.IsPathRooted(appData)) return Path.Combine(appData, "MergeLegion");
+        error = "the system names no application data folder";
+        return null;
     }
+
+    /// <summary>The folder from this process's environment and account.</summary>
+    public static string? DefaultDirectory(out string error) =>
+        DefaultDirectory(Environment.GetEnvironmentVariable, Posix.AccountHome, out error);
 
     private string PathOf(string name)
     {
@@ -46,12 +75,7 @@ public sealed class FileStorage : IStorage
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
-    public string? ReadAllText(string name)
-    {
-        var path = PathOf(name);
-        try { return File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null; }
-        catch (Exception e) { _log.Error($"cannot read {path}: {e.Message}"); return null; }
-    }
+    public string? ReadAllText(string name) => TryRead(name, out var text) == StorageRead.Read ? text : null;
 
     public StorageRead TryRead(string name, out string text)
     {
@@ -60,7 +84,14 @@ public sealed class FileStorage : IStorage
         if (!File.Exists(path)) return StorageRead.Missing;
         try
         {
-            text = File.ReadAllText(path, Encoding.UTF8);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length > _maxFileBytes)
+            {
+                _log.Warn($"{path} holds {stream.Length} bytes, more than any file of the game ({_maxFileBytes}): treated as damaged");
+                return StorageRead.TooLarge;
+            }
+            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            text = reader.ReadToEnd();
             return StorageRead.Read;
         }
         // A link that points nowhere holds no progress: as good as missing.
@@ -87,12 +118,16 @@ public sealed class FileStorage : IStorage
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
+            temp = null;
+            if (!Posix.SyncFolder(Directory)) _log.Warn($"cannot flush the folder {Directory} after writing {name}");
+            lock (_failedWrites) _failedWrites.Remove(name);
             return true;
         }
         catch (Exception e)
         {
             _log.Error($"cannot write {path}: {e.Message}");
             try { if (temp != null) File.Delete(temp); } catch { /* the old file is still intact */ }
+            lock (_failedWrites) _failedWrites.Add(name);
             return false;
         }
     }
@@ -134,7 +169,12 @@ public sealed class FileStorage : IStorage
 
     public bool Move(string from, string to)
     {
-        try { File.Move(PathOf(from), PathOf(to), overwrite: true); return true; }
+        try
+        {
+            File.Move(PathOf(from), PathOf(to), overwrite: true);
+            Posix.SyncFolder(Directory);
+            return true;
+        }
         catch (Exception e) { _log.Error($"cannot rename {from} to {to}: {e.Message}"); return false; }
     }
 

@@ -18,7 +18,21 @@ public interface IStorage
     /// <summary>Renames a file inside the folder, replacing the target; false when it failed.</summary>
     bool Move(string from, string to);
     bool Delete(string name);
+
+    /// <summary>
+    /// Files whose latest whole-file write failed (a full disk, a folder made read-only); a file
+    /// leaves the list when a later write of it lands. The player is warned while it is not empty.
+    /// </summary>
+    IReadOnlyCollection<string> FailedWrites { get; }
 }
 
 /// <summary>What reading a stored file found.</summary>
-public enum StorageRead { Missing, Read, Failed }
+public enum StorageRead
+{
+    Missing,
+    Read,
+    /// <summary>There, but it could not be read: it may hold good progress, so leave it untouched.</summary>
+    Failed,
+    /// <summary>Far larger than any file the game writes: not read, to be treated as damaged (the text is empty).</summary>
+    TooLarge,
+}

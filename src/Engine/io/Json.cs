@@ -106,6 +106,21 @@ public static partial class Json
         }
     }
 
+    /// <summary>One value as the whole-document reader would read it; false when it does not fit the type.</summary>
+    public static bool TryDeserialize<T>(JsonElement element, out T? value)
+    {
+        try
+        {
+            value = element.Deserialize<T>(Options);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            value = default;
+            return false;
+        }
+    }
+
     private static string Describe(JsonException e)
     {
         var where = e.LineNumber.HasValue ? $" (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1})" : "";

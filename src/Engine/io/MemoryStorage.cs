@@ -23,11 +23,19 @@ public sealed class MemoryStorage : IStorage
         return StorageRead.Read;
     }
 
+    private readonly HashSet<string> _failedWrites = new();
+    public IReadOnlyCollection<string> FailedWrites => _failedWrites;
+
     public bool WriteAllText(string name, string content)
     {
         StorageNames.Check(name);
-        if (FailWrites) return false;
+        if (FailWrites)
+        {
+            _failedWrites.Add(name);
+            return false;
+        }
         Files[name] = content;
+        _failedWrites.Remove(name);
         WriteCount++;
         return true;
     }

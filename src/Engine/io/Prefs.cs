@@ -1,35 +1,175 @@
-using System.Text.Json.Serialization;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
 
 namespace MergeLegion.Engine.IO;
 
 /// <summary>
 /// The key-value preference store (int, float, string) kept in prefs.json in the data folder,
-/// written atomically whenever a value changes.
+/// written atomically whenever a value changes. The file is read value by value: one value of
+/// the wrong kind costs that key only, the player is told which keys were reset, and the file
+/// as it was read is kept aside.
 /// </summary>
 public sealed class Prefs
 {
     public const string FileName = "prefs.json";
     private readonly IStorage _storage;
     private readonly ILog _log;
+    private readonly bool _readOnly;
     private PrefsFile _data = new();
+    // A file that is there but cannot be read may hold everything: it is not written over this run.
+    private bool _writesBlocked;
 
-    public Prefs(IStorage storage, ILog log)
+    public Prefs(IStorage storage, ILog log) : this(storage, log, readOnly: false) { }
+
+    private Prefs(IStorage storage, ILog log, bool readOnly)
     {
         _storage = storage;
         _log = log;
-        var text = storage.ReadAllText(FileName);
-        if (text == null) return;
-        if (Json.TryParse<PrefsFile>(text, out var parsed, out var error))
+        _readOnly = readOnly;
+        Load();
+    }
+
+    /// <summary>The stored values for a look before the game starts: nothing is moved, kept aside or written.</summary>
+    public static Prefs Peek(IStorage storage) => new(storage, new MemoryLog(), readOnly: true);
+
+    /// <summary>What the player should be told about the file as it was found (empty when it read whole).</summary>
+    public List<string> Notices { get; } = new();
+
+    /// <summary>Keys whose stored value could not be kept ("ints.HolyWaterCount"), and the whole sections that were no object.</summary>
+    public List<string> Reset { get; } = new();
+
+    private void Load()
+    {
+        var found = _storage.TryRead(FileName, out var text);
+        switch (found)
         {
-            parsed.ints ??= new(); parsed.floats ??= new(); parsed.strings ??= new();
-            _data = parsed;
+            case StorageRead.Missing:
+                return;
+            case StorageRead.Failed:
+                _writesBlocked = true;
+                _log.Error($"{FileName} exists but cannot be read; it is left untouched and not written this run");
+                Notices.Add("设置文件无法读取，本次游戏使用默认设置，且不会改动它。");
+                return;
+        }
+        var error = "far too large";
+        if (found == StorageRead.Read && TryParse(text, _data, Reset, out error))
+        {
+            if (Reset.Count == 0) return;
+            var copy = _readOnly ? null : KeepAside(text, move: false);
+            _log.Warn($"{FileName}: could not keep {string.Join(", ", Reset)}; those keep their defaults; the original is kept as {copy ?? "(copy failed)"}");
+            Notices.Add($"设置文件中有几项无法读取，已恢复为默认值：{string.Join("、", Reset.Select(LabelOf).Distinct())}。其余设置都已保留。");
         }
         else
         {
-            var aside = $"{FileName}.broken-{DateTime.Now:yyyyMMdd-HHmmss}";
-            _log.Warn($"{FileName} is unreadable ({error}); moved aside as {aside}, using defaults");
-            storage.Move(FileName, aside);
+            _data = new PrefsFile();
+            Reset.Clear();
+            var aside = _readOnly ? null : KeepAside(text, move: true);
+            _log.Warn($"{FileName} is unreadable ({error}); moved aside as {aside ?? "(move failed)"}, using defaults");
+            Notices.Add("设置文件损坏了，无法读取，所有设置已恢复为默认值。");
         }
+        if (_lastAside != null) Notices.Add($"原设置文件已另存为：{_storage.Directory}/{_lastAside}");
+    }
+
+    private string? _lastAside;
+
+    private static string LabelOf(string resetPath) => resetPath[(resetPath.IndexOf('.') + 1)..];
+
+    /// <summary>Copies (a file read in part) or moves (one not read at all) the file to prefs.json.broken-yyyyMMdd-HHmmss, never over an earlier one.</summary>
+    private string? KeepAside(string text, bool move)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{FileName}.broken-{stamp}";
+        for (var n = 2; _storage.Exists(aside); n++) aside = $"{FileName}.broken-{stamp}-{n}";
+        var kept = move ? _storage.Move(FileName, aside) : _storage.WriteAllText(aside, text);
+        return _lastAside = kept ? aside : null;
+    }
+
+    /// <summary>
+    /// Reads the three sections entry by entry into <paramref name="into"/>. False only when the
+    /// text is no JSON object, even after bare NaN or Infinity (not JSON) are read as values that do not fit.
+    /// </summary>
+    internal static bool TryParse(string text, PrefsFile into, List<string> reset, out string error)
+    {
+        if (!TryParseDocument(text, out var document, out error) && !TryParseDocument(WithBareWordsAsNull(text), out document, out _)) return false;
+        using (document)
+        {
+            var root = document!.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) { error = $"expected a JSON object, found {root.ValueKind}"; return false; }
+            ReadSection(root, "ints", into.ints, reset);
+            ReadSection(root, "floats", into.floats, reset);
+            ReadSection(root, "strings", into.strings, reset);
+            error = "";
+            return true;
+        }
+    }
+
+    private static bool TryParseDocument(string text, out JsonDocument? document, out string error)
+    {
+        document = null;
+        error = "";
+        if (string.IsNullOrWhiteSpace(text)) { error = "empty document"; return false; }
+        try
+        {
+            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });
+            return true;
+        }
+        catch (JsonException e) { error = e.Message; return false; }
+    }
+
+    private static void ReadSection<T>(JsonElement root, string name, Dictionary<string, T> into, List<string> reset)
+    {
+        if (!root.TryGetProperty(name, out var section)) return;
+        if (section.ValueKind != JsonValueKind.Object) { reset.Add(name); return; }
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (Json.TryDeserialize<T>(entry.Value, out var value) && value != null)
+            {
+                into[entry.Name] = value;
+                reset.Remove($"{name}.{entry.Name}");
+            }
+            else
+            {
+                into.Remove(entry.Name);
+                if (!reset.Contains($"{name}.{entry.Name}")) reset.Add($"{name}.{entry.Name}");
+            }
+        }
+    }
+
+    /// <summary>Outside strings, a word other than true, false or null (NaN, Infinity, undefined) becomes null.</summary>
+    private static string WithBareWordsAsNull(string text)
+    {
+        var output = new StringBuilder(text.Length);
+        var inString = false;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (inString)
+            {
+                output.Append(c);
+                if (c == '\\' && i + 1 < text.Length) output.Append(text[++i]);
+                else if (c == '"') inString = false;
+                continue;
+            }
+            if (c == '"') { inString = true; output.Append(c); continue; }
+            if (char.IsAsciiDigit(c) || (c == '-' && i + 1 < text.Length && char.IsAsciiDigit(text[i + 1])))
+            {
+                // A number's exponent is no word.
+                var numberEnd = i + 1;
+                while (numberEnd < text.Length && (char.IsAsciiDigit(text[numberEnd]) || text[numberEnd] is 'e' or 'E' or '+' or '-' or '.')) numberEnd++;
+                output.Append(text, i, numberEnd - i);
+                i = numberEnd - 1;
+                continue;
+            }
+            var signed = (c == '-' || c == '+') && i + 1 < text.Length && char.IsAsciiLetter(text[i + 1]);
+            if (!char.IsAsciiLetter(c) && !signed) { output.Append(c); continue; }
+            var end = signed ? i + 1 : i;
+            while (end < text.Length && char.IsAsciiLetterOrDigit(text[end])) end++;
+            var word = text[i..end];
+            output.Append(word is "true" or "false" or "null" ? word : "null");
+            i = end - 1;
+        }
+        return output.ToString();
     }
 
     public int GetInt(string key, int defaultValue = 0) => _data.ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -51,6 +191,7 @@ public sealed class Prefs
 
     private void Save()
     {
+        if (_readOnly || _writesBlocked) return;
         if (!_storage.WriteAllText(FileName, Json.Serialize(_data)))
             _log.Warn($"could not write {FileName}; settings stay in memory for this run");
     }

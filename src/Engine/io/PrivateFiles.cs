@@ -27,10 +27,31 @@ public static class PrivateFiles
         }
     }
 
-    /// <summary>Opens a new file for writing, readable by this user only; throws <see cref="IOException"/> when anything (a file, a link) already has the name.</summary>
-    public static FileStream CreateNew(string path, FileShare share = FileShare.None)
+    /// <summary>Takes group and other rights off every plain file in the folder (links are left alone: their targets are not ours). Failures are logged.</summary>
+    public static void TightenFiles(string folder, ILog log)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = share };
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder))
+            {
+                var info = new FileInfo(path);
+                if (info.LinkTarget != null) continue;
+                try
+                {
+                    var mode = info.UnixFileMode;
+                    if ((mode & GroupAndOthers) != 0) File.SetUnixFileMode(path, mode & ~GroupAndOthers);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cannot make {path} private: {e.Message}"); }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warn($"cannot list {folder}: {e.Message}"); }
+    }
+
+    /// <summary>Opens a new file for writing, readable by this user only; throws <see cref="IOException"/> when anything (a file, a link) already has the name.</summary>
+    public static FileStream CreateNew(string path, FileShare share = FileShare.None, int bufferSize = 4096)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = share, BufferSize = bufferSize };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerFile;
         return new FileStream(path, options);
     }

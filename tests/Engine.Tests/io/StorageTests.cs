@@ -30,6 +30,83 @@ public class StorageTests : IDisposable
         Assert.Equal("old", s.ReadAllText("data.dat"));
         Assert.Contains(_log.Lines, l => l.StartsWith("error:"));
         Assert.DoesNotContain(Directory.GetFiles(_dir), f => f.EndsWith(".tmp"));
+        // Told to the game until a later write of that file lands; other files landing do not clear it.
+        Assert.Equal(new[] { "data.dat.bak" }, s.FailedWrites);
+        Assert.True(s.WriteAllText("data.dat", "other"));
+        Assert.Equal(new[] { "data.dat.bak" }, s.FailedWrites);
+        Directory.Delete(Path.Combine(_dir, "data.dat.bak"), recursive: true);
+        Assert.True(s.WriteAllText("data.dat.bak", "new"));
+        Assert.Empty(s.FailedWrites);
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_any_save_is_not_read()
+    {
+        var s = new FileStorage(_dir, _log, maxFileBytes: 1000);
+        File.WriteAllText(Path.Combine(_dir, "data.dat"), new string(' ', 1001));
+        Assert.Equal(StorageRead.TooLarge, s.TryRead("data.dat", out var text));
+        Assert.Equal("", text);
+        File.WriteAllText(Path.Combine(_dir, "data.dat"), new string(' ', 1000));
+        Assert.Equal(StorageRead.Read, s.TryRead("data.dat", out _));
+    }
+
+    [Fact]
+    public void Files_left_readable_by_others_are_made_private_at_start_but_a_link_target_is_not_touched()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Directory.CreateDirectory(_dir);
+        var save = Path.Combine(_dir, "data.dat");
+        File.WriteAllText(save, "{}");
+        File.SetUnixFileMode(save, (UnixFileMode)0b110_110_110);
+        var outside = _dir + "-outside";
+        File.WriteAllText(outside, "not ours");
+        File.SetUnixFileMode(outside, (UnixFileMode)0b110_100_100);
+        File.CreateSymbolicLink(Path.Combine(_dir, "link.dat"), outside);
+        try
+        {
+            _ = new FileStorage(_dir, _log);
+            Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(save));
+            Assert.Equal((UnixFileMode)0b110_100_100, File.GetUnixFileMode(outside));
+        }
+        finally { File.Delete(outside); }
+    }
+
+    [Theory]
+    [InlineData("/x/data", "/home/p", "/pw", "/x/data/MergeLegion")]
+    [InlineData("rel/data", "/home/p", "/pw", "/home/p/.local/share/MergeLegion")]
+    [InlineData(null, null, "/pw", "/pw/.local/share/MergeLegion")]
+    [InlineData(null, "", "/pw", "/pw/.local/share/MergeLegion")]
+    [InlineData(null, "relative", "/pw", "/pw/.local/share/MergeLegion")]
+    [InlineData(null, "relative", "also-relative", null)]
+    [InlineData(null, null, null, null)]
+    public void The_default_folder_is_always_absolute_or_none(string? xdg, string? home, string? account, string? expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        var folder = FileStorage.DefaultDirectory(n => env.GetValueOrDefault(n), () => account, out var error);
+        Assert.Equal(expected, folder);
+        Assert.Equal(expected == null, error.Length > 0);
+    }
+
+    [Fact]
+    public void The_account_home_comes_from_the_user_database()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = FileStorage.DefaultDirectory(n => null, Posix.AccountHome, out _);
+        Assert.NotNull(folder);
+        Assert.True(Path.IsPathRooted(folder));
+    }
+
+    [Fact]
+    public void A_folder_lock_is_held_once_and_free_again_when_let_go()
+    {
+        Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryTake(_dir, out var first, out _));
+        // flock binds the open file, not the process: a second open here is refused like another process would be.
+        Assert.Equal(DataFolderLock.Outcome.HeldByAnother, DataFolderLock.TryTake(_dir, out var second, out _));
+        Assert.Null(second);
+        first!.Dispose();
+        Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryTake(_dir, out var third, out _));
+        third!.Dispose();
     }
 
     [Theory]

@@ -1,0 +1,27 @@
+using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Desktop.Startup;
+
+/// <summary>
+/// The warning the player sees while saves are failing (a full disk, a folder made read-only):
+/// where the folder is, that progress is not being kept, and what to do. It goes as soon as
+/// every failed file that holds progress has been written again (a one-off write, a copy kept
+/// aside or a check of the folder, is never tried again and does not hold the warning up).
+/// </summary>
+public static class SaveWarning
+{
+    /// <summary>The files rewritten at every save point.</summary>
+    public static readonly IReadOnlyList<string> ProgressFiles =
+        [SaveGame.SaveFileName, SaveGame.BackupFileName, SaveGame.CDKeyFileName, SaveGame.CDKeyBackupFileName, Prefs.FileName];
+
+    public const string NotKept = "存档写入失败（磁盘可能已满），现在的进度没有保存！请清理出磁盘空间，游戏会在每次存档时重试。";
+
+    /// <summary>The lines to show, or none while every write lands.</summary>
+    public static void AddLines(IStorage storage, Func<string, string> showable, List<string> into)
+    {
+        if (storage.FailedWrites.Count == 0 || !storage.FailedWrites.Any(ProgressFiles.Contains)) return;
+        into.Add(NotKept);
+        into.Add($"存档目录：{showable(storage.Directory)}");
+    }
+}

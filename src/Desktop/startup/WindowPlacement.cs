@@ -1,0 +1,68 @@
+using MergeLegion.Engine.IO;
+
+namespace MergeLegion.Desktop.Startup;
+
+/// <summary>A rectangle in desktop pixels: a window's client area or a display.</summary>
+public readonly record struct ScreenRect(int X, int Y, int Width, int Height)
+{
+    public int Right => X + Width;
+    public int Bottom => Y + Height;
+
+    public long Overlap(ScreenRect other)
+    {
+        long w = Math.Min(Right, other.Right) - Math.Max(X, other.X);
+        long h = Math.Min(Bottom, other.Bottom) - Math.Max(Y, other.Y);
+        return w > 0 && h > 0 ? w * h : 0;
+    }
+}
+
+/// <summary>
+/// The window as the player left it (client size, position, full screen), kept in prefs.json and
+/// brought back at the next start onto a display that still exists.
+/// </summary>
+public sealed record WindowPlacement(ScreenRect Window, bool FullScreen)
+{
+    public const string XKey = "WindowX", YKey = "WindowY", WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullScreenKey = "WindowFullScreen";
+
+    /// <summary>The smallest window kept, as --size allows.</summary>
+    public const int MinSide = 64;
+
+    /// <summary>The stored placement, or null when none (or a part of it) is stored.</summary>
+    public static WindowPlacement? Read(Prefs prefs)
+    {
+        if (!prefs.HasKey(XKey) || !prefs.HasKey(YKey) || !prefs.HasKey(WidthKey) || !prefs.HasKey(HeightKey)) return null;
+        var rect = new ScreenRect(prefs.GetInt(XKey), prefs.GetInt(YKey), prefs.GetInt(WidthKey), prefs.GetInt(HeightKey));
+        if (rect.Width < MinSide || rect.Height < MinSide) return null;
+        return new WindowPlacement(rect, prefs.GetInt(FullScreenKey) == 1);
+    }
+
+    public void Write(Prefs prefs)
+    {
+        prefs.SetInt(XKey, Window.X);
+        prefs.SetInt(YKey, Window.Y);
+        prefs.SetInt(WidthKey, Window.Width);
+        prefs.SetInt(HeightKey, Window.Height);
+        prefs.SetInt(FullScreenKey, FullScreen ? 1 : 0);
+    }
+
+    /// <summary>
+    /// The window moved onto the display it overlaps most (the first display when it overlaps
+    /// none: that display was unplugged), no larger than that display and wholly inside it.
+    /// </summary>
+    public static ScreenRect Clamp(ScreenRect window, IReadOnlyList<ScreenRect> displays)
+    {
+        if (displays.Count == 0) return window;
+        var display = displays[0];
+        long best = 0;
+        foreach (var d in displays)
+        {
+            var overlap = d.Overlap(window);
+            if (overlap > best) { best = overlap; display = d; }
+        }
+        var width = Math.Clamp(window.Width, Math.Min(MinSide, display.Width), display.Width);
+        var height = Math.Clamp(window.Height, Math.Min(MinSide, display.Height), display.Height);
+        var x = Math.Clamp(window.X, display.X, display.Right - width);
+        var y = Math.Clamp(window.Y, display.Y, display.Bottom - height);
+        return new ScreenRect(x, y, width, height);
+    }
+}

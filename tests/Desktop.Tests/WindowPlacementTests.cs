@@ -1,0 +1,71 @@
+using MergeLegion.Desktop.Startup;
+using MergeLegion.Desktop.Typesetting;
+using MergeLegion.Engine.IO;
+
+namespace MergeLegion.Desktop.Tests;
+
+public class WindowPlacementTests
+{
+    private static readonly ScreenRect Left = new(0, 0, 1920, 1080), Right = new(1920, 0, 1280, 1024);
+
+    // window, displays (1: left only, 2: left and right), expected
+    [Theory]
+    [InlineData(100, 50, 600, 900, 2, 100, 50, 600, 900)]          // fits: kept as it was
+    [InlineData(2100, 40, 600, 900, 2, 2100, 40, 600, 900)]        // on the second display
+    [InlineData(2100, 40, 600, 900, 1, 1320, 40, 600, 900)]        // second display unplugged: onto the first, wholly inside
+    [InlineData(1500, 500, 600, 900, 2, 1320, 180, 600, 900)]      // mostly on the first, hanging off: moved in
+    [InlineData(1700, 500, 600, 900, 2, 1920, 124, 600, 900)]      // mostly on the second: moved onto it
+    [InlineData(-5000, -5000, 600, 900, 2, 0, 0, 600, 900)]        // far off every display
+    [InlineData(0, 0, 4000, 3000, 1, 0, 0, 1920, 1080)]            // larger than the display: shrunk to it
+    [InlineData(1950, 10, 1400, 1100, 2, 1920, 0, 1280, 1024)]     // too large for the display it is on
+    public void A_kept_window_opens_on_a_display_that_exists_never_off_it_nor_larger(int x, int y, int w, int h, int displays, int ex, int ey, int ew, int eh)
+    {
+        var all = displays == 1 ? new[] { Left } : new[] { Left, Right };
+        Assert.Equal(new ScreenRect(ex, ey, ew, eh), WindowPlacement.Clamp(new ScreenRect(x, y, w, h), all));
+    }
+
+    [Fact]
+    public void The_placement_round_trips_through_prefs_and_a_partial_one_is_none()
+    {
+        var prefs = new Prefs(new MemoryStorage(), new MemoryLog());
+        Assert.Null(WindowPlacement.Read(prefs));
+        var kept = new WindowPlacement(new ScreenRect(-20, 30, 600, 900), FullScreen: true);
+        kept.Write(prefs);
+        Assert.Equal(kept, WindowPlacement.Read(prefs));
+        prefs.SetInt(WindowPlacement.WidthKey, 10);
+        Assert.Null(WindowPlacement.Read(prefs));
+        prefs.DeleteKey(WindowPlacement.WidthKey);
+        Assert.Null(WindowPlacement.Read(prefs));
+    }
+
+    [Theory]
+    [InlineData("/home/玩家/存档", "/home/玩家/存档")]
+    [InlineData("/home/أحمد/data", "/home/????/data")]
+    [InlineData("/home/😀x", "/home/?x")]
+    [InlineData("a\nb", "a\nb")]
+    public void A_path_shows_the_characters_the_font_has_and_a_stand_in_for_each_other(string text, string shown)
+    {
+        static bool Latin_and_Han(int c) => c < 0x250 || (c >= 0x4E00 && c <= 0x9FFF);
+        Assert.Equal(shown, ShowableText.Of(text, Latin_and_Han));
+    }
+
+    [Fact]
+    public void The_save_warning_shows_while_a_write_is_failing_and_goes_when_it_lands()
+    {
+        var storage = new MemoryStorage { FailWrites = true };
+        var lines = new List<string>();
+        // A check of the folder is written once: its failure alone does not hold the warning up.
+        storage.WriteAllText(".write-check", "ok");
+        SaveWarning.AddLines(storage, p => p, lines);
+        Assert.Empty(lines);
+        storage.WriteAllText("data.dat", "{}");
+        SaveWarning.AddLines(storage, p => p, lines);
+        Assert.Equal(SaveWarning.NotKept, lines[0]);
+        Assert.Contains(storage.Directory, lines[1]);
+        storage.FailWrites = false;
+        storage.WriteAllText("data.dat", "{}");
+        lines.Clear();
+        SaveWarning.AddLines(storage, p => p, lines);
+        Assert.Empty(lines);
+    }
+}
