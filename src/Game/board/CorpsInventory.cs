@@ -34,6 +34,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     {
         base.Awake();
         if (!IsAlive) return;
+        ReadAutoMergeSwitch();
         Init();
         InitCorps();
         SwitchTab(TabCorpsInventoryId.MageArmy);
