@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine;
 using MergeLegion.Engine.Tweening;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Board;
 
@@ -74,10 +75,10 @@ public sealed partial class CorpsInventory
 
     public IEnumerator<object?> _EnumeratorHowToMerge()
     {
-        while (!IsAutoMaticTest) yield return null;
+        while (!IsAutoMaticTest || DialogExtension.IsPlayOnHold()) yield return null;
         Tutorial.Instance?.PostTapAnyWhere();
         yield return ShortPause;
-        while (is_touch_begin || !is_ready) yield return null;
+        while (is_touch_begin || !is_ready || DialogExtension.IsPlayOnHold()) yield return null;
 
         var pair = GetRandomTowItemInTabWithSameLevel();
         if (pair == null) yield break;
