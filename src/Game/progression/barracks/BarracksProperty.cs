@@ -73,6 +73,14 @@ public sealed class BarracksProperty : Component
         txt_price.Value = NumberUtils.GetNumberDisplayMode(price);
     }
 
+    /// <summary>The buy button turns grey while the coins do not reach the price (they change as the fight pays).</summary>
+    protected override void Update()
+    {
+        if (buy_btn.Node.ActiveSelf) GreyedLook.Set(buy_btn, !CanAfford());
+    }
+
+    private bool CanAfford() => currency_id != Currency.CurrencyId.Coins || (UserData.Instance?.Coin ?? 0) >= price;
+
     public void RefreshStateBuy()
     {
         var max = barrackslevel_data.IsMaxLevel(level);
