@@ -24,10 +24,25 @@ public sealed class MapDialog : AnimatedDialog
 
     public IReadOnlyList<MapRow> Rows => _rows;
 
+    /// <summary>The stage the path was last drawn for.</summary>
+    private int _shownStage;
+
     public override void Enable()
     {
         base.Enable();
-        var current = Math.Max(1, UserData.Instance?.level_process ?? 1);
+        Fill();
+    }
+
+    /// <summary>A stage won while the map is open moves the hero along at once.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (is_enabled && Math.Max(1, UserData.Instance?.level_process ?? 1) != _shownStage) Fill();
+    }
+
+    private void Fill()
+    {
+        var current = _shownStage = Math.Max(1, UserData.Instance?.level_process ?? 1);
         text_beaten.Value = string.Format(AppLanguages.Text_Map_Beaten, StageMap.BossesBeaten(current));
         text_next.Value = string.Format(AppLanguages.Text_Map_Next, StageMap.NextMilestone(current),
             NumberUtils.GetNumberDisplayMode(StageMap.MilestoneReward(current)));
