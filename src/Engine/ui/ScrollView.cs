@@ -96,7 +96,8 @@ public sealed class ScrollView : Component
             rect.AnchoredPosition = new(0f, -y);
             var inView = y >= -0.5f && y + height <= viewport + 0.5f;
             if (inView && _culled.Remove(row)) row.SetActive(true);
-            else if (!inView && row.ActiveSelf && _culled.Add(row)) row.SetActive(false);
+            // A culled row its owner shows again is hidden again while it is out of view.
+            else if (!inView && row.ActiveSelf) { _culled.Add(row); row.SetActive(false); }
             top += height;
         }
         ContentHeight = top;

@@ -120,5 +120,9 @@ public class MapTests
         Assert.Equal("第 28 关", current.title.Value);
         Assert.Equal("已击败魔王：27 个", map.text_beaten.Value);
         Assert.Contains(map.Rows, r => r.Node.ActiveSelf && r.Stage.Stage == 27 && r.Stage.State == StageState.Beaten);
+        // Rows shown again by the new path stay hidden where they fall outside the view.
+        var (top, bottom) = (map.list.Node.Rect!.CanvasRect().max.Y, map.list.Node.Rect!.CanvasRect().min.Y);
+        Assert.All(map.Rows.Where(r => r.Node.ActiveSelf), r =>
+            Assert.InRange(r.Node.Rect!.CanvasRect().min.Y, bottom - 0.5f, top + 0.5f));
     }
 }
