@@ -35,6 +35,7 @@ public static class SettingsDialogBuilder
             f.TextView = typed;
             f.PlaceholderView = hint;
         });
+        HowToPlayBuilder.OpenButton(frame.Panel, art, At(0, 1, 116, -30, 168, 84));
         var (redeemButton, _) = WideButton(redeem, art, "Redeem", At(0.5f, 0, 0, 84, 360, 112), AppLanguages.Text_Setting_Redeem_Button, () => dialog.InteractCDkeyEvent(), 44);
 
         dialog = frame.Host.AddComponent<SettingDialog>(d =>
