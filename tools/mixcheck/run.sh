@@ -30,7 +30,9 @@ file=$work/mix.wav
 CONF
 dotnet build -c Release src/Desktop -v q -nologo >/dev/null || { echo "build failed"; exit 1; }
 frames=$((seconds * 60))
-ALSOFT_CONF="$work/alsoft.conf" timeout $((seconds * 4 + 120)) xvfb-run -a dotnet run -c Release --no-build --project src/Desktop -- \
+# MIXCHECK_DISPLAY=N runs the window on that X display number instead of the first free one.
+display=(-a); [ -n "${MIXCHECK_DISPLAY:-}" ] && display=(-n "$MIXCHECK_DISPLAY")
+ALSOFT_CONF="$work/alsoft.conf" timeout $((seconds * 4 + 120)) xvfb-run "${display[@]}" dotnet run -c Release --no-build --project src/Desktop -- \
   --data-dir "$work/data" --no-pause-on-blur --screenshot "$work/last.png" --frames "$frames" >"$work/game.log" 2>&1
 [ -s "$work/mix.wav" ] || { echo "no recording was made"; tail -n 5 "$work/game.log"; exit 1; }
 python3 tools/mixcheck/peak.py "$work/mix.wav" 1.0
