@@ -58,7 +58,7 @@ public static class MapDialogBuilder
         var picture = Image(stop, "Picture", At(0.5f, 0.5f, 0, 4, 118, 118), null);
         // The note is one line: a long reward is drawn smaller, never wrapped into the name above.
         var title = Text(row, "Title", At(0.5f, 0.5f, 0, MapRow.TitleY, 320, 52), "", 42, Gold, TextAnchor.MiddleLeft, outline: 4f);
-        var note = Text(row, "Note", At(0.5f, 0.5f, 0, MapRow.NoteY, 320, 44), "", 30, Cream, TextAnchor.MiddleLeft, outline: 3f);
+        var note = Text(row, "Note", At(0.5f, 0.5f, 0, MapRow.NoteY, 330, 44), "", 30, Cream, TextAnchor.MiddleLeft, outline: 3f);
         title.Node.AddComponent<ShrinkToFit>();
         note.Node.AddComponent<ShrinkToFit>();
         return row.AddComponent<MapRow>(r =>

@@ -120,6 +120,12 @@ public class MapTests
         Assert.Equal("第 28 关", current.title.Value);
         Assert.Equal("已击败魔王：27 个", map.text_beaten.Value);
         Assert.Contains(map.Rows, r => r.Node.ActiveSelf && r.Stage.Stage == 27 && r.Stage.State == StageState.Beaten);
+        // A milestone passed moves the path's top by ten stages; what the player looks at stays put.
+        f.Game.Step();
+        var seen = map.Rows.Where(r => map.list.IsInView(r.Node)).Select(r => r.Stage.Stage).ToList();
+        UserData.Instance!.level_process = 31;
+        f.Game.Step();
+        Assert.Equal(seen, map.Rows.Where(r => map.list.IsInView(r.Node)).Select(r => r.Stage.Stage));
         // Rows shown again by the new path stay hidden where they fall outside the view.
         var (top, bottom) = (map.list.Node.Rect!.CanvasRect().max.Y, map.list.Node.Rect!.CanvasRect().min.Y);
         Assert.All(map.Rows.Where(r => r.Node.ActiveSelf), r =>
