@@ -194,9 +194,6 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         position_region_top_left.X < position.X && position.X < position_region_bottom_right.X &&
         position_region_bottom_right.Y < position.Y && position.Y < position_region_top_left.Y;
 
-    public Vector3 GetRandomPosition() => new(
-        Runtime.Random.Range(position_region_top_left.X, position_region_bottom_right.X),
-        Runtime.Random.Range(position_region_top_left.Y, position_region_bottom_right.Y), 0f);
 
     public void SwitchTab(TabCorpsInventoryId id)
     {
