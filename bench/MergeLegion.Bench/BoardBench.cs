@@ -22,7 +22,7 @@ public static class BoardBench
         {
             var board = CorpsInventory.Instance!;
             for (var i = 0; CorpsKinds.Count(kind) < CorpsKinds.Capacity(kind); i++)
-                board.InstanceCorpsIcon(1 + i % CorpsKinds.MaxLevel(kind), kind, board.GetRandomPosition(), is_load: false);
+                board.InstanceCorpsIcon(1 + i % CorpsKinds.MaxLevel(kind), kind, board.GetFreeRandomPosition(kind), is_load: false);
         }
         var (fps, bytes) = FrameMeter.Measure(() => runtime.Step(1.0 / 60.0), 600, 6000);
         var units = CorpsKinds.All.Sum(CorpsKinds.Count);

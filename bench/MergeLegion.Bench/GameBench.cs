@@ -92,6 +92,6 @@ public static class GameBench
         var board = CorpsInventory.Instance!;
         foreach (var kind in CorpsKinds.All)
             for (var i = 0; CorpsKinds.Count(kind) < CorpsKinds.Capacity(kind); i++)
-                board.InstanceCorpsIcon(1 + i % CorpsKinds.MaxLevel(kind), kind, board.GetRandomPosition(), is_load: false);
+                board.InstanceCorpsIcon(1 + i % CorpsKinds.MaxLevel(kind), kind, board.GetFreeRandomPosition(kind), is_load: false);
     }
 }

@@ -8,12 +8,19 @@ namespace MergeLegion.Desktop.Audio;
 /// Plays clips with MonoGame's SoundEffect. A machine without a sound device fails on the first
 /// use (no hardware, no OpenAL library, a failed type initialiser, or anything else): from then
 /// on every clip goes to the silent backend, and that is logged once.
+/// The mix has headroom: at most <see cref="MaxVoices"/> sounds play at once (the music among
+/// them; later ones are dropped) and each is scaled so its loudest sample is a
+/// <see cref="MaxVoices"/>th of full scale, so even every voice at its peak together stays
+/// within full scale.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
     private readonly IAssets _assets;
     private readonly ILog _log;
+    public const int MaxVoices = 6;
+
     private readonly Dictionary<string, SoundEffect?> _effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _gains = new(StringComparer.Ordinal);
     private readonly List<MonoGameVoice> _voices = new();
     private SilentAudioBackend? _silent;
     private bool _workedOnce;
@@ -51,12 +58,12 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             var effect = Load(clip);
             if (effect == null) return DeadVoice.Instance;
             _voices.RemoveAll(v => v.Finished);
+            if (_voices.Count >= MaxVoices) return DeadVoice.Instance;
             var instance = effect.CreateInstance();
             instance.IsLooped = loop;
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            var voice = new MonoGameVoice(instance, volume, _gains.GetValueOrDefault(clip.Name, 1f / MaxVoices));
             instance.Play();
             _workedOnce = true;
-            var voice = new MonoGameVoice(instance);
             _voices.Add(voice);
             return voice;
         }
@@ -91,8 +98,12 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         using var stream = new MemoryStream(bytes, writable: false);
         var effect = SoundEffect.FromStream(stream);
         _effects[clip.Name] = effect;
+        _gains[clip.Name] = GainFor(WavInfo.ReadPeak(bytes));
         return effect;
     }
+
+    /// <summary>The volume that brings a clip's peak to a <see cref="MaxVoices"/>th of full scale (never louder than the clip itself).</summary>
+    public static float GainFor(float peak) => peak <= 0f ? 1f : Math.Min(1f, 1f / (MaxVoices * peak));
 
     private void GoSilent(Exception e)
     {

@@ -3,16 +3,18 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace MergeLegion.Desktop.Audio;
 
-/// <summary>One SoundEffectInstance; stopping it frees the instance.</summary>
+/// <summary>One SoundEffectInstance; stopping it frees the instance. Its volume is scaled by the mix's gain for its clip.</summary>
 public sealed class MonoGameVoice : IAudioVoice
 {
     private SoundEffectInstance? _instance;
+    private readonly float _gain;
     private float _volume;
 
-    public MonoGameVoice(SoundEffectInstance instance)
+    public MonoGameVoice(SoundEffectInstance instance, float volume, float gain)
     {
         _instance = instance;
-        _volume = instance.Volume;
+        _gain = Math.Clamp(gain, 0f, 1f);
+        Volume = volume;
     }
 
     public float Volume
@@ -21,7 +23,7 @@ public sealed class MonoGameVoice : IAudioVoice
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_instance is { IsDisposed: false }) _instance.Volume = _volume;
+            if (_instance is { IsDisposed: false }) _instance.Volume = _volume * _gain;
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class PointerRelay
     private readonly List<(bool down, int x, int y)> _buttonEvents = new();
     private bool _held;
     private Vector2 _last = new(float.NaN);
+    private int? _wheel;
 
     /// <param name="mouseToBuffer">window points to back-buffer pixels (above 1 on high-DPI screens)</param>
     /// <param name="watch">SDL's button events, or null to poll</param>
@@ -27,6 +28,9 @@ public sealed class PointerRelay
         var down = mouse.LeftButton == ButtonState.Pressed;
         if (position != _last) pointer.QueueMove(position);
         _last = position;
+        // SDL sums the wheel; 120 a notch. The first poll only takes the starting value.
+        if (_wheel is { } before && mouse.ScrollWheelValue != before) pointer.QueueWheel((mouse.ScrollWheelValue - before) / 120f);
+        _wheel = mouse.ScrollWheelValue;
 
         if (watch != null)
         {

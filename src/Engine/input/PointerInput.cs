@@ -21,15 +21,19 @@ public sealed class PointerInput
     /// <summary>Where the press of this frame happened (Position may already be elsewhere).</summary>
     public Vector2 DownPosition { get; private set; }
     public Vector2 UpPosition { get; private set; }
+    /// <summary>Mouse-wheel notches turned this frame: positive away from the player (scroll up).</summary>
+    public float Wheel { get; private set; }
+    private float _wheelQueued;
 
     public void QueueMove(Vector2 screen) { lock (_gate) _queue.Add((PointerEventKind.Move, screen)); }
     public void QueuePress(Vector2 screen) { lock (_gate) _queue.Add((PointerEventKind.Press, screen)); }
     public void QueueRelease(Vector2 screen) { lock (_gate) _queue.Add((PointerEventKind.Release, screen)); }
+    public void QueueWheel(float notches) { if (float.IsFinite(notches)) lock (_gate) _wheelQueued += notches; }
 
     internal void Snapshot()
     {
         _frame.Clear();
-        lock (_gate) { _frame.AddRange(_queue); _queue.Clear(); }
+        lock (_gate) { _frame.AddRange(_queue); _queue.Clear(); Wheel = _wheelQueued; _wheelQueued = 0; }
         WentDown = WentUp = false;
         foreach (var (kind, pos) in _frame)
         {

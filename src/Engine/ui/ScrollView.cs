@@ -12,6 +12,8 @@ public sealed class ScrollView : Component
     public Node Content = null!;
     /// <summary>Gap between rows, in canvas pixels.</summary>
     public float Spacing = 16f;
+    /// <summary>How far one notch of the mouse wheel scrolls, in canvas pixels.</summary>
+    public float WheelStep = 120f;
 
     private readonly HashSet<Node> _culled = new();
     private bool _dragging;
@@ -55,6 +57,9 @@ public sealed class ScrollView : Component
             _lastY = pointer.Position.Y;
         }
         else _dragging = false;
+        // The wheel scrolls the list under the pointer; turning it away shows what lies above.
+        if (pointer.Wheel != 0 && !_dragging && Node.Rect!.Contains(pointer.Position) && IsOwnHit(pointer.Position))
+            ScrollBy(-pointer.Wheel * WheelStep);
     }
 
     protected override void LateUpdate() => Layout();
@@ -91,7 +96,8 @@ public sealed class ScrollView : Component
             rect.AnchoredPosition = new(0f, -y);
             var inView = y >= -0.5f && y + height <= viewport + 0.5f;
             if (inView && _culled.Remove(row)) row.SetActive(true);
-            else if (!inView && row.ActiveSelf && _culled.Add(row)) row.SetActive(false);
+            // A culled row its owner shows again is hidden again while it is out of view.
+            else if (!inView && row.ActiveSelf) { _culled.Add(row); row.SetActive(false); }
             top += height;
         }
         ContentHeight = top;

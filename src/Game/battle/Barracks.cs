@@ -67,7 +67,7 @@ public sealed partial class Barracks : Component
     protected override void Update()
     {
         var manager = GameManager.Instance;
-        if (_kind == null || manager == null || !manager.is_enemy || manager.is_heroDie) return;
+        if (_kind == null || manager == null || !manager.is_enemy || manager.is_heroDie || DialogExtension.IsPlayOnHold()) return;
         time_go += Runtime.Clock.DeltaTime;
         ChooseGoSpeed();
         if (time_go > spd)

@@ -78,7 +78,7 @@ public sealed partial class Enemy : Component
         RunAnimationTimer();
         RunFlash();
         var manager = GameManager.Instance;
-        if (!is_ready || is_attacking || manager == null || manager.is_heroDie) return;
+        if (!is_ready || is_attacking || manager == null || manager.is_heroDie || DialogExtension.IsPlayOnHold()) return;
         time_attack += Runtime.Clock.DeltaTime;
         if (time_attack > spd)
         {

@@ -136,6 +136,12 @@ public sealed partial class Hero : Component
     protected override void Update()
     {
         var manager = GameManager.Instance;
+        if (DialogExtension.IsPlayOnHold())
+        {
+            // Lower the weapon; the attack starts again as soon as the hold ends.
+            if (!is_waiting_enemy && CURRENT_HP > 0 && manager is { is_heroDie: false }) { SwitchState(HeroState.IDLE); is_waiting_enemy = true; }
+            return;
+        }
         if (!is_waiting_enemy || manager == null || !manager.is_enemy || manager.is_heroDie) return;
         SwitchState(HeroState.ATTACK);
         is_waiting_enemy = false;

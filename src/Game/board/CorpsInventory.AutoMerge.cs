@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine;
 using MergeLegion.Engine.Tweening;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Board;
 
@@ -12,6 +13,22 @@ public sealed partial class CorpsInventory
     public bool IsAutoMaticTest;
     public float _TimeRecall;
     public float _TimeForRecallBack = 3f;
+
+    /// <summary>The player's automatic-merge switch, kept in the preferences so it is found as it was left.</summary>
+    public const string AutoMergePrefKey = "auto_merge";
+
+    /// <summary>The switch as last left by the player; the scene's default when it was never touched.</summary>
+    private void ReadAutoMergeSwitch()
+    {
+        var prefs = Runtime.Prefs;
+        if (prefs.HasKey(AutoMergePrefKey)) IsAutoMaticTest = prefs.GetInt(AutoMergePrefKey) == 1;
+    }
+
+    public void SetAutoMerge(bool on)
+    {
+        IsAutoMaticTest = on;
+        Runtime.Prefs.SetInt(AutoMergePrefKey, on ? 1 : 0);
+    }
 
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly WaitForSeconds ShortPause = new(0.3f);
@@ -58,10 +75,10 @@ public sealed partial class CorpsInventory
 
     public IEnumerator<object?> _EnumeratorHowToMerge()
     {
-        while (!IsAutoMaticTest) yield return null;
+        while (!IsAutoMaticTest || DialogExtension.IsPlayOnHold()) yield return null;
         Tutorial.Instance?.PostTapAnyWhere();
         yield return ShortPause;
-        while (is_touch_begin || !is_ready) yield return null;
+        while (is_touch_begin || !is_ready || DialogExtension.IsPlayOnHold()) yield return null;
 
         var pair = GetRandomTowItemInTabWithSameLevel();
         if (pair == null) yield break;

@@ -113,11 +113,13 @@ public sealed partial class CorpsInventory
         is_touch_begin = is_touch_drag = is_holdItem = false;
     }
 
+    /// <summary>Dropped on a unit of another level: laid down at the nearest free place beside it, or sent back.</summary>
     private void Place(Vector3 d)
     {
-        hold_node!.SetPosition(new Vector2(d.X, d.Y));
-        hold_node.SetRendererPosition(new Vector3(d.X, d.Y, 0));
-        hold_node = target_node = null;
+        target_node = null;
+        var spot = NearestFreePosition(d, tab_corpsinventory_id, hold_node);
+        if (spot is { } free) PutDown(free);
+        else SendBack();
     }
 
     private void PutDown(Vector3 d)
@@ -128,6 +130,7 @@ public sealed partial class CorpsInventory
         unit.SetRendererPosition(new Vector3(d.X, d.Y, 0));
         MergeAnimations.FxPutNode(unit.Node, this, static board => board.is_ready = true);
         hold_node = null;
+        Restack(tab_corpsinventory_id);
     }
 
     /// <summary>

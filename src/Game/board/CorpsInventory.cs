@@ -34,6 +34,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     {
         base.Awake();
         if (!IsAlive) return;
+        ReadAutoMergeSwitch();
         Init();
         InitCorps();
         SwitchTab(TabCorpsInventoryId.MageArmy);
@@ -63,7 +64,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     /// </summary>
     public const int MaxRebuiltPerKind = 500;
 
-    /// <summary>Rebuilds the units from the save, at random places; levels of 0 or less are skipped and stay saved.</summary>
+    /// <summary>Rebuilds the units from the save on free spots of the board; levels of 0 or less are skipped and stay saved.</summary>
     public void InitCorps()
     {
         foreach (var kind in CorpsKinds.All)
@@ -81,6 +82,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
                 }
                 placed++;
             }
+            Restack(kind);
             if (placed == MaxRebuiltPerKind && unplaced.Count > 0)
                 Runtime.Log.Warn($"the save lists more than {MaxRebuiltPerKind} {kind} units; the rest stay saved but off the board");
         }
@@ -99,7 +101,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     public Sprite? GetPriestArmyIcon(int _level) => priestArmy_icons.GetIcon(_level);
     public Sprite? GetOutSideIcon(int _level) => outsid_icons.GetIcon(_level);
 
-    /// <summary>Spawns one unit of the current kind at a random place; false (nothing changed) when the tab is full.</summary>
+    /// <summary>Spawns one unit of the current kind on a free spot; false (nothing changed) when the tab is full.</summary>
     public bool InstanceCorpsItem()
     {
         if (IsTabFullItem()) return false;
@@ -107,6 +109,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         var place = GetFreeRandomPosition(tab_corpsinventory_id);
         if (InstanceCorpsIcon(level, tab_corpsinventory_id, place, is_load: false) == null) return false;
         StatsBook.Spawn();
+        Restack(tab_corpsinventory_id);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, tab_corpsinventory_id);
         return true;
     }
@@ -192,29 +195,6 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
         position_region_top_left.X < position.X && position.X < position_region_bottom_right.X &&
         position_region_bottom_right.Y < position.Y && position.Y < position_region_top_left.Y;
 
-    public Vector3 GetRandomPosition() => new(
-        Runtime.Random.Range(position_region_top_left.X, position_region_bottom_right.X),
-        Runtime.Random.Range(position_region_top_left.Y, position_region_bottom_right.Y), 0f);
-
-    /// <summary>Random draws before a spawn settles for a spot that overlaps another unit.</summary>
-    public const int FreeSpotDraws = 12;
-
-    /// <summary>A random spot where the new unit covers none of its kind when one is found in a few draws; else the last draw.</summary>
-    public Vector3 GetFreeRandomPosition(TabCorpsInventoryId id)
-    {
-        var list = ListOf(id);
-        var place = GetRandomPosition();
-        for (var draw = 1; draw < FreeSpotDraws && list != null && Overlaps(place, list); draw++) place = GetRandomPosition();
-        return place;
-    }
-
-    private bool Overlaps(Vector3 place, List<INode> units)
-    {
-        foreach (var u in units)
-            if (u != null && MathF.Abs(u.position.X - place.X) < 2 * half_width_item_grid && MathF.Abs(u.position.Y - place.Y) < 2 * half_height_item_grid)
-                return true;
-        return false;
-    }
 
     public void SwitchTab(TabCorpsInventoryId id)
     {

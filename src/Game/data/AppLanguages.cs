@@ -110,7 +110,7 @@ public static class AppLanguages
     public static readonly string Text_Map_Stage = "第 {0} 关";
     public static readonly string Text_Map_Current = "当前关卡";
     public static readonly string Text_Map_Defeated = "已击败";
-    public static readonly string Text_Map_Milestone_Reward = "里程碑：击败得 {0} 金币";
+    public static readonly string Text_Map_Milestone_Reward = "里程碑：{0} 金币";
     public static readonly string Text_Map_Beaten = "已击败魔王：{0} 个";
     public static readonly string Text_Map_Next = "下一个里程碑：第 {0} 关（{1} 金币）";
     public static readonly string Text_Map_Milestone_Paid = "里程碑奖励已领取";

@@ -39,7 +39,21 @@ public sealed class CDKeyData
         SaveGame.SaveCDKey();
     }
 
-    /// <summary>Exact, case-sensitive comparison: spaces or other letter case do not match.</summary>
+    /// <summary>
+    /// A typed or pasted code as this device knows it: white space around it dropped, letters
+    /// matched without case; text that matches no known code comes back trimmed.
+    /// </summary>
+    public string Canonical(string typed)
+    {
+        var trimmed = typed.Trim();
+        foreach (var code in new_cd_key)
+            if (string.Equals(code, trimmed, StringComparison.OrdinalIgnoreCase)) return code;
+        foreach (var code in cd_key)
+            if (string.Equals(code, trimmed, StringComparison.OrdinalIgnoreCase)) return code;
+        return trimmed;
+    }
+
+    /// <summary>Exact comparison; the field's text goes through <see cref="Canonical"/> first.</summary>
     public bool FindCDKey(string _cdkey) => cd_key.Contains(_cdkey);
 
     public void RemoveCDKey(string _cdkey)

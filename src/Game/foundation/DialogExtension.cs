@@ -21,6 +21,12 @@ public static class DialogExtension
     /// <summary>Whether a dialog is open now (checked against the dialogs themselves).</summary>
     public static bool IsAnyDialogOpen() => Dialog.Instance?.IsAnyDialogOpen() ?? false;
 
+    /// <summary>
+    /// While the welcome back is on screen the fight, the holy water and automatic merging wait:
+    /// the player reading what was earned away loses nothing meanwhile.
+    /// </summary>
+    public static bool IsPlayOnHold() => IsDialogEnabled(DialogEnum.DialogId.WelcomeBack);
+
     /// <summary>Closes whatever dialog is open (Esc on the desktop).</summary>
     public static void CloseOpenDialog()
     {

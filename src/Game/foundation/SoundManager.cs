@@ -70,10 +70,33 @@ public sealed class SoundManager : Singleton<SoundManager>
         foreach (var c in sound_component) if (c.audio_source != null) c.audio_source.Gain = SoundLevels.SoundGain;
     }
 
+    /// <summary>
+    /// At most this many voices of one sound at once, each at least <see cref="MinGapSeconds"/>
+    /// after the last: fifteen coins landing together are one ringing, not fifteen stacked
+    /// copies that clip the mix. Later plays are dropped.
+    /// </summary>
+    public const int VoicesPerSound = 3;
+    public const double MinGapSeconds = 0.06;
+
+    private readonly Dictionary<int, VoiceLimit> _limits = new();
+
+    private sealed class VoiceLimit
+    {
+        public readonly List<double> Ends = new(VoicesPerSound);
+        public double LastStart = double.NegativeInfinity;
+    }
+
     public void PlaySound(AudioEnums.SoundId soundId)
     {
         if (_SoundAudioSource == null || !_SoundDictionary.TryGetValue((int)soundId, out var clips) || clips.Count == 0) return;
-        _SoundAudioSource.PlayOneShot(clips[Runtime.Random.Range(0, clips.Count)]);
+        var now = Runtime.Clock.UnscaledTime;
+        if (!_limits.TryGetValue((int)soundId, out var limit)) _limits[(int)soundId] = limit = new VoiceLimit();
+        limit.Ends.RemoveAll(end => end <= now);
+        if (limit.Ends.Count >= VoicesPerSound || now - limit.LastStart < MinGapSeconds) return;
+        var clip = clips[Runtime.Random.Range(0, clips.Count)];
+        limit.LastStart = now;
+        limit.Ends.Add(now + Math.Max(clip.Length, MinGapSeconds));
+        _SoundAudioSource.PlayOneShot(clip);
     }
 
     public void PlayMusic(AudioEnums.MusicId musicId, bool IsLoop, bool IsReset, bool IsAnalyze)

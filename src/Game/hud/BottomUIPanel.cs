@@ -82,7 +82,7 @@ public sealed class BottomUIPanel : Component
     /// <summary>Refill after the frame's updates, only while the timer runs.</summary>
     protected override void LateUpdate()
     {
-        if (!is_ready) return;
+        if (!is_ready || DialogExtension.IsPlayOnHold()) return;
         time_holywater += Runtime.Clock.DeltaTime;
         image_water_process.FillAmount = max_time_holywater > 0 ? Math.Clamp(time_holywater / max_time_holywater, 0f, 1f) : 1f;
         // Frame steps summed in floats fall a hair short of whole seconds (180 × 1/60 < 3): allow for it.

@@ -137,7 +137,7 @@ public sealed class TopUIPanel : Component
     {
         var board = CorpsInventory.Instance;
         if (board == null) return;
-        board.IsAutoMaticTest = !board.IsAutoMaticTest;
+        board.SetAutoMerge(!board.IsAutoMaticTest);
         ShowAutoMerge(board.IsAutoMaticTest);
     }
 

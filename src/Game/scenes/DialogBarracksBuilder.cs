@@ -65,6 +65,7 @@ public static class DialogBarracksBuilder
         var capacity = Label(upgrade, "Capacity", At(0, 1, 200, -114, 380, 56, pivotX: 0), "", 36);
         BarracksProperty row = null!;
         var buy = Button(upgrade, "Buy", At(1, 1, -150, -82, 260, 112), art.UiSprite("btn_wide"), () => row.InteractBuy());
+        Greyable(buy, art);
         Image(buy.Node, "Coin", At(0, 0.5f, 48, 4, 52, 52), art.UiSprite("coin"));
         var price = Text(buy.Node, "Price", At(0, 0.5f, 82, 4, 160, 60, pivotX: 0), "", 40, Cream, TextAnchor.MiddleLeft);
         var max = Text(upgrade, "Max", At(1, 1, -150, -82, 260, 80), AppLanguages.Text_Max_Level, 42, Gold);

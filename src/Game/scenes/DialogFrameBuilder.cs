@@ -45,7 +45,16 @@ public static class DialogFrameBuilder
     {
         var button = Button(parent, name, rect, art.UiSprite("btn_wide"), onClick);
         var text = Text(button.Node, "Label", Fill(20, 8, 20, 12), label, size, Cream, outline: 3f);
+        Greyable(button, art);
         return (button, text);
+    }
+
+    /// <summary>Gives a wide button its grey look for when it cannot act.</summary>
+    public static void Greyable(Button button, SceneArt art)
+    {
+        var image = button.Node.GetComponent<Image>();
+        if (image == null) return;
+        button.Node.AddComponent<Progression.UI.GreyedLook>(g => { g.image = image; g.normal = image.Sprite; g.greyed = art.UiSprite("btn_wide_gray"); });
     }
 
     /// <summary>A dark inset card that groups a section of a dialog.</summary>

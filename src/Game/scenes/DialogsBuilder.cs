@@ -28,6 +28,7 @@ public static class DialogsBuilder
         DialogShopBuilder.Build(canvas, art, flight, ShowAdvert);
         DialogBarracksBuilder.Build(canvas, art);
         DialogHeroBuilder.Build(canvas, art);
+        HowToPlayBuilder.Build(canvas, art);
         flight.Node.SetAsLastSibling();
     }
 

@@ -10,14 +10,15 @@ namespace MergeLegion.Game.Scenes;
 
 /// <summary>
 /// The HUD in reference pixels (1080×1920, origin bottom-left): top bar 1770–1920, middle strip
-/// 910–1090, board 300–910, tab bar 180–300, bottom panel 0–180; popups and the revive
-/// transition on canvases above. The battle band's background, the hero's level plate on it, the
+/// 910–1090, board 300–910, tab bar 180–300, bottom panel 0–180; the revive transition on a
+/// canvas just above the HUD, the tutorial hand, dialogs and messages above that. The battle band's background, the hero's level plate on it, the
 /// top bar and the middle strip lie under the world, so a coin is seen flying over them onto the
 /// counter's icon and a troop leaving its unit picture.
 /// </summary>
 public static class HudBuilder
 {
-    public const int BoardBackOrder = -10, BattleFrameOrder = -5, HudOrder = 0, DialogOrder = 10, MessageOrder = 20, TransitionOrder = 30;
+    // The revive dim is part of the battle: it darkens the game but never a dialog or a message read over it.
+    public const int BoardBackOrder = -10, BattleFrameOrder = -5, HudOrder = 0, TransitionOrder = 3, DialogOrder = 10, MessageOrder = 20;
 
     public static void Build(SceneArt art, CorpsInventory board)
     {

@@ -58,8 +58,11 @@ public static class MapDialogBuilder
         // The frame is the card the picture stands on, as on the board.
         var ring = Image(stop, "Frame", Fill(), art.Units.GetSprite("frame_01"));
         var picture = Image(stop, "Picture", At(0.5f, 0.5f, 0, 4, 118, 118), null);
-        var title = Text(row, "Title", At(0.5f, 0.5f, 0, 22, 300, 56), "", 42, Gold, TextAnchor.MiddleLeft, outline: 4f);
-        var note = Text(row, "Note", At(0.5f, 0.5f, 0, -26, 340, 46), "", 30, Cream, TextAnchor.MiddleLeft, outline: 3f);
+        // The note is one line: a long reward is drawn smaller, never wrapped into the name above.
+        var title = Text(row, "Title", At(0.5f, 0.5f, 0, MapRow.TitleY, 320, 52), "", 42, Gold, TextAnchor.MiddleLeft, outline: 4f);
+        var note = Text(row, "Note", At(0.5f, 0.5f, 0, MapRow.NoteY, 330, 44), "", 30, Cream, TextAnchor.MiddleLeft, outline: 3f);
+        title.Node.AddComponent<ShrinkToFit>();
+        note.Node.AddComponent<ShrinkToFit>();
         return row.AddComponent<MapRow>(r =>
         {
             r.stop = stop; r.frame = ring; r.picture = picture; r.title = title; r.note = note;

@@ -10,7 +10,7 @@ using static MergeLegion.Game.Scenes.UiFactory;
 namespace MergeLegion.Game.Scenes;
 
 /// <summary>
-/// The settings dialog: a strip of page buttons (with a free place at its end), then the
+/// The settings dialog: a strip of page buttons (the last one opens how to play), then the
 /// settings page (music and sound with their volumes, reduce motion, power saving, the redeem
 /// card), the save page and the statistics page, each built by its own builder.
 /// </summary>
@@ -41,6 +41,8 @@ public static class SettingsDialogBuilder
                 PageNames[i], () => dialog.InteractPage(page), 40);
             buttons[i] = button.Node.GetComponent<Image>()!;
         }
+        // The strip's free place at its end opens the how-to-play page.
+        HowToPlayBuilder.OpenButton(frame.Body, art, At(0, 1, PageButtonWidth / 2 + PageNames.Length * (PageButtonWidth + PageButtonGap), -50, PageButtonWidth, 92));
 
         var pages = new Node[PageNames.Length];
         pages[SettingDialog.MainPage] = Panel(frame.Body, "SettingsPage", Fill(0, 0, 0, -PagesTop));

@@ -74,4 +74,30 @@ public sealed class ScrollViewTests
         Assert.Equal(30f, view.Offset);
         Assert.False(rows[0].ActiveSelf);
     }
+
+    [Fact]
+    public void The_wheel_scrolls_the_list_under_the_pointer_and_no_other()
+    {
+        var (rt, view, _) = Build();
+        using var _rt = rt;
+        var pointer = rt.Runtime.Pointer;
+        pointer.QueueMove(new Vector2(540, 960));
+        pointer.QueueWheel(-1);            // towards the player: further down the list
+        rt.Step();
+        Assert.Equal(view.WheelStep, view.Offset);
+        pointer.QueueWheel(-0.5f);
+        pointer.QueueWheel(-0.5f);         // two half notches in a frame count as one
+        rt.Step();
+        Assert.Equal(180f, view.Offset);   // held at the end
+        pointer.QueueWheel(3);
+        rt.Step();
+        Assert.Equal(0f, view.Offset);
+        pointer.QueueMove(new Vector2(40, 40));
+        pointer.QueueWheel(-1);
+        pointer.QueueWheel(float.NaN);
+        rt.Step();
+        Assert.Equal(0f, view.Offset);
+        rt.Step();
+        Assert.Equal(0f, pointer.Wheel);
+    }
 }

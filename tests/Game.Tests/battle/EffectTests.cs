@@ -21,7 +21,10 @@ public class EffectTests
         FxManager.Instance!.InitFxCoin(coins, new Vector3(2, 4, 0), f.Manager.GetGoldIconPosition(), size);
         f.RunFor(1.1);
         Assert.Equal(amounts, f.CoinPosts);
-        Assert.Equal(amounts.Length, f.Game.SoundsPlayed.Count(s => s == "coin"));
+        // Sprites landing together ring as a few voices, never one each.
+        var rings = f.Game.SoundsPlayed.Count(s => s == "coin");
+        if (amounts.Length == 0) Assert.Equal(0, rings);
+        else Assert.InRange(rings, 1, Math.Min(amounts.Length, SoundManager.VoicesPerSound));
     }
 
     [Fact]

@@ -112,6 +112,29 @@ public class BoardLifecycleTests
     }
 
     [Fact]
+    public void The_switch_is_found_as_it_was_left_at_the_next_start()
+    {
+        var storage = new Engine.IO.MemoryStorage();
+        var scene = new GameSceneBuilder.Options { AutoMergeLoop = false };
+        using (var first = new GameHarness(storage, scene: scene))
+        {
+            first.Step();
+            first.Click("AutoMerge");
+            Assert.True(CorpsInventory.Instance!.IsAutoMaticTest);
+        }
+        using (var second = new GameHarness(storage, scene: scene))
+        {
+            second.Step();
+            Assert.True(CorpsInventory.Instance!.IsAutoMaticTest);
+            Assert.Equal(TopUIPanel.AutoMergeOn, second.Find<TopUIPanel>().text_auto_meage.Value);
+            second.Click("AutoMerge");
+        }
+        using var third = new GameHarness(storage, scene: scene);
+        third.Step();
+        Assert.False(CorpsInventory.Instance!.IsAutoMaticTest);
+    }
+
+    [Fact]
     public void Tabs_switch_the_board_and_the_background()
     {
         using var f = new BoardFixture("{\"mageArmy\":[1],\"hunterArmy\":[1,2]}");

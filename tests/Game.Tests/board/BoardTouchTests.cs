@@ -35,18 +35,27 @@ public class BoardTouchTests
         f.AssertConsistent();
     }
 
-    [Fact]
-    public void Dropping_on_a_unit_of_another_level_places_it_there_without_a_lock()
+    [Theory]
+    [InlineData(1f, -4f)]      // mid-board
+    [InlineData(4.7f, -1.2f)]  // the top right corner: the free side is inward
+    public void Dropping_on_a_unit_of_another_level_lays_it_down_beside_it_with_a_pop(float x, float y)
     {
         using var f = new BoardFixture("{\"mageArmy\":[1,2]}");
         var (held, other) = (f.Mages[0], f.Mages[1]);
-        BoardFixture.Place(held, -3, -2);
-        BoardFixture.Place(other, 1, -4);
-        f.Game.Drag(BoardFixture.At(held), new Vector3(1.2f, -4.1f, 0));
-        Assert.True(f.Board.is_ready);
-        Assert.Equal(new Vector2(1.2f, -4.1f), held.position, new Vector2Comparer());
-        Assert.Equal(new Vector3(1.2f, -4.1f, 0), held.Node.Position, new Vector3Comparer());
-        Assert.Equal(new[] { 1, 2 }, f.Save.mageArmy);
+        BoardFixture.Place(held, -3, -3);
+        BoardFixture.Place(other, x, y);
+        f.Game.Drag(BoardFixture.At(held), new Vector3(x + 0.2f, y - 0.1f, 0));
+
+        var (dx, dy) = (MathF.Abs(held.position.X - x), MathF.Abs(held.position.Y - y));
+        Assert.True(dx >= 2 * f.Board.half_width_item_grid - 0.01f || dy >= 2 * f.Board.half_height_item_grid - 0.01f, $"laid on top at {held.position}");
+        Assert.True(dx < 1.5f && dy < 1.5f, $"laid far away at {held.position}");
+        var (tl, br) = (f.Board.position_region_top_left, f.Board.position_region_bottom_right);
+        Assert.True(tl.X <= held.position.X && held.position.X <= br.X && br.Y <= held.position.Y && held.position.Y <= tl.Y, $"laid outside at {held.position}");
+        Assert.Equal(new Vector3(held.position, 0), held.Node.Position, new Vector3Comparer());
+        Assert.Equal(new Vector2(x, y), other.position, new Vector2Comparer());
+        Assert.False(f.Board.is_ready);   // the put-down pop
+        Assert.True(f.Game.RunUntil(() => f.Board.is_ready, 1));
+        Assert.Equal(new[] { 1, 2 }, f.Save.mageArmy.OrderBy(l => l));
     }
 
     [Fact]

@@ -188,4 +188,17 @@ public class HudEdgeCaseTests
         Assert.True(darkest >= 0.5f);
         Assert.Equal(0f, ui.image_transition.Color.A, 3);
     }
+
+    [Fact]
+    public void The_revive_dim_lies_under_every_dialog_and_message()
+    {
+        using var f = new BoardFixture();
+        var canvases = new List<Engine.UI.Canvas>();
+        f.Game.Runtime.FindObjectsOfType(canvases, includeInactive: true);
+        var revive = canvases.Single(c => c.Node.Name == "TransitionCanvas").SortingOrder;
+        var above = canvases.Where(c => c.Node.Name is "DialogCanvas" or "WelcomeCanvas" or "MapCanvas" or "MessageCanvas").ToList();
+        Assert.Equal(4, above.Count);
+        Assert.All(above, c => Assert.True(c.SortingOrder > revive, $"{c.Node.Name} is drawn under the revive dim"));
+        Assert.True(revive >= 0, "the dim must still cover the board");
+    }
 }

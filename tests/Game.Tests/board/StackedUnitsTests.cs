@@ -41,29 +41,57 @@ public class StackedUnitsTests
         Assert.Equal(new[] { 2 }, f.Save.mageArmy);
     }
 
-    public static TheoryData<string> Boards => new()
-    {
-        "{\"mageArmy\":[1,2,3,4,5,6]}",
-        "{\"hunterArmy\":[3,3,3,3,3,3,3]}",
-    };
-
+    /// <summary>A full tab of every kind, levels mixed, rebuilt with several seeds.</summary>
     [Theory]
-    [MemberData(nameof(Boards))]
-    public void Rebuilt_and_spawned_units_overlap_none_of_their_kind(string save)
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    [InlineData(1234)]
+    public void A_full_board_rebuilt_from_a_save_shows_every_badge_and_most_of_every_picture(int seed)
     {
-        using var f = new BoardFixture(save, new GameSceneBuilder.Options { AutoMergeLoop = false });
-        f.Board.SwitchTab(TabCorpsInventoryId.MageArmy);
-        f.Bottom.number_item_water = 3;
-        for (var i = 0; i < 3; i++) f.Game.Click("HolyWater");
+        var levels = string.Join(",", Enumerable.Range(0, 25).Select(i => 1 + i % 9));
+        var storage = new Engine.IO.MemoryStorage();
+        storage.Files["data.dat"] = $"{{\"mageArmy\":[{levels}],\"hunterArmy\":[{levels}],\"paladinArmy\":[{levels}],\"priestArmy\":[{levels}]}}";
+        using var game = new GameHarness(storage, seed, new GameSceneBuilder.Options { AutoMergeLoop = false });
+        game.Step();
         foreach (var kind in CorpsKinds.All)
         {
-            var units = f.Board.ListOf(kind)!;
-            for (var i = 0; i < units.Count; i++)
-                for (var j = i + 1; j < units.Count; j++)
-                    Assert.False(MathF.Abs(units[i].position.X - units[j].position.X) < 2 * f.Board.half_width_item_grid
-                              && MathF.Abs(units[i].position.Y - units[j].position.Y) < 2 * f.Board.half_height_item_grid,
-                        $"{kind} units {i} and {j} overlap at {units[i].position} and {units[j].position}");
+            var units = CorpsInventory.Instance!.ListOf(kind)!;
+            Assert.Equal(25, units.Count);
+            AssertNoneHidden(units, kind);
         }
-        Assert.True(f.Mages.Count >= 3);
+    }
+
+    [Fact]
+    public void Units_spawned_into_a_nearly_full_tab_hide_no_badge()
+    {
+        var levels = string.Join(",", Enumerable.Range(0, 20).Select(i => 1 + i % 9));
+        using var f = new BoardFixture($"{{\"mageArmy\":[{levels}]}}");
+        f.Board.SwitchTab(TabCorpsInventoryId.MageArmy);
+        CorpsKinds.Of(TabCorpsInventoryId.MageArmy)!.AddedCapacity = 25;
+        for (var i = 0; i < 5; i++) { f.Board.InstanceCorpsItem(); f.Game.Step(); }
+        Assert.Equal(25, f.Mages.Count);
+        AssertNoneHidden(f.Mages, TabCorpsInventoryId.MageArmy);
+    }
+
+    /// <summary>No unit drawn above another covers its level badge or more than a tenth of its frame.</summary>
+    private static void AssertNoneHidden(List<INode> units, TabCorpsInventoryId kind)
+    {
+        const float frameHalf = UnitPrefabs.FrameBox / 200f;
+        foreach (var u in units)
+        {
+            var badge = u.textLevel.Node.Position;
+            var badgeHalf = new Vector2(0.12f * u.textLevel.Text.Length + 0.06f, u.textLevel.FontSize / 200f);
+            foreach (var o in units)
+            {
+                if (ReferenceEquals(o, u) || o.Node.SiblingIndex < u.Node.SiblingIndex) continue;
+                var c = o.Node.Position;
+                Assert.False(MathF.Abs(c.X - badge.X) < frameHalf + badgeHalf.X && MathF.Abs(c.Y - badge.Y) < frameHalf + badgeHalf.Y,
+                    $"{kind}: the badge of the unit at {u.Node.Position} is under the unit at {c}");
+                var overlapX = MathF.Max(0, 2 * frameHalf - MathF.Abs(c.X - u.Node.Position.X));
+                var overlapY = MathF.Max(0, 2 * frameHalf - MathF.Abs(c.Y - u.Node.Position.Y));
+                Assert.True(overlapX * overlapY < 0.1f * 4 * frameHalf * frameHalf, $"{kind}: the unit at {u.Node.Position} is mostly under the unit at {c}");
+            }
+        }
     }
 }

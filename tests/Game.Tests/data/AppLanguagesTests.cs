@@ -101,7 +101,7 @@ public sealed class AppLanguagesTests
         { "Text_Map_Stage", "第 {0} 关" },
         { "Text_Map_Current", "当前关卡" },
         { "Text_Map_Defeated", "已击败" },
-        { "Text_Map_Milestone_Reward", "里程碑：击败得 {0} 金币" },
+        { "Text_Map_Milestone_Reward", "里程碑：{0} 金币" },
         { "Text_Map_Beaten", "已击败魔王：{0} 个" },
         { "Text_Map_Next", "下一个里程碑：第 {0} 关（{1} 金币）" },
         { "Text_Map_Milestone_Paid", "里程碑奖励已领取" },

@@ -16,7 +16,8 @@ public sealed class SoundManagerTests
     private static string[] PlayCoins(SoundScene sound, int times)
     {
         var before = sound.Played.Count;
-        for (var i = 0; i < times; i++) SoundManagerExtension.PlayAudioSound(SoundId.Fx_Coin);
+        // Each after the last has ended, so the voice limit lets every one through.
+        for (var i = 0; i < times; i++) { SoundManagerExtension.PlayAudioSound(SoundId.Fx_Coin); sound.Step(61); }
         return sound.Played.Skip(before).Select(p => p.clip).ToArray();
     }
 
@@ -31,6 +32,28 @@ public sealed class SoundManagerTests
         Assert.All(heard, name => Assert.Contains(name, new[] { "coin_a", "coin_b" }));
         // A fair pick over 400 plays lands far from either end.
         Assert.InRange(heard.Count(n => n == "coin_a"), 140, 260);
+    }
+
+    [Fact]
+    public void A_sound_plays_as_a_few_voices_at_most_spaced_apart_and_the_rest_are_dropped()
+    {
+        using var sound = new SoundScene(new[] { CoinASound });
+        var before = sound.Played.Count;
+        int Heard() => sound.Played.Count - before;
+
+        for (var i = 0; i < 15; i++) SoundManagerExtension.PlayAudioSound(SoundId.Fx_Coin);
+        Assert.Equal(1, Heard());                     // fifteen in one frame: one voice
+        for (var i = 0; i < 60; i++) { SoundManagerExtension.PlayAudioSound(SoundId.Fx_Coin); sound.Step(); }
+        Assert.Equal(SoundManager.VoicesPerSound, Heard());   // the 1 s clip is still ringing thrice
+        sound.Step(60);
+        SoundManagerExtension.PlayAudioSound(SoundId.Fx_Coin);
+        Assert.Equal(SoundManager.VoicesPerSound + 1, Heard());   // the first voices have ended
+
+        // Another sound has voices of its own.
+        using var other = new SoundScene(new[] { CoinASound, new SoundProperties(SoundId.Fx_Touch_Button, Touch) });
+        SoundManagerExtension.PlayAudioSound(SoundId.Fx_Coin);
+        SoundManagerExtension.PlayAudioSound(SoundId.Fx_Touch_Button);
+        Assert.Equal(new[] { "coin_a", "touch" }, other.Played.Select(p => p.clip));
     }
 
     [Fact]

@@ -160,12 +160,14 @@ public sealed class BarracksDialogTests
     {
         using var f = DialogFixture.WithSave(s => s.Coin = 10);
         var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
+        Assert.True(DialogFixture.Greyed(row.buy_btn));
         f.Game.Click("Buy");
         Assert.Equal(AppLanguages.Text_No_Coin, f.Message);
         Assert.Equal((10, 0), (f.Save.Coin, f.Save.GetLevelGear(2)));
 
         f.Save.Coin = 1_000_000;
         f.Game.Step();
+        Assert.False(DialogFixture.Greyed(row.buy_btn));
         row.InteractBuy();
         row.InteractBuy();
         row.InteractBuy();

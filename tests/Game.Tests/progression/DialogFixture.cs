@@ -78,6 +78,9 @@ internal sealed class DialogFixture : IDisposable
         Game.Step();
     }
 
+    /// <summary>Whether a button shows its grey look (it cannot act now).</summary>
+    public static bool Greyed(Engine.UI.Button button) => button.Node.GetComponent<Game.Progression.UI.GreyedLook>()!.IsGreyed;
+
     /// <summary>Lets an opening or closing animation finish.</summary>
     public void Settle() => Game.RunFor(0.4);
 

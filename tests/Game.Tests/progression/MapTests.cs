@@ -127,4 +127,55 @@ public class MapTests
         f.Game.Step();
         Assert.Equal(AppLanguages.Text_Coin_Cap, f.Message);
     }
+
+    [Theory]
+    [InlineData(160)]
+    [InlineData(190)]
+    [InlineData(1_000_000)]
+    public void Every_name_and_note_is_one_line_inside_its_row_clear_of_the_other(int stage)
+    {
+        using var f = new BoardFixture(SaveAtStage(stage));
+        f.Game.Click("Map");
+        var map = f.Game.Find<MapDialog>();
+        f.Game.Step(2);
+        var measurer = f.Game.Runtime.TextMeasurer;
+        foreach (var row in map.Rows.Where(r => map.list.IsInView(r.Node)))
+        {
+            var (rowMin, rowMax) = row.Node.Rect!.CanvasRect();
+            var (titleMin, titleMax) = row.title.Node.Rect!.CanvasRect();
+            var (noteMin, noteMax) = row.note.Node.Rect!.CanvasRect();
+            foreach (var (text, min, max) in new[] { (row.title, titleMin, titleMax), (row.note, noteMin, noteMax) })
+            {
+                Assert.True(measurer.MeasureWidth(Engine.UI.Typesetting.RichTextParser.StripTags(text.Value), text.FontSize) <= max.X - min.X,
+                    $"stage {row.Stage.Stage}: \"{text.Value}\" does not fit on one line");
+                Assert.True(min.X >= rowMin.X && max.X <= rowMax.X, $"stage {row.Stage.Stage}: \"{text.Value}\" leaves its row");
+            }
+            Assert.True(noteMax.Y <= titleMin.Y, $"stage {row.Stage.Stage}: the note touches the name");
+        }
+    }
+
+    [Fact]
+    public void A_stage_won_while_the_map_is_open_moves_the_hero_along()
+    {
+        using var f = new BoardFixture(SaveAtStage(27));
+        f.Game.Click("Map");
+        var map = f.Game.Find<MapDialog>();
+        f.Game.Step();
+        UserData.Instance!.level_process = 28;
+        f.Game.Step();
+        var current = Assert.Single(map.Rows, r => r.Node.ActiveSelf && r.Stage.State == StageState.Current);
+        Assert.Equal("第 28 关", current.title.Value);
+        Assert.Equal("已击败魔王：27 个", map.text_beaten.Value);
+        Assert.Contains(map.Rows, r => r.Node.ActiveSelf && r.Stage.Stage == 27 && r.Stage.State == StageState.Beaten);
+        // A milestone passed moves the path's top by ten stages; what the player looks at stays put.
+        f.Game.Step();
+        var seen = map.Rows.Where(r => map.list.IsInView(r.Node)).Select(r => r.Stage.Stage).ToList();
+        UserData.Instance!.level_process = 31;
+        f.Game.Step();
+        Assert.Equal(seen, map.Rows.Where(r => map.list.IsInView(r.Node)).Select(r => r.Stage.Stage));
+        // Rows shown again by the new path stay hidden where they fall outside the view.
+        var (top, bottom) = (map.list.Node.Rect!.CanvasRect().max.Y, map.list.Node.Rect!.CanvasRect().min.Y);
+        Assert.All(map.Rows.Where(r => r.Node.ActiveSelf), r =>
+            Assert.InRange(r.Node.Rect!.CanvasRect().min.Y, bottom - 0.5f, top + 0.5f));
+    }
 }

@@ -51,6 +51,28 @@ public sealed class SettingDialogTests
         Assert.Equal(SettingDialog.CodeReward, f.Save.Coin);
     }
 
+    [Theory]
+    [InlineData("  {0}  ", true)]
+    [InlineData("\t{0}\u3000", true)]   // a tab and an ideographic space
+    [InlineData("{1}", false)]            // lower case, typed
+    [InlineData(" {1}\n", true)]
+    public void A_code_with_spaces_around_it_or_in_lower_case_redeems_once(string shape, bool paste)
+    {
+        using var f = new DialogFixture();
+        Open(f);
+        var code = Catalog.@base[5];
+        Redeem(f, string.Format(shape, code, code.ToLowerInvariant()), paste);
+        Assert.Equal(AppLanguages.Text_CDKey_Success, f.Message);
+        Assert.Equal(SettingDialog.CodeReward, f.Save.Coin);
+        Redeem(f, $" {code.ToLowerInvariant()} ", paste: true);
+        Assert.Equal(AppLanguages.Text_CDKey_OldSuccess, f.Message);
+        Redeem(f, "   ", paste: true);
+        Assert.Equal(AppLanguages.Text_CDKey_NoInput, f.Message);
+        Redeem(f, $"{code}X", paste: true);
+        Assert.Equal(AppLanguages.Text_CDKey_No, f.Message);
+        Assert.Equal(SettingDialog.CodeReward, f.Save.Coin);
+    }
+
     [Fact]
     public void After_a_pause_and_a_restart_extension_codes_redeem_and_a_used_code_stays_used()
     {
@@ -93,8 +115,6 @@ public sealed class SettingDialogTests
         { new string('A', 10_000), true },
         { "\u0001\u0007\u001b\u007f", false },
         { "第一行\n第二行\r\n第三行", true },
-        { " " + Catalog.@base[2], false },
-        { Catalog.@base[2].ToLowerInvariant(), false },
     };
 
     [Theory]

@@ -92,6 +92,7 @@ public sealed class ShopDialogTests
     {
         using var f = DialogFixture.WithSave(s => { s.adRewardRemainNum = remaining; s.baseCoinRewardNum = 9000; }, clock: FakeDeviceClock.AtChinaTime(Noon));
         var (shop, _) = Open(f);
+        Assert.Equal(!pays, DialogFixture.Greyed(shop.baseRewardBtn));
         f.Game.Click("BaseReward");
         Assert.Equal(pays ? 9000 : 0, f.Save.Coin);
         Assert.Equal(pays, shop.isGetReward);
@@ -106,6 +107,7 @@ public sealed class ShopDialogTests
         using (var f = DialogFixture.WithSave(s => s.adRewardRemainNum = 0, clock: FakeDeviceClock.AtChinaTime(Noon)))
         {
             var (shop, ads) = Open(f);
+            Assert.True(DialogFixture.Greyed(shop.hightRewardBtn));
             f.Game.Click("HighReward");
             Assert.Equal(AppLanguages.Text_AdReward_UsedUp, f.Message);
             Assert.Empty(ads.Requests);
@@ -113,6 +115,7 @@ public sealed class ShopDialogTests
         using (var f = new DialogFixture(clock: FakeDeviceClock.AtChinaTime(Noon)))
         {
             var (shop, ads) = Open(f);
+            Assert.False(DialogFixture.Greyed(shop.hightRewardBtn));
             f.Game.Click("HighReward");
             ads.Requests[0](false);
             ads.Requests[0](true); // a late reward of the closed advert

@@ -42,6 +42,8 @@ public sealed class SkillRowTests
         Assert.Equal("水晶球", skill.txt_name.Value);
         Assert.True(skill.unlock_btn.Node.ActiveSelf);
         Assert.False(skill.refresh_btn.Node.ActiveSelf);
+        f.Game.Step();
+        Assert.True(DialogFixture.Greyed(skill.unlock_btn));
 
         skill.UnLockSkillEvent();
         Assert.Equal("<color=#FFF800>25</color>级 可以解锁该圣物", f.Message);
@@ -51,6 +53,8 @@ public sealed class SkillRowTests
         Assert.Equal(24, f.Save.GetLevelGear(2));
         var coins = f.Save.Coin;
         Assert.Equal(1, row.skillRows[CritRate].level_unlock);
+        f.Game.Step();
+        Assert.False(DialogFixture.Greyed(skill.unlock_btn));
         f.ClickNode("Unlock", skill.Node);
         Assert.Equal(coins, f.Save.Coin);
         Assert.Equal(1, f.Save.GetSkillLock(CritRate));

@@ -91,6 +91,14 @@ public sealed class BarracksProperty : Component
         return string.Format(CultureInfo.InvariantCulture, text, user.hero_level, (long)user.hero_level + 1);
     }
 
+    /// <summary>The buy button turns grey while the coins do not reach the price (they change as the fight pays).</summary>
+    protected override void Update()
+    {
+        if (buy_btn.Node.ActiveSelf) GreyedLook.Set(buy_btn, !CanAfford());
+    }
+
+    private bool CanAfford() => currency_id != Currency.CurrencyId.Coins || (UserData.Instance?.Coin ?? 0) >= price;
+
     public void RefreshStateBuy()
     {
         var max = BarracksBeyond.IsEnd(barrackslevel_data, level);

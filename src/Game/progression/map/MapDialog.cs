@@ -24,15 +24,33 @@ public sealed class MapDialog : AnimatedDialog
 
     public IReadOnlyList<MapRow> Rows => _rows;
 
+    /// <summary>The stage the path was last drawn for.</summary>
+    private int _shownStage;
+
     public override void Enable()
     {
         base.Enable();
-        var current = Math.Max(1, UserData.Instance?.level_process ?? 1);
+        Fill(centre: true);
+    }
+
+    /// <summary>A stage won while the map is open moves the hero along at once.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (is_enabled && Math.Max(1, UserData.Instance?.level_process ?? 1) != _shownStage) Fill(centre: false);
+    }
+
+    /// <summary>Draws the path; <paramref name="centre"/> brings the hero to the middle, else the player's scroll is kept.</summary>
+    private void Fill(bool centre)
+    {
+        var current = _shownStage = Math.Max(1, UserData.Instance?.level_process ?? 1);
         var paid = UserData.Instance?.milestone_paid ?? 0;
         text_beaten.Value = string.Format(AppLanguages.Text_Map_Beaten, StageMap.BossesBeaten(current));
         text_next.Value = string.Format(AppLanguages.Text_Map_Next, StageMap.NextUnpaid(current, paid),
             NumberUtils.GetNumberDisplayMode(StageMap.MilestoneReward(current, paid)));
         var stops = StageMap.Window(current);
+        // Rows run from the highest stage down: a new top stage moves every row by the difference.
+        var shift = _rows.Count > 0 ? stops[0].Stage - (long)_rows[0].Stage.Stage : 0;
         while (_rows.Count < stops.Count) _rows.Add(new_row(list.Content));
         for (var i = 0; i < _rows.Count; i++)
         {
@@ -42,6 +60,14 @@ public sealed class MapDialog : AnimatedDialog
             float? above = i > 0 ? stops[i - 1].X : null;
             float? below = i + 1 < stops.Count ? stops[i + 1].X : null;
             row.Show(stops[i], above, below, RowHeight, paid);
+        }
+        if (!centre)
+        {
+            // The path's top moved by whole stages: move the view with it, so what the player
+            // scrolled to stays in place.
+            list.Layout();
+            list.ScrollBy(shift * (RowHeight + list.Spacing));
+            return;
         }
         // Bring the hero's stop to the middle of the view.
         var index = stops.FindIndex(s => s.State == StageState.Current);

@@ -22,6 +22,9 @@ public sealed class MapRow : Component
 
     public MapStage Stage { get; private set; }
 
+    /// <summary>From the stop's centre to where its name and note begin; the lines' heights (canvas pixels).</summary>
+    public const float TextGap = 100f, TitleY = 24f, NoteY = -28f;
+
     public void Show(MapStage stage, float? aboveX, float? belowX, float rowHeight, int paidUpTo = 0)
     {
         Stage = stage;
@@ -54,10 +57,11 @@ public sealed class MapRow : Component
             _ => "",
         };
         note.Color = stage.State == StageState.Ahead ? Gold : Cream;
-        // Name and note on the side of the stop that has room.
+        // Name and note on the side of the stop that has room, starting just clear of the stop:
+        // from there to the row's edge is at least the note's width wherever the stop sits.
         var side = stage.X > 0 ? -1f : 1f;
-        title.Rect.AnchoredPosition = new Vector2(stage.X + side * 200, 22);
-        note.Rect.AnchoredPosition = new Vector2(stage.X + side * 200, -26);
+        title.Rect.AnchoredPosition = new Vector2(stage.X + side * TextGap, TitleY);
+        note.Rect.AnchoredPosition = new Vector2(stage.X + side * TextGap, NoteY);
         title.Alignment = note.Alignment = side > 0 ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
         title.Rect.Pivot = note.Rect.Pivot = new Vector2(side > 0 ? 0 : 1, 0.5f);
 

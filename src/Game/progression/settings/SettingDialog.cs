@@ -151,13 +151,13 @@ public sealed class SettingDialog : AnimatedDialog
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
     }
 
-    /// <summary>Redeems the field's text exactly as typed; a code pays once, and both files are written.</summary>
+    /// <summary>Redeems the field's code (spaces around it and letter case do not matter); a code pays once, and both files are written.</summary>
     public void InteractCDkeyEvent()
     {
         if (!is_enabled || !_redeemGate.TryPass()) return;
         var codes = CDKeyData.Instance;
         if (codes == null) return;
-        var typed = inputCDKey.Value;
+        var typed = codes.Canonical(inputCDKey.Value);
         if (!codes.FindCDKey(typed))
         {
             MessageExtension.DisplayMessage(

@@ -177,6 +177,11 @@ public sealed class ShopDialog : AnimatedDialog
         SetShown(hightRewardBtn, !isGetReward);
         SetShown(baseRewardCoolBtn, isGetReward);
         SetShown(hightRewardCoolBtn, isGetReward);
+        if (UserData.Instance is { } user)
+        {
+            GreyedLook.Set(hightRewardBtn, user.adRewardRemainNum < 1);
+            GreyedLook.Set(baseRewardBtn, user.adRewardRemainNum > BaseRewardOpensAt);
+        }
         if (!isGetReward || !transform_ui.ActiveSelf) return;
         // Refreshed here too, so the shown time never lags the routine's once-a-second check.
         var time = TimeManager.Instance;

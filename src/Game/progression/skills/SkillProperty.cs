@@ -112,6 +112,12 @@ public sealed class SkillProperty : Component
         if (img_coin_skill != null) SetShown(img_coin_skill, true);
     }
 
+    /// <summary>The unlock button is grey until the level it waits for is reached.</summary>
+    protected override void Update()
+    {
+        if (skill != null && unlock_btn.Node.ActiveSelf) GreyedLook.Set(unlock_btn, GetLevel() < skill.minlevel_unlock);
+    }
+
     /// <summary>The level this skill depends on: the barracks' shown level or the hero level.</summary>
     public int GetLevel() => SkillUnlocks.OwnerLevel(skill.ability_id);
 

@@ -1,0 +1,27 @@
+using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
+
+namespace MergeLegion.Game.Progression.UI;
+
+/// <summary>
+/// Lets a button look unable to act (its grey picture) while it still takes a press, so the
+/// player who tries it anyway is told why.
+/// </summary>
+public sealed class GreyedLook : Component
+{
+    public Image image = null!;
+    public Sprite? normal, greyed;
+
+    public bool IsGreyed { get; private set; }
+
+    public void SetGreyed(bool on)
+    {
+        IsGreyed = on;
+        var sprite = on && greyed != null ? greyed : normal;
+        if (!ReferenceEquals(image.Sprite, sprite)) image.Sprite = sprite;
+    }
+
+    /// <summary>Greys or restores a button that has the look; other buttons are left alone.</summary>
+    public static void Set(Button button, bool on) => button.Node.GetComponent<GreyedLook>()?.SetGreyed(on);
+}
