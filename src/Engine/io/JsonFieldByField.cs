@@ -13,14 +13,19 @@ public static partial class Json
     /// regard to letter case (an exact match wins). False, with a reason, only when the text is
     /// no JSON object at all. <paramref name="dropped"/> gets the path of every value not kept
     /// ("Coin", "mageArmy[2]", "player_skill_data[0].level").
+    /// A <paramref name="keys"/> report, when given, also gets the keys that name no field
+    /// (a damaged or foreign key) and the fields an object lacks while it holds more than half
+    /// of its record's fields (a record written whole that lost a key, not an older short one).
+    /// Nesting is read to any depth, so a value nested too deep for the value reader costs that
+    /// value only.
     /// </summary>
     public static bool TryParseFieldByField<T>(string? text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? value,
-        List<string> dropped, out string error) where T : class, new()
+        List<string> dropped, out string error, KeyReport? keys = null) where T : class, new()
     {
         value = null;
         if (string.IsNullOrWhiteSpace(text)) { error = "empty document"; return false; }
         JsonDocument document;
-        try { document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }); }
+        try { document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = int.MaxValue }); }
         catch (JsonException e) { error = Describe(e); return false; }
         using (document)
         {
@@ -29,21 +34,28 @@ public static partial class Json
                 error = $"expected a JSON object, found {document.RootElement.ValueKind}";
                 return false;
             }
-            value = (T)ReadRecord(typeof(T), document.RootElement, "", dropped);
+            value = (T)ReadRecord(typeof(T), document.RootElement, "", dropped, keys);
             error = "";
             return true;
         }
     }
 
-    private static object ReadRecord(Type type, JsonElement element, string path, List<string> dropped)
+    private static object ReadRecord(Type type, JsonElement element, string path, List<string> dropped, KeyReport? keys)
     {
         var record = Activator.CreateInstance(type)!;
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.IsInitOnly).ToArray();
+        List<string>? lacking = null;
+        foreach (var field in fields)
         {
-            if (field.IsInitOnly || !FindKey(element, field.Name, out var found)) continue;
             var fieldPath = path.Length == 0 ? field.Name : $"{path}.{field.Name}";
-            if (TryReadValue(field.FieldType, found, fieldPath, dropped, out var read)) field.SetValue(record, read);
+            if (!FindKey(element, field.Name, out var found)) { (lacking ??= new()).Add(fieldPath); continue; }
+            if (TryReadValue(field.FieldType, found, fieldPath, dropped, keys, out var read)) field.SetValue(record, read);
         }
+        if (keys == null) return record;
+        foreach (var property in element.EnumerateObject())
+            if (!fields.Any(f => string.Equals(f.Name, property.Name, StringComparison.OrdinalIgnoreCase)))
+                keys.Unknown.Add(path.Length == 0 ? property.Name : $"{path}.{property.Name}");
+        if (lacking != null && (fields.Length - lacking.Count) * 2 > fields.Length) keys.Missing.AddRange(lacking);
         return record;
     }
 
@@ -61,7 +73,7 @@ public static partial class Json
         return any;
     }
 
-    private static bool TryReadValue(Type type, JsonElement element, string path, List<string> dropped, out object? value)
+    private static bool TryReadValue(Type type, JsonElement element, string path, List<string> dropped, KeyReport? keys, out object? value)
     {
         if (element.ValueKind == JsonValueKind.Array && ListElementType(type) is { } itemType)
         {
@@ -69,7 +81,7 @@ public static partial class Json
             var index = 0;
             foreach (var item in element.EnumerateArray())
             {
-                if (TryReadValue(itemType, item, $"{path}[{index}]", dropped, out var read)) list.Add(read);
+                if (TryReadValue(itemType, item, $"{path}[{index}]", dropped, keys, out var read)) list.Add(read);
                 index++;
             }
             value = list;
@@ -77,7 +89,7 @@ public static partial class Json
         }
         if (element.ValueKind == JsonValueKind.Object && IsRecord(type))
         {
-            value = ReadRecord(type, element, path, dropped);
+            value = ReadRecord(type, element, path, dropped, keys);
             return true;
         }
         try
@@ -98,4 +110,12 @@ public static partial class Json
 
     private static bool IsRecord(Type type) =>
         type.IsClass && type != typeof(string) && type.GetConstructor(Type.EmptyTypes) != null && ListElementType(type) == null;
+}
+
+/// <summary>Keys of a document read field by field that name no field, and fields a whole-looking object lacks.</summary>
+public sealed class KeyReport
+{
+    public List<string> Unknown { get; } = new();
+    public List<string> Missing { get; } = new();
+    public bool Any => Unknown.Count > 0 || Missing.Count > 0;
 }

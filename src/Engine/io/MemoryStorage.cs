@@ -8,6 +8,8 @@ public sealed class MemoryStorage : IStorage
     /// <summary>Files that exist but cannot be read (a disk or permission fault).</summary>
     public readonly HashSet<string> UnreadableFiles = new();
     public int WriteCount { get; private set; }
+    /// <summary>Told of every write that landed (name, content), in order.</summary>
+    public event Action<string, string>? Written;
 
     public string Directory => "memory:";
     public bool Exists(string name) { StorageNames.Check(name); return Files.ContainsKey(name); }
@@ -29,6 +31,7 @@ public sealed class MemoryStorage : IStorage
         if (FailWrites) return false;
         Files[name] = content;
         WriteCount++;
+        Written?.Invoke(name, content);
         return true;
     }
 

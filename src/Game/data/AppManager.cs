@@ -48,6 +48,7 @@ public sealed partial class AppManager : Singleton<AppManager>
         InitDefaultDataSkill();
         InitDefaultDataBarracksLevelUp();
         InitDefaultDataHoly();
+        SaveGame.PullIntoRange(barracks_levelup_data);
     }
 
     protected override void OnApplicationPause(bool paused)

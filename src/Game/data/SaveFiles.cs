@@ -7,4 +7,6 @@ internal sealed class SaveFiles
     public readonly GuardedFile<CDKeyData> Codes = new(SaveGame.CDKeyFileName);
     public string SavePath = "";
     public string CodesPath = "";
+    /// <summary>Digest of the save text read at start-up (null when none was read).</summary>
+    public string? LoadedSaveDigest;
 }

@@ -134,6 +134,29 @@ public sealed class UserData
         player_gear_data.RemoveAll(entry => entry == null);
     }
 
+    /// <summary>
+    /// Pulls values no play can reach back into range: the stage to at least 1, each barracks
+    /// level to its table (0 to the table's length). The paths of the values changed are added.
+    /// </summary>
+    internal void PullIntoRange(IReadOnlyList<BarracksLevelUp> barracks, List<string> changed)
+    {
+        if (level_process < 1)
+        {
+            level_process = 1;
+            changed.Add(nameof(level_process));
+        }
+        for (var i = 0; i < player_gear_data.Count; i++)
+        {
+            var entry = player_gear_data[i];
+            var table = barracks.FirstOrDefault(b => b.barracks_id == entry.id);
+            if (table == null) continue;
+            var level = Math.Clamp(entry.level, 0, table.barracks_detail.Count);
+            if (level == entry.level) continue;
+            entry.level = level;
+            changed.Add($"{nameof(player_gear_data)}[{i}].level");
+        }
+    }
+
     private static PlayerSupportData? Find(List<PlayerSupportData> list, int id)
     {
         foreach (var entry in list)

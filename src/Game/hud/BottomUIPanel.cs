@@ -34,12 +34,21 @@ public sealed class BottomUIPanel : Component
         RefreshUIWater();
         ActionExtension.RegisterActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
         RefreshGear((int)GearEnum.GearId.DecreaseWaterCoolDown);
+        _keepStore = KeepStore;
+        GameRun.Of(Runtime).Part<RunData>().Saved += _keepStore;
     }
 
-    protected override void OnDestroy() => ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
+    private Action? _keepStore;
+
+    protected override void OnDestroy()
+    {
+        ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
+        GameRun.Of(Runtime).Part<RunData>().Saved -= _keepStore;
+    }
 
     // The store outlives the session (in the preferences, so the save format stays) and keeps
-    // refilling while the player is away, as its timer would have.
+    // refilling while the player is away, as its timer would have. It is written after every
+    // save: a kill between the two writes gives back water, it never takes any.
     public const string StoreCountKey = "HolyWaterCount", StoreProgressKey = "HolyWaterProgress";
 
     protected override void Start()

@@ -48,7 +48,11 @@ public sealed class OfflineTimeManager : Component
         _ = TrustedTime.Instance;
     }
 
-    protected override void Start() => Return();
+    protected override void Start()
+    {
+        AwayPayment.Settle(Runtime);
+        Return();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
