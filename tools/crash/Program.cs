@@ -3,7 +3,8 @@ using MergeLegion.Crash;
 using MergeLegion.Game.Data;
 
 // Starts the real game (headless) again and again on one data folder, kills it with SIGKILL at a
-// random moment, and checks what the next start finds. Usage:
+// random moment, and checks what the next start finds; every fourth round ends a game with the
+// welcome back open instead (see WelcomeRound). Usage:
 //   crash --game path/to/MergeLegion.dll [--rounds 200] [--seed N] [--data DIR]
 string? game = null, data = null;
 var rounds = 200;
@@ -29,8 +30,15 @@ int corrupt = 0, wentBack = 0, fellBack = 0, failedStarts = 0, withSaves = 0, ki
 double largestLoss = 0;
 string? lastGood = null;
 
+var welcome = new WelcomeRound(game, data);
+
 for (var round = 1; round <= rounds; round++)
 {
+    if (round % 4 == 0)
+    {
+        welcome.Run(round, random);
+        continue;
+    }
     // Every other round runs flat out, so saves come every few milliseconds and kills land in them.
     var fast = round % 2 == 0;
     var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -102,7 +110,8 @@ for (var round = 1; round <= rounds; round++)
 Console.WriteLine($"crash: {rounds} kills ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
                   $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts; " +
                   $"largest loss {largestLoss:0.0} s of real-time play");
-var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0;
+Console.WriteLine("crash: " + welcome.Summary);
+var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0 && welcome.Clean;
 // A failed run keeps its folder for a look; a clean one leaves nothing behind.
 if (clean) Directory.Delete(data, recursive: true);
 else Console.WriteLine($"crash: the data folder is kept in {data}");

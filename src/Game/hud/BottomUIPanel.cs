@@ -55,7 +55,10 @@ public sealed class BottomUIPanel : Component
     {
         var prefs = Runtime.Prefs;
         RefillAway(prefs.GetInt(StoreCountKey), prefs.GetFloat(StoreProgressKey));
+        _storeRead = true;
     }
+
+    private bool _storeRead;
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -67,6 +70,8 @@ public sealed class BottomUIPanel : Component
 
     private void KeepStore()
     {
+        // Before the stored supply is read, this panel's count is no supply of the player's.
+        if (!_storeRead) return;
         Runtime.Prefs.SetInt(StoreCountKey, number_item_water);
         Runtime.Prefs.SetFloat(StoreProgressKey, time_holywater);
     }

@@ -161,6 +161,32 @@ public class WelcomeBackTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_that_ends_before_its_first_frame_leaves_the_time_away_and_the_holy_water_as_they_were(bool quit)
+    {
+        var storage = new MemoryStorage();
+        DateTime now;
+        using (var first = new TimeGame(FakeDeviceClock.AtChinaTime(Noon)))
+        {
+            first.Game.Step();
+            first.Game.Find<Hud.BottomUIPanel>().number_item_water = 3;
+            first.Game.Runtime.Quit();
+            foreach (var (name, text) in first.Game.Storage.Files) storage.Files[name] = text;
+        }
+        var clock = FakeDeviceClock.AtChinaTime(Noon.AddHours(3));
+        using (var early = new TimeGame(clock, storage))
+        {
+            if (quit) early.Game.Runtime.Quit();
+            else early.Game.Runtime.Pause(true);
+            now = clock.UtcNow;
+        }
+        CoinsAtNextStart(storage.Files, now, out var welcomed);
+        Assert.True(welcomed);
+        Assert.Equal(3, new Prefs(storage, new MemoryLog()).GetInt(Hud.BottomUIPanel.StoreCountKey)); // nor the holy water
+    }
+
+    [Theory]
     [InlineData("kill")]
     [InlineData("Esc, kill")]
     [InlineData("collect, play, kill")]

@@ -33,6 +33,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         var stage = UserData.Instance?.level_process ?? 1;
         var coins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
         AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now());
+        Runtime.Log.Info($"welcome back after {away?.timeSpan.TotalSeconds ?? 0:0} s away: {coins} coins paid and saved");
         ShownCoins = coins;
         text_away.Value = away?.DisplayOfflineTime() ?? "";
         text_coins.Value = coins.ToString("N0", CultureInfo.InvariantCulture);
