@@ -51,7 +51,8 @@ public sealed class WelcomeRound(string game, string root)
             else process.Kill();
             process.WaitForExit();
         }
-        using (var next = Start(folder, new[] { "--fast", "--frames", "120" }))
+        // Enough frames for a first start's login and the game scene.
+        using (var next = Start(folder, new[] { "--fast", "--frames", "2000" }))
         {
             if (!next.WaitForExit(60_000) || next.ExitCode != 0)
             {

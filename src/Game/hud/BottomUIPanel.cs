@@ -56,14 +56,16 @@ public sealed class BottomUIPanel : Component
         var prefs = Runtime.Prefs;
         RefillAway(prefs.GetInt(StoreCountKey), prefs.GetFloat(StoreProgressKey));
         _storeRead = true;
+        // The time away is renewed by now: what it refilled is kept at once, not at the next save.
+        KeepStore();
     }
 
     private bool _storeRead;
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) KeepStore();
-        else RefillAway(number_item_water, time_holywater);
+        if (!paused) RefillAway(number_item_water, time_holywater);
+        KeepStore();
     }
 
     protected override void OnApplicationQuit() => KeepStore();

@@ -160,6 +160,26 @@ public class WelcomeBackTests
         }
     }
 
+    [Fact]
+    public void The_holy_water_refilled_for_the_time_away_survives_a_kill_right_after_the_return()
+    {
+        Dictionary<string, string> left;
+        DateTime endedAt;
+        int refilled;
+        using (var r = new Return(3600))
+        {
+            refilled = r.Time.Game.Find<Hud.BottomUIPanel>().number_item_water;
+            left = new Dictionary<string, string>(r.Time.Game.Storage.Files);
+            endedAt = r.Time.Clock.UtcNow;
+        }
+        Assert.Equal(GameConfig.Instance.max_item_holywater, refilled);
+        var storage = new MemoryStorage();
+        foreach (var (name, text) in left) storage.Files[name] = text;
+        using var next = new TimeGame(new FakeDeviceClock(endedAt), storage);
+        next.Game.Step();
+        Assert.Equal(refilled, next.Game.Find<Hud.BottomUIPanel>().number_item_water);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
