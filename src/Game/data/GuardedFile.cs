@@ -121,7 +121,7 @@ internal sealed class GuardedFile<T> where T : class, new()
         var copy = KeepCopyAside(storage, name, text);
         if (dropped.Count > 0) log.Warn($"{name}: could not keep {string.Join(", ", dropped)}; those keep their defaults");
         if (keys.Missing.Count > 0) log.Warn($"{name}: no key for {string.Join(", ", keys.Missing)}; those keep their defaults");
-        if (keys.Unknown.Count > 0) log.Warn($"{name}: unknown keys {string.Join(", ", keys.Unknown.Select(Json.Serialize))} were left out");
+        if (keys.Unknown.Count > 0) log.Warn($"{name}: unknown keys {string.Join(", ", keys.Unknown.Select(Visible))} were left out");
         log.Warn($"{name}: the file as read is kept as {copy ?? "(copy failed)"}");
         report.Dropped.AddRange(dropped);
         report.Dropped.AddRange(keys.Missing);
@@ -130,6 +130,15 @@ internal sealed class GuardedFile<T> where T : class, new()
         if (isMain) _partCopy = copy;
         else _backupHolds = text;
         return true;
+    }
+
+    // A damaged key may hold invisible or undecodable characters: the log shows each as \uXXXX.
+    private static string Visible(string key)
+    {
+        var shown = new System.Text.StringBuilder("\"");
+        foreach (var c in key)
+            shown.Append(c is >= ' ' and <= '~' ? c.ToString() : $"\\u{(int)c:X4}");
+        return shown.Append('"').ToString();
     }
 
     private static string FreeAsideName(IStorage storage, string name)
