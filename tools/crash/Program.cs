@@ -37,6 +37,7 @@ for (var round = 1; round <= rounds; round++)
     if (round % 4 == 0)
     {
         welcome.Run(round, random);
+        if (round % 25 == 0) Console.WriteLine($"crash: {round} of {rounds} rounds done, {welcome.Unpaid + welcome.PaidTwice} welcome backs not paid exactly once");
         continue;
     }
     // Every other round runs flat out, so saves come every few milliseconds and kills land in them.
@@ -107,7 +108,7 @@ for (var round = 1; round <= rounds; round++)
     }
 }
 
-Console.WriteLine($"crash: {rounds} kills ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
+Console.WriteLine($"crash: {rounds - welcome.Rounds} kills at random moments ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
                   $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts; " +
                   $"largest loss {largestLoss:0.0} s of real-time play");
 Console.WriteLine("crash: " + welcome.Summary);

@@ -16,8 +16,7 @@ public static partial class Json
     /// A <paramref name="keys"/> report, when given, also gets the keys that name no field
     /// (a damaged or foreign key) and the fields an object lacks while it holds more than half
     /// of its record's fields (a record written whole that lost a key, not an older short one).
-    /// Nesting is read to any depth, so a value nested too deep for the value reader costs that
-    /// value only.
+    /// A value nested deeper than the reader goes costs that value only.
     /// </summary>
     public static bool TryParseFieldByField<T>(string? text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? value,
         List<string> dropped, out string error, KeyReport? keys = null) where T : class, new()
@@ -25,7 +24,7 @@ public static partial class Json
         value = null;
         if (string.IsNullOrWhiteSpace(text)) { error = "empty document"; return false; }
         JsonDocument document;
-        try { document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = int.MaxValue }); }
+        try { document = JsonDocument.Parse(CutTooDeep(text), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, MaxDepth = DepthLimit }); }
         catch (JsonException e) { error = Describe(e); return false; }
         using (document)
         {
@@ -75,6 +74,12 @@ public static partial class Json
 
     private static bool TryReadValue(Type type, JsonElement element, string path, List<string> dropped, KeyReport? keys, out object? value)
     {
+        if (element.ValueKind == JsonValueKind.String && element.ValueEquals(TooDeep))
+        {
+            dropped.Add(path);
+            value = null;
+            return false;
+        }
         if (element.ValueKind == JsonValueKind.Array && ListElementType(type) is { } itemType)
         {
             var list = (IList)Activator.CreateInstance(type)!;
@@ -103,6 +108,90 @@ public static partial class Json
             value = null;
             return false;
         }
+    }
+
+    // The document reader's own limit; its time grows with the square of the depth, so a file
+    // of brackets could stall the start if the limit were lifted instead.
+    private const int DepthLimit = 64;
+    // Stands in for a container nested past the limit: no field takes it, so only that value is lost.
+    private const string TooDeep = "\u0000too deep";
+
+    /// <summary>
+    /// The text with every container that opens past <see cref="DepthLimit"/> replaced by the
+    /// <see cref="TooDeep"/> string, in one pass (strings and comments are skipped as the reader does).
+    /// </summary>
+    private static string CutTooDeep(string text)
+    {
+        System.Text.StringBuilder? cut = null;
+        var copied = 0;
+        var depth = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            switch (text[i])
+            {
+                case '"':
+                    i = SkipString(text, i);
+                    break;
+                case '/' when i + 1 < text.Length && text[i + 1] is '/' or '*':
+                    i = SkipComment(text, i);
+                    break;
+                case '[' or '{' when depth == DepthLimit:
+                    var end = ContainerEnd(text, i);
+                    cut ??= new System.Text.StringBuilder(text.Length);
+                    cut.Append(text, copied, i - copied).Append('"').Append("\\u0000too deep").Append('"');
+                    copied = end + 1;
+                    i = end;
+                    break;
+                case '[' or '{':
+                    depth++;
+                    break;
+                case ']' or '}':
+                    depth = Math.Max(0, depth - 1);
+                    break;
+            }
+        }
+        return cut == null ? text : cut.Append(text, copied, text.Length - copied).ToString();
+    }
+
+    // Index of the closing quote (or the last index when the string never closes).
+    private static int SkipString(string text, int i)
+    {
+        for (i++; i < text.Length; i++)
+        {
+            if (text[i] == '\\') i++;
+            else if (text[i] == '"') return i;
+        }
+        return text.Length - 1;
+    }
+
+    private static int SkipComment(string text, int i)
+    {
+        if (text[i + 1] == '/')
+        {
+            var line = text.IndexOf('\n', i);
+            return line < 0 ? text.Length - 1 : line;
+        }
+        var close = text.IndexOf("*/", i + 2, StringComparison.Ordinal);
+        return close < 0 ? text.Length - 1 : close + 1;
+    }
+
+    // Index of the bracket that closes the container opening at i (or the last index).
+    private static int ContainerEnd(string text, int i)
+    {
+        var depth = 0;
+        for (; i < text.Length; i++)
+        {
+            switch (text[i])
+            {
+                case '"': i = SkipString(text, i); break;
+                case '/' when i + 1 < text.Length && text[i + 1] is '/' or '*': i = SkipComment(text, i); break;
+                case '[' or '{': depth++; break;
+                case ']' or '}':
+                    if (--depth == 0) return i;
+                    break;
+            }
+        }
+        return text.Length - 1;
     }
 
     private static Type? ListElementType(Type type) =>
