@@ -36,6 +36,13 @@ public sealed class FolderLockTests : IDisposable
     private string Snapshot() => string.Join("\n", new DirectoryInfo(_data).EnumerateFiles().OrderBy(f => f.Name)
         .Select(f => $"{f.Name} {f.Length} {f.LastWriteTimeUtc.Ticks} {(f.Name == "game.lock" ? "" : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(ReadShared(f.FullName))))}"));
 
+    private static void Signal(string name, int pid)
+    {
+        using var kill = Process.Start("kill", new[] { "-" + name, pid.ToString(System.Globalization.CultureInfo.InvariantCulture) })!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
     private static byte[] ReadShared(string path)
     {
         using var s = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
@@ -53,6 +60,9 @@ public sealed class FolderLockTests : IDisposable
         {
             var log = Path.Combine(_data, GameStartup.LogFileName);
             Assert.True(SpinWait.SpinUntil(() => File.Exists(log) && System.Text.Encoding.UTF8.GetString(ReadShared(log)).Contains(Autosave.StartedLine), TimeSpan.FromSeconds(20)), "the first game did not start");
+            // The first game is held still (its lock stays held), so whatever changes in the folder
+            // meanwhile is the second start's doing.
+            Signal("STOP", first.Id);
             var before = Snapshot();
 
             foreach (var extra in new[] { new[] { "--headless" }, new[] { "--headless", "--frames", "30", "--fast" } })
@@ -63,6 +73,7 @@ public sealed class FolderLockTests : IDisposable
                 Assert.Contains(_data, stderr);
             }
             Assert.Equal(before, Snapshot());
+            Signal("CONT", first.Id);
             Assert.False(first.HasExited);
 
             Assert.Equal(0, Run("--headless", "--frames", "30", "--fast", "--data-dir", _other).code);

@@ -3,7 +3,8 @@ using MergeLegion.Crash;
 using MergeLegion.Game.Data;
 
 // Starts the real game (headless) again and again on one data folder, kills it with SIGKILL at a
-// random moment, and checks what the next start finds. Every tenth round a second game is started
+// random moment, and checks what the next start finds. Every fourth round ends a game with the
+// welcome back open instead (see WelcomeRound); every other tenth round a second game is started
 // on the same folder while the first plays: it must refuse (exit code 3) and leave the first's
 // saves to go on as before. Usage:
 //   crash --game path/to/MergeLegion.dll [--rounds 200] [--seed N] [--data DIR]
@@ -31,8 +32,16 @@ int corrupt = 0, wentBack = 0, fellBack = 0, failedStarts = 0, withSaves = 0, ki
 double largestLoss = 0;
 string? lastGood = null;
 
+var welcome = new WelcomeRound(game, data);
+
 for (var round = 1; round <= rounds; round++)
 {
+    if (round % 4 == 0)
+    {
+        welcome.Run(round, random);
+        if (round % 25 == 0) Console.WriteLine($"crash: {round} of {rounds} rounds done, {welcome.Unpaid + welcome.PaidTwice} welcome backs not paid exactly once");
+        continue;
+    }
     // Every other round runs flat out, so saves come every few milliseconds and kills land in them.
     var fast = round % 2 == 0;
     var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -109,11 +118,12 @@ for (var round = 1; round <= rounds; round++)
     }
 }
 
-Console.WriteLine($"crash: {rounds} kills ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
+Console.WriteLine($"crash: {rounds - welcome.Rounds} kills at random moments ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
                   $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts, " +
                   $"{secondStarts - secondPlayed} of {secondStarts} second games on the folder refused; " +
                   $"largest loss {largestLoss:0.0} s of real-time play");
-var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0 && secondPlayed == 0;
+Console.WriteLine("crash: " + welcome.Summary);
+var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0 && secondPlayed == 0 && welcome.Clean;
 // A failed run keeps its folder for a look; a clean one leaves nothing behind.
 if (clean) Directory.Delete(data, recursive: true);
 else Console.WriteLine($"crash: the data folder is kept in {data}");

@@ -133,7 +133,9 @@ public static class Mutations
         (2, Gen.Select(Where, Gen.OneOf(Tokens), (w, t) => (Mutation)new Insert(w, t))),
         (1, Gen.Select(Where, Gen.Int[1, 30], Gen.Int[1, 50], (w, n, t) => (Mutation)new Repeat(w, n, t))),
         (5, Gen.Select(Where, Gen.OneOf(OddValues), (w, v) => (Mutation)new SwapValue(w, v))),
-        (1, Where.Select(w => (Mutation)new ShoutKey(w))));
+        (1, Where.Select(w => (Mutation)new ShoutKey(w))),
+        (2, Gen.Select(Where, Where, Gen.Int[0, 5], (k, w, h) => (Mutation)new DamageKey(k, w, h))),
+        (1, Where.Select(w => (Mutation)new DropKey(w))));
 
     /// <summary>One to four changes, applied in order.</summary>
     public static readonly Gen<Mutation[]> Some = One.Array[1, 4];

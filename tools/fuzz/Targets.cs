@@ -90,14 +90,15 @@ public static class Targets
     private static Reading ReadSave(string text) => Read<UserData>(text);
     private static Reading ReadCodes(string text) => Read<CDKeyData>(text);
 
-    /// <summary>How the game can read a file: at all (a JSON object, read field by field), and whole (no value lost).</summary>
+    /// <summary>How the game can read a file: at all (a JSON object, read field by field), and whole (no value lost, no key damaged).</summary>
     private readonly record struct Reading(bool Usable, bool Whole);
 
     private static Reading Read<T>(string text) where T : class, new()
     {
         var dropped = new List<string>();
-        var usable = Json.TryParseFieldByField<T>(text, out _, dropped, out _);
-        return new Reading(usable, usable && dropped.Count == 0);
+        var keys = new KeyReport();
+        var usable = Json.TryParseFieldByField<T>(text, out _, dropped, out _, keys);
+        return new Reading(usable, usable && dropped.Count == 0 && !keys.Any);
     }
 
     /// <summary>

@@ -8,6 +8,8 @@ public sealed class MemoryStorage : IStorage
     /// <summary>Files that exist but cannot be read (a disk or permission fault).</summary>
     public readonly HashSet<string> UnreadableFiles = new();
     public int WriteCount { get; private set; }
+    /// <summary>Told of every write that landed (name, content), in order.</summary>
+    public event Action<string, string>? Written;
 
     public string Directory => "memory:";
     public bool Exists(string name) { StorageNames.Check(name); return Files.ContainsKey(name); }
@@ -37,6 +39,7 @@ public sealed class MemoryStorage : IStorage
         Files[name] = content;
         _failedWrites.Remove(name);
         WriteCount++;
+        Written?.Invoke(name, content);
         return true;
     }
 

@@ -27,6 +27,8 @@ public sealed partial class AppManager : Singleton<AppManager>
         Runtime.Clock.TargetFrameRate = 60;
         Runtime.Tweens.SetCapacity(200, 50);
         Use(RunData.Current.Tables ??= BalanceTables.Load(Runtime.Assets, Runtime.Log));
+        // Values a damaged save holds past the tables are pulled in once the tables are known.
+        SaveGame.PullIntoRange(barracks_levelup_data);
     }
 
     /// <summary>Answers lookups from <paramref name="tables"/>; the global limits come into force.</summary>

@@ -13,6 +13,7 @@ public static class ArchiveTexts
     public const string BadChecksum = "存档文字不完整或被改动过（校验码不符）。";
     public const string Unreadable = "存档内容无法读取。";
     public const string NoSave = "存档中缺少游戏进度。";
+    public const string UnknownKeys = "存档中有无法识别的内容，可能被改动过。";
     public const string CodesName = "兑换码记录", StatsName = "统计数据", PrefsName = "游戏进度设置";
 
     public static string Newer(int version) => $"这份存档来自更新版本的游戏（格式 v{version.ToString(CultureInfo.InvariantCulture)}），请先更新游戏。";

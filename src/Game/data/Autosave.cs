@@ -1,4 +1,5 @@
 using MergeLegion.Engine;
+using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Data;
 
@@ -30,6 +31,7 @@ public sealed class Autosave : Component
         var wrote = SaveGame.SaveIfChanged();
         if (SaveGame.SaveCDKeyIfChanged()) wrote = true;
         if (StatsBook.Current.SaveIfChanged(Runtime)) wrote = true;
+        GameRun.Of(Runtime).Part<RunData>().TellSaved();
         if (wrote) Runtime.Log.Info($"autosaved after {Period:0} s of play");
     }
 }

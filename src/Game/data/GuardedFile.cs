@@ -16,13 +16,19 @@ internal sealed class GuardedFile<T> where T : class, new()
     // The text the file is known to hold in full (read whole, or written by us): the next backup.
     private string? _lastGood;
     private string? _backupHolds;
+    // Where a main file read only in part was copied.
+    private string? _partCopy;
     private bool _writesBlocked, _backupWritesBlocked;
 
-    public GuardedFile(string name)
+    /// <param name="addedLater">Keys a later build added to the record: a file from before them lacks them and is no damage.</param>
+    public GuardedFile(string name, IReadOnlyCollection<string>? addedLater = null)
     {
         Name = name;
         BackupName = name + ".bak";
+        _addedLater = addedLater ?? Array.Empty<string>();
     }
+
+    private readonly IReadOnlyCollection<string> _addedLater;
 
     public string Name { get; }
     public string BackupName { get; }
@@ -65,6 +71,19 @@ internal sealed class GuardedFile<T> where T : class, new()
         return true;
     }
 
+    /// <summary>
+    /// Keeps a copy of the file as read whole (when it was), for values changed after reading;
+    /// it is then nobody's backup. The copy's name, or null when there was none to keep.
+    /// </summary>
+    public string? KeepLoadedAside(IStorage storage, ILog log)
+    {
+        if (_lastGood == null) return _partCopy;
+        var copy = KeepCopyAside(storage, Name, _lastGood);
+        log.Warn($"{Name}: the file as read is kept as {copy ?? "(copy failed)"}");
+        _lastGood = null;
+        return copy;
+    }
+
     /// <summary>Whether the file already holds exactly this text.</summary>
     public bool Holds(string text) => _lastGood == text;
 
@@ -84,27 +103,47 @@ internal sealed class GuardedFile<T> where T : class, new()
                 return false;
         }
         var dropped = new List<string>();
-        if (!Json.TryParseFieldByField<T>(text, out var record, dropped, out var error))
+        var keys = new KeyReport();
+        if (!Json.TryParseFieldByField<T>(text, out var record, dropped, out var error, keys))
         {
             var aside = MoveAside(storage, name);
             log.Warn($"{name} is unreadable ({error}); moved aside as {aside ?? "(move failed)"}");
             if (isMain) { report.FileDamaged = true; report.FileAside = aside; }
             return false;
         }
+        keys.Missing.RemoveAll(_addedLater.Contains);
         report.Record = record;
-        if (dropped.Count == 0)
+        report.Text = text;
+        if (dropped.Count == 0 && !keys.Any)
         {
             if (isMain) _lastGood = text;
             else _backupHolds = text;
             return true;
         }
         // Read in part: the rest is played, the original is kept aside and is nobody's backup.
+        // A key that names no field, or one missing from a file that otherwise holds the whole
+        // record, is damage too: the value it held is lost unless the file as read is kept.
         var copy = KeepCopyAside(storage, name, text);
-        log.Warn($"{name}: could not keep {string.Join(", ", dropped)}; those keep their defaults; the original is kept as {copy ?? "(copy failed)"}");
+        if (dropped.Count > 0) log.Warn($"{name}: could not keep {string.Join(", ", dropped)}; those keep their defaults");
+        if (keys.Missing.Count > 0) log.Warn($"{name}: no key for {string.Join(", ", keys.Missing)}; those keep their defaults");
+        if (keys.Unknown.Count > 0) log.Warn($"{name}: unknown keys {string.Join(", ", keys.Unknown.Select(Visible))} were left out");
+        log.Warn($"{name}: the file as read is kept as {copy ?? "(copy failed)"}");
         report.Dropped.AddRange(dropped);
+        report.Dropped.AddRange(keys.Missing);
+        report.Unknown.AddRange(keys.Unknown);
         report.PartCopy = copy;
-        if (!isMain) _backupHolds = text;
+        if (isMain) _partCopy = copy;
+        else _backupHolds = text;
         return true;
+    }
+
+    // A damaged key may hold invisible or undecodable characters: the log shows each as \uXXXX.
+    private static string Visible(string key)
+    {
+        var shown = new System.Text.StringBuilder("\"");
+        foreach (var c in key)
+            shown.Append(c is >= ' ' and <= '~' ? c.ToString() : $"\\u{(int)c:X4}");
+        return shown.Append('"').ToString();
     }
 
     private static string FreeAsideName(IStorage storage, string name)
@@ -137,6 +176,8 @@ internal sealed class LoadReport<T> where T : class
 {
     /// <summary>The record read, or null when neither file gave one.</summary>
     public T? Record { get; set; }
+    /// <summary>The text the record was read from.</summary>
+    public string? Text { get; set; }
     public LoadSource Source { get; set; }
     public bool FileMissing { get; set; }
     /// <summary>The file did not parse; it was moved to <see cref="FileAside"/>.</summary>
@@ -146,5 +187,7 @@ internal sealed class LoadReport<T> where T : class
     public bool FileUnreachable { get; set; }
     /// <summary>Values of the loaded file that could not be kept (their defaults stand in), and where its original went.</summary>
     public List<string> Dropped { get; } = new();
+    /// <summary>Keys of the loaded file that name no field (left out).</summary>
+    public List<string> Unknown { get; } = new();
     public string? PartCopy { get; set; }
 }

@@ -29,6 +29,14 @@ public sealed class RunData
     /// <summary>Factor on the hero's damage.</summary>
     public float BoostDamage = 1.0f;
 
+    /// <summary>
+    /// Told after each save point and autosave check: state kept beside the save (in the
+    /// preferences) is written then, so both files tell of the same moment.
+    /// </summary>
+    public event Action? Saved;
+
+    internal void TellSaved() => Saved?.Invoke();
+
     /// <summary>Each kind's state in this run, indexed by kind id (index 0, None, is unused).</summary>
     public readonly KindState[] Kinds = { new(), new(), new(), new(), new() };
 

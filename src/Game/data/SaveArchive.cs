@@ -118,8 +118,13 @@ public static class SaveArchive
 
         var read = new Contents { Exported = body.exported ?? "" };
         var dropped = new List<string>();
-        if (!Json.TryParseFieldByField<UserData>(body.save, out var save, dropped, out _)) return Refuse(out reason, ArchiveTexts.NoSave);
+        // As strict as the loader: a key that names no field, or one a whole save lacks, is damage too.
+        var keys = new KeyReport();
+        if (!Json.TryParseFieldByField<UserData>(body.save, out var save, dropped, out _, keys)) return Refuse(out reason, ArchiveTexts.NoSave);
+        keys.Missing.RemoveAll(UserData.KeysAddedLater.Contains);
+        dropped.AddRange(keys.Missing);
         if (dropped.Count > 0) return Refuse(out reason, ArchiveTexts.BadValues(SaveNotices.Labels(dropped)));
+        if (keys.Unknown.Count > 0) return Refuse(out reason, ArchiveTexts.UnknownKeys);
         save.RepairAfterLoad();
         read.Save = save;
 

@@ -36,6 +36,7 @@ public static class SaveGame
         var runtime = Runtime;
         Files.SavePath = runtime.Storage.Directory + "/" + SaveFileName;
         var report = Files.Save.Load(runtime.Storage, runtime.Log);
+        Files.LoadedSaveDigest = report.Text == null ? null : Digest(report.Text);
         var user = report.Record ?? new UserData();
         user.RepairAfterLoad();
         UserData.Instance = user;
@@ -45,14 +46,44 @@ public static class SaveGame
             Tell(runtime, report.Source == LoadSource.Backup ? SaveNotices.BackupLoaded : SaveNotices.NewGameStarted, report.FileAside, SaveNotices.KeptAt);
         else if (report.FileMissing && report.Source == LoadSource.Backup) Tell(runtime, SaveNotices.MissingBackupLoaded);
         if (report.Dropped.Count > 0) Tell(runtime, SaveNotices.PartlyKept(report.Dropped), report.PartCopy, SaveNotices.OriginalKeptAt);
+        else if (report.Unknown.Count > 0) Tell(runtime, SaveNotices.UnknownLeftOut, report.PartCopy, SaveNotices.OriginalKeptAt);
+    }
+
+    /// <summary>
+    /// Once the tables are read: values out of any reachable range (a stage below 1, a barracks
+    /// level past its table) are pulled into it, the player is told, and the file as read is kept.
+    /// </summary>
+    public static void PullIntoRange(IReadOnlyList<BarracksLevelUp> barracks)
+    {
+        if (UserData.Instance is not { } user) return;
+        var changed = new List<string>();
+        user.PullIntoRange(barracks, changed);
+        if (changed.Count == 0) return;
+        var runtime = Runtime;
+        var copy = Files.Save.KeepLoadedAside(runtime.Storage, runtime.Log);
+        runtime.Log.Warn($"{SaveFileName}: {string.Join(", ", changed)} out of range, pulled into it");
+        Tell(runtime, SaveNotices.PulledIntoRange(changed), copy, SaveNotices.OriginalKeptAt);
     }
 
     /// <summary>Writes <see cref="UserData.Instance"/> to data.dat, keeping the previous good save as the backup.</summary>
     public static void Save()
     {
-        if (Current() is not { } user) return;
-        Files.Save.Write(Runtime.Storage, Runtime.Log, Json.Serialize(user));
+        if (Text() is { } text) Write(text);
+        RunData.Current.TellSaved();
     }
+
+    /// <summary>The save's text as <see cref="Save"/> would write it now; null before the load.</summary>
+    public static string? Text() => Current() is { } user ? Json.Serialize(user) : null;
+
+    /// <summary>Writes a text made by <see cref="Text"/>; false when it could not be written.</summary>
+    public static bool Write(string text) => Files.Save.Write(Runtime.Storage, Runtime.Log, text);
+
+    /// <summary>A short fingerprint of a save text.</summary>
+    public static string Digest(string text) =>
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)), 0, 12);
+
+    /// <summary>Whether the save read at start-up was the text with this digest.</summary>
+    public static bool LoadedSaveHad(string digest) => Files.LoadedSaveDigest == digest;
 
     /// <summary>Saves only when the record differs from what data.dat holds; true when it wrote.</summary>
     public static bool SaveIfChanged() => WriteIfChanged(Files.Save, Current());

@@ -38,6 +38,11 @@ public static class SaveNotices
     public static string PartlyKept(IEnumerable<string> droppedPaths) =>
         $"存档中有几项无法读取，已恢复为初始值：{string.Join("、", Labels(droppedPaths))}。其余进度都已保留。";
 
+    public const string UnknownLeftOut = "存档中有几项无法识别，已略去，其余进度都已保留。";
+
+    public static string PulledIntoRange(IEnumerable<string> changedPaths) =>
+        $"存档中有几项超出了范围，已调整为有效值：{string.Join("、", Labels(changedPaths))}。其余进度都已保留。";
+
     public static string OriginalKeptAt(string path) => $"原存档已另存为：{Friendly(path)}";
 
     /// <summary>A path as the player reads it: the home folder as "~", so it stays short enough for one line.</summary>

@@ -37,6 +37,9 @@ public sealed class UserData
     /// </summary>
     public int milestone_paid = -1;
 
+    /// <summary>Keys added after the first releases: a save from before them lacks them and is whole.</summary>
+    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[] { nameof(milestone_paid) };
+
     /// <summary>
     /// Adds coins without wrapping: a gain stops at int.MaxValue, a loss never takes the balance
     /// below 0 (a balance that already is negative is not lowered further).
@@ -138,6 +141,29 @@ public sealed class UserData
         player_gear_data ??= new();
         player_skill_data.RemoveAll(entry => entry == null);
         player_gear_data.RemoveAll(entry => entry == null);
+    }
+
+    /// <summary>
+    /// Pulls values no play can reach back into range: the stage to at least 1, each barracks
+    /// level to its table (0 to the table's length). The paths of the values changed are added.
+    /// </summary>
+    internal void PullIntoRange(IReadOnlyList<BarracksLevelUp> barracks, List<string> changed)
+    {
+        if (level_process < 1)
+        {
+            level_process = 1;
+            changed.Add(nameof(level_process));
+        }
+        for (var i = 0; i < player_gear_data.Count; i++)
+        {
+            var entry = player_gear_data[i];
+            var table = barracks.FirstOrDefault(b => b.barracks_id == entry.id);
+            if (table == null) continue;
+            var level = Math.Clamp(entry.level, 0, table.barracks_detail.Count);
+            if (level == entry.level) continue;
+            entry.level = level;
+            changed.Add($"{nameof(player_gear_data)}[{i}].level");
+        }
     }
 
     private static PlayerSupportData? Find(List<PlayerSupportData> list, int id)

@@ -34,30 +34,46 @@ public sealed class BottomUIPanel : Component
         RefreshUIWater();
         ActionExtension.RegisterActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
         RefreshGear((int)GearEnum.GearId.DecreaseWaterCoolDown);
+        _keepStore = KeepStore;
+        GameRun.Of(Runtime).Part<RunData>().Saved += _keepStore;
     }
 
-    protected override void OnDestroy() => ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
+    private Action? _keepStore;
+
+    protected override void OnDestroy()
+    {
+        ActionExtension.RemoveActionEvent(ActionEnums.ActionID.RefreshGear, RefreshGear);
+        GameRun.Of(Runtime).Part<RunData>().Saved -= _keepStore;
+    }
 
     // The store outlives the session (in the preferences, so the save format stays) and keeps
-    // refilling while the player is away, as its timer would have.
+    // refilling while the player is away, as its timer would have. It is written after every
+    // save: a kill between the two writes gives back water, it never takes any.
     public const string StoreCountKey = "HolyWaterCount", StoreProgressKey = "HolyWaterProgress";
 
     protected override void Start()
     {
         var prefs = Runtime.Prefs;
         RefillAway(prefs.GetInt(StoreCountKey), prefs.GetFloat(StoreProgressKey));
+        _storeRead = true;
+        // The time away is renewed by now: what it refilled is kept at once, not at the next save.
+        KeepStore();
     }
+
+    private bool _storeRead;
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) KeepStore();
-        else RefillAway(number_item_water, time_holywater);
+        if (!paused) RefillAway(number_item_water, time_holywater);
+        KeepStore();
     }
 
     protected override void OnApplicationQuit() => KeepStore();
 
     public void KeepStore()
     {
+        // Before the stored supply is read, this panel's count is no supply of the player's.
+        if (!_storeRead) return;
         Runtime.Prefs.SetInt(StoreCountKey, number_item_water);
         Runtime.Prefs.SetFloat(StoreProgressKey, time_holywater);
     }

@@ -10,7 +10,9 @@ namespace MergeLegion.Game.Time;
 /// welcome-back dialog. A cold start counts as coming back (the check runs when the game scene
 /// first runs), so a player who quit yesterday is greeted too. While the game runs the moment
 /// is kept fresh (after each check and every half minute), so a run that ends without its quit
-/// notice (a crash, a killed process) is not later taken for time away.
+/// notice (a crash, a killed process) is not later taken for time away. Nothing renews it before
+/// the first check has run: a run that ends that early leaves the time away to the next start.
+/// The coins are paid when the welcome back opens (<see cref="AwayPayment"/>).
 /// </summary>
 public sealed class OfflineTimeManager : Component
 {
@@ -21,6 +23,8 @@ public sealed class OfflineTimeManager : Component
     public const float MarkEverySeconds = 30f;
 
     private double _nextMark;
+    // Until the return check has run, the stored moment is the time away still to be measured.
+    private bool _checked;
 
 
     /// <summary>The time away as last measured by <see cref="GetOfflineTimeToInt"/> (negative when the clock went back).</summary>
@@ -48,27 +52,35 @@ public sealed class OfflineTimeManager : Component
         _ = TrustedTime.Instance;
     }
 
-    protected override void Start() => Return();
+    protected override void Start()
+    {
+        AwayPayment.Settle(Runtime);
+        Return();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) MarkLeaving();
-        else Return();
+        if (!paused) Return();
+        else if (_checked) MarkLeaving();
     }
 
     protected override void Update()
     {
-        if (Runtime.Clock.UnscaledTime >= _nextMark) MarkLeaving();
+        if (_checked && Runtime.Clock.UnscaledTime >= _nextMark) MarkLeaving();
     }
 
     /// <summary>The check, then the present as the new mark: the time away is counted once. What it measured stays in <see cref="timeSpan"/>.</summary>
     private void Return()
     {
         GetOfflineReward();
+        _checked = true;
         MarkLeaving();
     }
 
-    protected override void OnApplicationQuit() => MarkLeaving();
+    protected override void OnApplicationQuit()
+    {
+        if (_checked) MarkLeaving();
+    }
 
     /// <summary>Keeps the trusted moment of leaving.</summary>
     public void MarkLeaving()

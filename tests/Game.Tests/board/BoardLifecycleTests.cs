@@ -180,6 +180,39 @@ public class BoardLifecycleTests
         second.Step();
         Assert.Equal(2, CorpsInventory.Instance!.mageArmys.Count);
     }
+
+    [Theory]
+    [InlineData("autosave")]
+    [InlineData("spend")]
+    public void A_kill_after_a_save_point_finds_the_spent_holy_water_spent(string savePoint)
+    {
+        var storage = new Engine.IO.MemoryStorage();
+        var left = new Dictionary<string, string>();
+        int store;
+        using (var first = new GameHarness(storage, scene: new GameSceneBuilder.Options { AutoMergeLoop = false }))
+        {
+            first.Step();
+            var bottom = first.Find<BottomUIPanel>();
+            bottom.number_item_water = 4;
+            first.Runtime.Pause(true);   // the store as a pause keeps it: 4
+            first.Runtime.Pause(false);
+            first.Click("HolyWater");
+            first.Click("HolyWater");
+            first.Click("HolyWater");
+            if (savePoint == "autosave") first.RunFor(Autosave.Period);
+            else AppManager.MinusCurrency(Currency.CurrencyId.Coins, 0, () => { });
+            // Killed: the files as they are now, no quit.
+            foreach (var (name, text) in storage.Files) left[name] = text;
+            store = bottom.number_item_water;
+            Assert.Equal(3, CorpsInventory.Instance!.mageArmys.Count);
+        }
+        var files = new Engine.IO.MemoryStorage();
+        foreach (var (name, text) in left) files.Files[name] = text;
+        using var second = new GameHarness(files, scene: new GameSceneBuilder.Options { AutoMergeLoop = false });
+        second.Step();
+        Assert.Equal(3, CorpsInventory.Instance!.mageArmys.Count);
+        Assert.Equal(store, second.Find<BottomUIPanel>().number_item_water);
+    }
 }
 
 public class BoardTamperedSaveTests

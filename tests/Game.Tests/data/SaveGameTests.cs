@@ -50,9 +50,11 @@ public sealed class SaveGameTests
     }
 
     [Theory]
-    [InlineData("{\"Coin\":500}", 500, 1)]
-    [InlineData("{\"Coin\":500,\"gems\":9,\"level_process\":4,\"future\":{\"a\":[1,2]}}", 500, 4)]
-    public void OlderFilesKeepTheDefaultsAndUnknownKeysAreIgnored(string file, int coins, int stage)
+    [InlineData("{\"Coin\":500}", 500, 1, false)]
+    [InlineData("{\"Coin\":500,\"level_process\":4,\"hero_level\":1}", 500, 4, false)]
+    // Keys the record lacks are left out of it, but they held something: the file as read is kept.
+    [InlineData("{\"Coin\":500,\"gems\":9,\"level_process\":4,\"future\":{\"a\":[1,2]}}", 500, 4, true)]
+    public void ShortFilesKeepTheDefaultsAndUnknownKeysAreLeftOutOfTheRecord(string file, int coins, int stage, bool unknownKeys)
     {
         using var run = new DataRun(StorageWith(file));
         SaveGame.Load();
@@ -60,7 +62,14 @@ public sealed class SaveGameTests
         Assert.Equal((coins, stage), (user.Coin, user.level_process));
         Assert.Equal((1, 5000, 50000, 50, 1), (user.hero_level, user.baseCoinRewardNum, user.highCoinRewardNum, user.adRewardRemainNum, user.mage_corps_level));
         Assert.Empty(user.mageArmy);
-        Assert.Empty(Aside(run.Storage, Main));
+        if (!unknownKeys)
+        {
+            Assert.Empty(Aside(run.Storage, Main));
+            Assert.Empty(run.Runtime.Problems);
+            return;
+        }
+        Assert.Equal(file, run.Storage.Files[Assert.Single(Aside(run.Storage, Main))]);
+        Assert.Equal(SaveNotices.UnknownLeftOut, run.Runtime.Problems[0]);
     }
 
     [Fact]
@@ -161,6 +170,17 @@ public sealed class SaveGameTests
         { "{\"player_gear_data\":{\"id\":2}}", new[] { "\"player_gear_data\":[]" }, new[] { "兵营" } },
         { "{\"player_skill_data\":[{\"id\":3,\"level\":\"x\",\"value\":0.5},{\"id\":4,\"level\":2}]}",
             new[] { "\"player_skill_data\":[{\"id\":3,\"level\":0,\"value\":0.5,", "{\"id\":4,\"level\":2," }, new[] { "技能" } },
+        // A damaged key name (a changed letter, a byte that is no UTF-8, an invisible space) or a
+        // key deleted from a full save: that value resets, like a value of the wrong type.
+        { TypicalText.Replace("\"Coin\"", "\"Cöin\""), new[] { TypicalText.Replace("\"Coin\":123456", "\"Coin\":0") }, new[] { "金币" } },
+        { TypicalText.Replace("\"Coin\"", "\"C\uFFFDin\""), new[] { TypicalText.Replace("\"Coin\":123456", "\"Coin\":0") }, new[] { "金币" } },
+        { TypicalText.Replace("\"level_process\"", "\"level\u200B_process\""), new[] { TypicalText.Replace("\"level_process\":57", "\"level_process\":1") }, new[] { "关卡" } },
+        { TypicalText.Replace("\"hero_level\":4,", ""), new[] { TypicalText.Replace("\"hero_level\":4", "\"hero_level\":1") }, new[] { "英雄等级" } },
+        { TypicalText[..TypicalText.IndexOf(",\"player_gear_data\"", StringComparison.Ordinal)] + "}", new[] { "\"player_gear_data\":[]" }, new[] { "兵营" } },
+        { TypicalText.Replace("{\"id\":9,\"level\":8", "{\"id\":9,\"lëvel\":8"), new[] { "{\"id\":9,\"level\":0," }, new[] { "技能" } },
+        // Nested deeper than the value reader goes: that value only.
+        { TypicalText.Replace("\"mageArmy\":[5,4,4,1]", "\"mageArmy\":[5," + new string('[', 600) + new string(']', 600) + ",1]"),
+            new[] { TypicalText.Replace("\"mageArmy\":[5,4,4,1]", "\"mageArmy\":[5,1]") }, new[] { "法师" } },
     };
 
     [Theory]
@@ -195,6 +215,18 @@ public sealed class SaveGameTests
         SaveGame.Load();
         var user = UserData.Instance!;
         Assert.Equal((coins, stage, mages), (user.Coin, user.level_process, user.mageArmy.Count));
+        Assert.Empty(run.Runtime.Problems);
+        Assert.Empty(Aside(run.Storage, Main));
+    }
+
+    [Fact]
+    public void AWholeSaveFromBeforeTheKeysAddedLaterIsReadWhole()
+    {
+        var older = TypicalText.Replace(",\"milestone_paid\":-1", "");
+        Assert.DoesNotContain("milestone_paid", older);
+        using var run = new DataRun(StorageWith(older));
+        SaveGame.Load();
+        Assert.Equal(123456, UserData.Instance!.Coin);
         Assert.Empty(run.Runtime.Problems);
         Assert.Empty(Aside(run.Storage, Main));
     }
@@ -284,5 +316,24 @@ public sealed class SaveGameTests
             SaveGame.Save();
             Assert.True(Json.TryParse<UserData>(run.Storage.Files[Backup], out _, out _), $"round {round} left an unreadable backup");
         }
+    }
+}
+
+public sealed class SaveRangeTests
+{
+    [Theory]
+    [InlineData("\"level_process\":-5", "关卡", "关卡  1", "Lv.1")]
+    [InlineData("\"player_gear_data\":[{\"id\":2,\"level\":60,\"value\":1}]", "兵营", "关卡  1", "Lv.51")]
+    [InlineData("\"player_gear_data\":[{\"id\":2,\"level\":-3,\"value\":1}]", "兵营", "关卡  1", "Lv.1")]
+    public void A_stage_or_barracks_level_no_play_reaches_is_pulled_into_range_named_and_the_file_kept(string value, string label, string stage, string barracks)
+    {
+        var file = "{\"Coin\":7," + value + "}";
+        using var game = GameHarness.WithSave(file);
+        game.Step();
+        Assert.Equal(stage, game.Find<Hud.TopUIPanel>().text_level.Value);
+        Assert.Equal(barracks, game.Find<Hud.MiddleUIPanel>().barracksLv[1].Value);
+        Assert.Contains(game.Runtime.Problems, p => p.Contains("超出了范围") && p.Contains("：" + label + "。"));
+        Assert.Equal(file, game.Storage.Files[Assert.Single(game.Storage.Files.Keys, k => k.StartsWith("data.dat.broken-", StringComparison.Ordinal))]);
+        Assert.Equal(7, UserData.Instance!.Coin);
     }
 }

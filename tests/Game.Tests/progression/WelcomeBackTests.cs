@@ -50,12 +50,15 @@ public class WelcomeBackTests
         public readonly TimeGame Time;
         public WelcomeBackDialog Dialog => Time.Game.Find<WelcomeBackDialog>();
         public UserData Save => UserData.Instance!;
+        /// <summary>The balance the pause saved before the time away.</summary>
+        public readonly int SavedCoins;
         public Return(double awaySeconds, float pace = 20f)
         {
             Time = new TimeGame(FakeDeviceClock.AtChinaTime(Noon));
             Time.Prefs.SetFloat(KillRateMeter.PaceKey, pace);
             Time.Game.Step();
             Time.Game.Runtime.Pause(true);
+            SavedCoins = CoinIn(Time.Game.Storage.Files["data.dat"]);
             Time.Clock.Advance(awaySeconds);
             Time.Game.Runtime.Pause(false);
             Time.Game.Step();
@@ -64,22 +67,22 @@ public class WelcomeBackTests
     }
 
     [Fact]
-    public void Collecting_pays_the_shown_coins_once_saves_them_and_closes_the_dialog()
+    public void Opening_pays_and_saves_at_once_and_collecting_only_shows_it()
     {
         using var r = new Return(2 * 3600);
         Assert.True(r.Dialog.is_enabled);
-        var owed = r.Dialog.PendingCoins;
+        var owed = r.Dialog.ShownCoins;
         Assert.Equal(OfflineEarnings.Coins(TimeSpan.FromHours(2), r.Save.level_process, 0f, 20f), owed);
         Assert.Equal(owed.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), r.Dialog.text_coins.Value);
         Assert.Equal("02小时00分00秒", r.Dialog.text_away.Value);
-        var before = r.Save.Coin;
+        var paid = r.Save.Coin;
+        Assert.Contains($"\"Coin\":{paid}", r.Time.Game.Storage.Files["data.dat"]);
+        Assert.False(r.Time.Prefs.HasKey(AwayPayment.NoteKey));
         for (var i = 0; i < 5; i++) r.Dialog.InteractCollect(); // pressed again and again in one frame
-        Assert.Equal(before + owed, r.Save.Coin);
-        Assert.Contains($"\"Coin\":{before + owed}", r.Time.Game.Storage.Files["data.dat"]);
         r.Time.Game.Step();
         r.Dialog.InteractCollect();
         DialogExtension.CloseOpenDialog();
-        Assert.Equal(before + owed, r.Save.Coin);
+        Assert.Equal(paid, r.Save.Coin);
         Assert.False(DialogExtension.IsAnyDialogOpen());
     }
 
@@ -87,12 +90,11 @@ public class WelcomeBackTests
     [InlineData("Esc")]
     [InlineData("Enter")]
     [InlineData("dim")]
-    public void Every_way_of_closing_the_dialog_pays_once(string how)
+    public void Every_way_of_closing_the_dialog_adds_nothing_more(string how)
     {
         using var r = new Return(600);
         r.Time.Game.RunFor(0.3); // the opening pop
-        var owed = r.Dialog.PendingCoins;
-        Assert.True(owed > 0);
+        Assert.True(r.Dialog.ShownCoins > 0);
         var before = r.Save.Coin;
         var kills = r.Save.level_process;
         switch (how)
@@ -103,9 +105,9 @@ public class WelcomeBackTests
         }
         Assert.False(r.Dialog.is_enabled);
         // The battle goes on meanwhile: take off what kills paid in these frames.
-        var battle = Enumerable.Range(kills, r.Save.level_process - kills).Sum(AppManager.GetKillCoins);
-        Assert.InRange(r.Save.Coin - before - owed, 0, battle * 2);
-        Assert.Equal(0, r.Dialog.PendingCoins);
+        var battle = Enumerable.Range(kills, r.Save.level_process - kills + 1).Sum(AppManager.GetKillCoins);
+        Assert.InRange(r.Save.Coin - before, 0, battle * 2);
+        Assert.Equal(0, r.Dialog.ShownCoins);
     }
 
     private static void ClickAt(GameHarness game, System.Numerics.Vector2 point)
@@ -116,16 +118,128 @@ public class WelcomeBackTests
         game.Step();
     }
 
-    [Fact]
-    public void Leaving_the_game_with_the_dialog_open_pays_and_saves()
+    private static int CoinIn(string saveText) => Json.TryParse<UserData>(saveText, out var save, out _) ? save.Coin : -1;
+
+    /// <summary>A new start on the files as they were left, at the moment they were left.</summary>
+    private static int CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed)
     {
-        using var r = new Return(3 * 3600);
-        var owed = r.Dialog.PendingCoins;
-        var before = r.Save.Coin;
-        r.Time.Game.Runtime.Quit();
-        Assert.Equal(before + owed, r.Save.Coin);
-        Assert.Contains($"\"Coin\":{before + owed}", r.Time.Game.Storage.Files["data.dat"]);
-        Assert.Equal(0, r.Dialog.PendingCoins);
+        var storage = new MemoryStorage();
+        foreach (var (name, text) in files) storage.Files[name] = text;
+        using var next = new TimeGame(new FakeDeviceClock(utc), storage);
+        next.Game.Step();
+        welcomed = next.Game.Find<WelcomeBackDialog>().is_enabled;
+        return next.Save.Coin;
+    }
+
+    [Fact]
+    public void A_kill_after_any_write_of_the_payment_pays_it_exactly_once_at_the_next_start()
+    {
+        Dictionary<string, string> before;
+        var recorded = new List<(string Name, string Text)>();
+        List<(string Name, string Text)> writes;
+        int owed;
+        DateTime resumedAt;
+        using (var r = new Return(0))
+        {
+            r.Time.Game.Runtime.Pause(true);
+            before = new Dictionary<string, string>(r.Time.Game.Storage.Files);
+            r.Time.Clock.Advance(2 * 3600);
+            resumedAt = r.Time.Clock.UtcNow;
+            r.Time.Game.Storage.Written += (name, text) => recorded.Add((name, text));
+            r.Time.Game.Runtime.Pause(false);
+            owed = r.Dialog.ShownCoins;
+            writes = recorded.ToList(); // what the quit writes later is not part of it
+        }
+        Assert.True(owed > 0);
+        var saved = CoinIn(before["data.dat"]);
+        for (var cut = 0; cut <= writes.Count; cut++)
+        {
+            var files = new Dictionary<string, string>(before);
+            foreach (var (name, text) in writes.Take(cut)) files[name] = text;
+            Assert.True(saved + owed == CoinsAtNextStart(files, resumedAt, out _), $"killed after {cut} of {writes.Count} writes");
+        }
+    }
+
+    [Fact]
+    public void The_holy_water_refilled_for_the_time_away_survives_a_kill_right_after_the_return()
+    {
+        Dictionary<string, string> left;
+        DateTime endedAt;
+        int refilled;
+        using (var r = new Return(3600))
+        {
+            refilled = r.Time.Game.Find<Hud.BottomUIPanel>().number_item_water;
+            left = new Dictionary<string, string>(r.Time.Game.Storage.Files);
+            endedAt = r.Time.Clock.UtcNow;
+        }
+        Assert.Equal(GameConfig.Instance.max_item_holywater, refilled);
+        var storage = new MemoryStorage();
+        foreach (var (name, text) in left) storage.Files[name] = text;
+        using var next = new TimeGame(new FakeDeviceClock(endedAt), storage);
+        next.Game.Step();
+        Assert.Equal(refilled, next.Game.Find<Hud.BottomUIPanel>().number_item_water);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_that_ends_before_its_first_frame_leaves_the_time_away_and_the_holy_water_as_they_were(bool quit)
+    {
+        var storage = new MemoryStorage();
+        DateTime now;
+        using (var first = new TimeGame(FakeDeviceClock.AtChinaTime(Noon)))
+        {
+            first.Game.Step();
+            first.Game.Find<Hud.BottomUIPanel>().number_item_water = 3;
+            first.Game.Runtime.Quit();
+            foreach (var (name, text) in first.Game.Storage.Files) storage.Files[name] = text;
+        }
+        var clock = FakeDeviceClock.AtChinaTime(Noon.AddHours(3));
+        using (var early = new TimeGame(clock, storage))
+        {
+            if (quit) early.Game.Runtime.Quit();
+            else early.Game.Runtime.Pause(true);
+            now = clock.UtcNow;
+        }
+        CoinsAtNextStart(storage.Files, now, out var welcomed);
+        Assert.True(welcomed);
+        Assert.Equal(3, new Prefs(storage, new MemoryLog()).GetInt(Hud.BottomUIPanel.StoreCountKey)); // nor the holy water
+    }
+
+    [Theory]
+    [InlineData("kill")]
+    [InlineData("Esc, kill")]
+    [InlineData("collect, play, kill")]
+    [InlineData("pause, kill")]
+    [InlineData("quit")]
+    [InlineData("quit, kill")]
+    public void Whatever_ends_the_run_with_the_welcome_back_open_the_next_start_holds_the_coins_once(string events)
+    {
+        Dictionary<string, string> left;
+        int saved, owed;
+        DateTime endedAt;
+        using (var r = new Return(3 * 3600))
+        {
+            owed = r.Dialog.ShownCoins;
+            saved = r.SavedCoins;
+            foreach (var step in events.Split(", "))
+            {
+                switch (step)
+                {
+                    case "Esc": r.Time.Game.Runtime.Keyboard.QueueKeyDown(Key.Escape); r.Time.Game.Step(); break;
+                    case "collect": r.Dialog.InteractCollect(); break;
+                    case "play": r.Time.Game.RunFor(1); break;
+                    case "pause": r.Time.Game.Runtime.Pause(true); break;
+                    case "quit": r.Time.Game.Runtime.Quit(); break;
+                }
+            }
+            // A kill: the files stay as they are now, nothing more runs.
+            left = new Dictionary<string, string>(r.Time.Game.Storage.Files);
+            endedAt = r.Time.Clock.UtcNow;
+        }
+        var coins = CoinsAtNextStart(left, endedAt, out var welcomed);
+        Assert.False(welcomed);
+        Assert.InRange(coins - saved - owed, 0, owed / 10); // once; a second of play earns far less than three hours away
     }
 
     [Fact]

@@ -10,8 +10,9 @@ namespace MergeLegion.Game.Progression.Welcome;
 
 /// <summary>
 /// Greets a returning player with the time away and what the legion earned meanwhile. The
-/// coins are paid once, when the dialog closes (the collect button, Enter, Esc or a click on
-/// the dim), and fly to the counter; leaving the game with the dialog still open pays them too.
+/// coins are paid and saved the moment the dialog opens (see <see cref="AwayPayment"/>), so
+/// no way of leaving loses them; closing it (the collect button, Enter, Esc or a click on the
+/// dim) only sends them flying to the counter.
 /// </summary>
 public sealed class WelcomeBackDialog : AnimatedDialog
 {
@@ -22,17 +23,21 @@ public sealed class WelcomeBackDialog : AnimatedDialog
 
     private readonly PressGate _collectGate = new();
 
-    /// <summary>Coins earned and not yet paid.</summary>
-    public int PendingCoins { get; private set; }
+    /// <summary>Coins paid at this opening, still to fly to the counter.</summary>
+    public int ShownCoins { get; private set; }
 
     public override void Enable()
     {
         base.Enable();
         var away = OfflineTimeManager.Instance;
         var stage = UserData.Instance?.level_process ?? 1;
-        PendingCoins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
+        var coins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
+        if (coins > 0) StatsBook.AwayPaid(away!.timeSpan.TotalSeconds, coins);
+        AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now());
+        Runtime.Log.Info($"welcome back after {away?.timeSpan.TotalSeconds ?? 0:0} s away: {coins} coins paid and saved");
+        ShownCoins = coins;
         text_away.Value = away?.DisplayOfflineTime() ?? "";
-        text_coins.Value = PendingCoins.ToString("N0", CultureInfo.InvariantCulture);
+        text_coins.Value = coins.ToString("N0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The collect button.</summary>
@@ -45,7 +50,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
 
     public override void Disable()
     {
-        if (is_enabled) Pay(withCoinSprites: true);
+        if (is_enabled) ShowPaid(withCoinSprites: true);
         base.Disable();
     }
 
@@ -61,18 +66,15 @@ public sealed class WelcomeBackDialog : AnimatedDialog
 
     private void Leave()
     {
-        Pay(withCoinSprites: false);
+        ShowPaid(withCoinSprites: false);
         DialogExtension.DisableDialog(dialog_id);
     }
 
-    private void Pay(bool withCoinSprites)
+    private void ShowPaid(bool withCoinSprites)
     {
-        var coins = PendingCoins;
-        if (coins <= 0 || UserData.Instance is not { } user) return;
-        PendingCoins = 0;
-        user.AddCoin(coins);
-        StatsBook.AwayPaid(OfflineTimeManager.Instance?.timeSpan.TotalSeconds ?? 0, coins);
-        SaveGame.Save();
+        var coins = ShownCoins;
+        if (coins <= 0) return;
+        ShownCoins = 0;
         if (withCoinSprites && FxManager.Instance is { } fx && GameManager.Instance is { } battle)
         {
             fx.InitFxShopCoin(coins, transform_coin.Position with { Z = 0 }, battle.GetGoldIconPosition(), FxManager.MaxCoinSprites);

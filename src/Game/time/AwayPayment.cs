@@ -1,0 +1,71 @@
+using System.Globalization;
+using MergeLegion.Engine;
+using MergeLegion.Game.Data;
+
+namespace MergeLegion.Game.Time;
+
+/// <summary>
+/// Pays the time away so that a kill at any moment pays it exactly once. The coins live in the
+/// save (data.dat) and the moment of leaving in the preferences, two files that cannot be
+/// written as one: so before the save is written, the preferences keep a note of the payment
+/// (the coins, the new moment of leaving and the digest of the save text that carries them).
+/// The note goes once both files are written. A start that finds a note pays it unless the
+/// save it read is the one the note names, and counts time away from the note's moment.
+/// </summary>
+public static class AwayPayment
+{
+    public const string NoteKey = "WelcomeBackPayment";
+
+    /// <summary>Adds the coins to the save, writes it, and makes <paramref name="leftAt"/> the new moment of leaving.</summary>
+    public static void Pay(GameRuntime runtime, int coins, DateTime leftAt)
+    {
+        if (UserData.Instance is not { } user) return;
+        var prefs = runtime.Prefs;
+        if (coins > 0)
+        {
+            user.AddCoin(coins);
+            if (SaveGame.Text() is { } text)
+            {
+                prefs.SetString(NoteKey, string.Create(CultureInfo.InvariantCulture, $"{coins}|{StoredMoment.Format(leftAt)}|{SaveGame.Digest(text)}"));
+                SaveGame.Write(text);
+            }
+        }
+        if (!(StoredMoment.Read(prefs, OfflineTimeManager.LastTimeKey) > leftAt)) StoredMoment.Write(prefs, OfflineTimeManager.LastTimeKey, leftAt);
+        prefs.DeleteKey(NoteKey);
+    }
+
+    /// <summary>At start-up, after the save is read: settles a payment an earlier run was stopped in the middle of.</summary>
+    public static void Settle(GameRuntime runtime)
+    {
+        var prefs = runtime.Prefs;
+        if (!prefs.HasKey(NoteKey)) return;
+        if (!TryRead(prefs.GetString(NoteKey), out var coins, out var leftAt, out var digest))
+        {
+            runtime.Log.Warn($"{NoteKey} in the preferences is unreadable; dropped");
+            prefs.DeleteKey(NoteKey);
+            return;
+        }
+        if (SaveGame.LoadedSaveHad(digest))
+        {
+            runtime.Log.Info($"the last welcome back ({coins} coins) is already in the save");
+            Pay(runtime, 0, leftAt);
+        }
+        else
+        {
+            runtime.Log.Info($"the last welcome back was cut short: paying its {coins} coins now");
+            Pay(runtime, coins, leftAt);
+        }
+    }
+
+    private static bool TryRead(string note, out int coins, out DateTime leftAt, out string digest)
+    {
+        coins = 0;
+        leftAt = default;
+        digest = "";
+        var parts = note.Split('|');
+        if (parts.Length != 3 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out coins)
+            || !StoredMoment.TryParse(parts[1], out leftAt)) return false;
+        digest = parts[2];
+        return true;
+    }
+}
