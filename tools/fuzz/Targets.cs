@@ -87,17 +87,19 @@ public static class Targets
     private static string[] ConfigPaths() =>
         Directory.GetFiles(Path.Combine(Shipped.Root, "config"), "*.json").Select(p => "config/" + Path.GetFileName(p)).OrderBy(p => p, StringComparer.Ordinal).ToArray();
 
-    private static Reading ReadSave(string text) => Read<UserData>(text);
-    private static Reading ReadCodes(string text) => Read<CDKeyData>(text);
+    private static Reading ReadSave(string text) => Read<UserData>(text, UserData.KeysAddedLater);
+    private static Reading ReadCodes(string text) => Read<CDKeyData>(text, Array.Empty<string>());
 
     /// <summary>How the game can read a file: at all (a JSON object, read field by field), and whole (no value lost, no key damaged).</summary>
     private readonly record struct Reading(bool Usable, bool Whole);
 
-    private static Reading Read<T>(string text) where T : class, new()
+    private static Reading Read<T>(string text, IReadOnlyCollection<string> addedLater) where T : class, new()
     {
         var dropped = new List<string>();
         var keys = new KeyReport();
         var usable = Json.TryParseFieldByField<T>(text, out _, dropped, out _, keys);
+        // A file from before a key was added lacks it and is whole, as the game reads it.
+        keys.Missing.RemoveAll(addedLater.Contains);
         return new Reading(usable, usable && dropped.Count == 0 && !keys.Any);
     }
 
