@@ -36,9 +36,11 @@ public sealed class UserData
     /// then count as paid, so an old save is not paid for them all at once.
     /// </summary>
     public int milestone_paid = -1;
+    /// <summary>Coins earned beyond what the purse could take, paid in as room appears (see <see cref="CoinReserve"/>). A key added later.</summary>
+    public long coin_pending;
 
     /// <summary>Keys added after the first releases: a save from before them lacks them and is whole.</summary>
-    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[] { nameof(milestone_paid) };
+    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[] { nameof(milestone_paid), nameof(coin_pending) };
 
     /// <summary>
     /// Adds coins without wrapping: a gain stops at int.MaxValue, a loss never takes the balance
@@ -149,6 +151,11 @@ public sealed class UserData
     /// </summary>
     internal void PullIntoRange(IReadOnlyList<BarracksLevelUp> barracks, List<string> changed)
     {
+        if (coin_pending < 0)
+        {
+            coin_pending = 0;
+            changed.Add(nameof(coin_pending));
+        }
         if (level_process < 1)
         {
             level_process = 1;

@@ -23,6 +23,7 @@ public static class WelcomeBackBuilder
         var coin = Image(card, "Coin", At(0.5f, 0.5f, -230, -30, 110, 110), art.UiSprite("coin"));
         var coins = Text(card, "Coins", At(0.5f, 0.5f, 60, -30, 460, 110, pivotX: 0.5f), "0", 76, Gold, outline: 5f);
         Text(body, "Cap", At(0.5f, 1, 0, -560, 780, 50), AppLanguages.Text_Welcome_Cap, 34, Brown, outline: 0f, bold: false);
+        var reserve = Text(body, "Reserve", At(0.5f, 1, 0, -650, 800, 100), "", 32, Brown, outline: 0f, bold: false);
 
         WelcomeBackDialog dialog = null!;
         var (collect, _) = WideButton(body, art, "Collect", At(0.5f, 0, 0, 80, 420, 130), AppLanguages.Text_Welcome_Collect, () => dialog.InteractCollect(), 52);
@@ -36,6 +37,7 @@ public static class WelcomeBackBuilder
             d.mainButton = collect;
             d.text_away = away;
             d.text_coins = coins;
+            d.text_reserve = reserve;
             d.transform_coin = coin.Node;
         });
         frame.Close.AddListener(dialog.InteractCollect);
