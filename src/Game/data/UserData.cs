@@ -147,7 +147,7 @@ public sealed class UserData
 
     /// <summary>
     /// Pulls values no play can reach back into range: the stage to at least 1, each barracks
-    /// level to its table (0 to the table's length). The paths of the values changed are added.
+    /// level to its table (0 to the table's length, or on without end where the ladder goes on). The paths of the values changed are added.
     /// </summary>
     internal void PullIntoRange(IReadOnlyList<BarracksLevelUp> barracks, List<string> changed)
     {
@@ -166,7 +166,8 @@ public sealed class UserData
             var entry = player_gear_data[i];
             var table = barracks.FirstOrDefault(b => b.barracks_id == entry.id);
             if (table == null) continue;
-            var level = Math.Clamp(entry.level, 0, table.barracks_detail.Count);
+            // A ladder that goes on past its last row can be climbed as far as 32 bits reach.
+            var level = Math.Clamp(entry.level, 0, BarracksBeyond.Continues(table) ? int.MaxValue : table.barracks_detail.Count);
             if (level == entry.level) continue;
             entry.level = level;
             changed.Add($"{nameof(player_gear_data)}[{i}].level");
