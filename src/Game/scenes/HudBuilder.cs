@@ -99,7 +99,7 @@ public static class HudBuilder
         middle.barracksLv[0] = Text(well.Node, "WellLevel", Fill(), "Lv.1", 26, Gold, outline: 2f);
         middle.barracksLv[0].Node.AddComponent<ShrinkToFit>();
         // Holy water for coins sits beside the flask it fills; hidden until every barracks is at its last row.
-        var (exchange, _) = DialogFrameBuilder.WideButton(bar, art, "WaterExchange", At(0.5f, 0, 138, 116, 124, 72), "兑换", panel.InteractExchange, 30);
+        var (exchange, _) = DialogFrameBuilder.WideButton(bar, art, "WaterExchange", At(0.5f, 0, 138, 122, 124, 86), Game.Data.WaterExchange.Caption, panel.InteractExchange, 25);
         var price = Text(bar, "WaterExchangePrice", At(0.5f, 0, 138, 58, 150, 34), "", 26, Gold, outline: 3f);
         price.Node.AddComponent<ShrinkToFit>();
         panel.exchange_btn = exchange;

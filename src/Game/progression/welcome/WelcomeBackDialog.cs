@@ -31,7 +31,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
     /// <summary>Of the coins paid at this opening, those the purse had no room for: kept in the reserve.</summary>
     public long KeptCoins { get; private set; }
 
-    public const string ReserveNote = "金币快满了，其中 {0} 已存入待领金币，\n花掉一些后会自动补入，一枚也不会丢";
+    public const string ReserveNote = "金币快满了：其中 {0} 存入待领金币，\n花掉一些后会自动补入，一枚也不会丢";
 
     public override void Enable()
     {
@@ -46,7 +46,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         text_away.Value = away?.DisplayOfflineTime() ?? "";
         text_coins.Value = coins.ToString("N0", CultureInfo.InvariantCulture);
         if (text_reserve != null)
-            text_reserve.Value = KeptCoins > 0 ? string.Format(CultureInfo.InvariantCulture, ReserveNote, NumberUtils.GetNumberDisplayMode(KeptCoins)) : "";
+            text_reserve.Value = KeptCoins > 0 ? string.Format(CultureInfo.InvariantCulture, ReserveNote, KeptCoins.ToString("N0", CultureInfo.InvariantCulture)) : "";
     }
 
     /// <summary>The collect button.</summary>
