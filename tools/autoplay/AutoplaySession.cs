@@ -40,7 +40,7 @@ public sealed class AutoplaySession
     public string? Run(double seconds)
     {
         var spent = Player.Progression;
-        Recorder = new BalanceRecorder(10, seconds, () => spent.BarracksBought + spent.SkillsUnlocked + spent.Rerolls);
+        Recorder = new BalanceRecorder(10, seconds, () => spent.BarracksBought + spent.SkillsUnlocked + spent.Rerolls + spent.FlasksBought);
         var watch = new Stopwatch();
         long steadyBytes = 0, steadyFrames = 0, lastFrames = 0;
         var halfway = seconds / 2;

@@ -50,7 +50,7 @@ Console.WriteLine(longGame);
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"autoplay: {session.Frames} frames ({hours:0.##} h of game time) in {wall.Elapsed.TotalSeconds:0.0} s, {session.Frames / wall.Elapsed.TotalSeconds:0} frames/s; slowest frame {session.SlowestFrameMs:0.0} ms; spawns {session.Player.Spawns}, manual merges {session.Player.ManualMerges}"));
 var spent = session.Player.Progression;
-Console.WriteLine($"progression: {spent.BarracksBought} barracks levels bought, {spent.SkillsUnlocked} skills unlocked, {spent.Rerolls} re-rolls, {spent.AdvertsWatched} adverts watched, {spent.WelcomesCollected} welcome-back rewards collected");
+Console.WriteLine($"progression: {spent.BarracksBought} barracks levels bought, {spent.SkillsUnlocked} skills unlocked, {spent.Rerolls} re-rolls, {spent.FlasksBought} flasks of holy water bought, {spent.AdvertsWatched} adverts watched, {spent.WelcomesCollected} welcome-back rewards collected, at most {spent.MostInReserve} coins kept in the reserve");
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
     $"memory (first minute → first hour → end): managed {session.ManagedAfterFirstMinute / 1e6:0.00} → {session.ManagedAfterFirstHour / 1e6:0.00} → {session.ManagedAtEnd / 1e6:0.00} MB; resident {session.ResidentAfterFirstMinute / 1e6:0} → {session.ResidentAfterFirstHour / 1e6:0} → {session.ResidentAtEnd / 1e6:0} MB; {session.BytesPerSteadyFrame:0.0} B allocated per steady-state frame"));
 if (failure != null)

@@ -23,6 +23,15 @@ public sealed class ProgressionPlayer
     public const double AbsencePeriod = 2 * 3600, AbsenceSeconds = 3 * 3600;
     /// <summary>A re-roll is worth it once the purse holds this many times its price.</summary>
     public const int RerollWealth = 10;
+    /// <summary>A flask of holy water is worth buying once the purse holds this many times its price.</summary>
+    public const int WaterWealth = 10;
+    /// <summary>
+    /// Seconds of game time between two flasks bought: a player who tops the flask up now and then.
+    /// Every 10 minutes held the stage nearer to a game without the exchange for seed 7, every
+    /// 5 minutes for seeds 11 and 23; every 30 s spent so much that the barracks fell behind.
+    /// </summary>
+    public const double WaterPeriod = 300;
+    private double _nextWater;
     private const double OpenSeconds = 0.6;
 
     private readonly GameDriver _game;
@@ -36,6 +45,9 @@ public sealed class ProgressionPlayer
     public int Rerolls { get; private set; }
     public int AdvertsWatched { get; private set; }
     public int WelcomesCollected { get; private set; }
+    public int FlasksBought { get; private set; }
+    /// <summary>The most coins the welcome back ever had to keep in the reserve.</summary>
+    public long MostInReserve { get; private set; }
 
     /// <summary>Does the next thing that is due; false when nothing was (the caller plays on).</summary>
     public bool Act()
@@ -78,6 +90,23 @@ public sealed class ProgressionPlayer
         }
         TendSkills();
         Close();
+        BuyWater();
+    }
+
+    /// <summary>
+    /// Fills the flask with coins once the exchange is open, when it is nearly empty and the purse
+    /// holds many times the price: spare coins turned into units, the barracks still first.
+    /// </summary>
+    private void BuyWater()
+    {
+        if (_game.Runtime.FindObjectOfType<Game.Hud.BottomUIPanel>() is not { exchange_btn: { } button } panel || UserData.Instance is not { } user) return;
+        if (_game.Time < _nextWater || !Pressable(button) || panel.number_item_water > panel.max_item_water / 2) return;
+        var price = panel.ExchangePrice(user);
+        if (price <= 0 || (long)price * WaterWealth > Coins) return;
+        if (!_game.Click("WaterExchange")) return;
+        FlasksBought++;
+        _nextWater = _game.Time + WaterPeriod;
+        _game.Wait(0.2);
     }
 
     /// <summary>Each barracks tab's next price, read off its row as the player reads it.</summary>
@@ -137,6 +166,7 @@ public sealed class ProgressionPlayer
     {
         _game.Away(AbsenceSeconds);
         _game.Wait(OpenSeconds);
+        MostInReserve = Math.Max(MostInReserve, UserData.Instance?.coin_pending ?? 0);
         if (_game.Click("Collect")) { WelcomesCollected++; _game.Wait(1.5); }
     }
 

@@ -22,7 +22,7 @@ public sealed class WelcomeRound(string game, string root)
     public bool Clean => Unpaid == 0 && PaidTwice == 0 && Failed == 0;
 
     /// <summary>What eight hours away pay at the stage with no coin bonus, at the default pace.</summary>
-    public static int Payment => OfflineEarnings.Coins(OfflineEarnings.Cap, Stage, 0f, OfflineEarnings.DefaultSecondsPerKill);
+    public static long Payment => OfflineEarnings.Coins(OfflineEarnings.Cap, Stage, 0f, OfflineEarnings.DefaultSecondsPerKill);
 
     public void Run(int round, Random random)
     {

@@ -25,6 +25,7 @@ public static class SaveNotices
         [nameof(UserData.player_skill_data)] = "技能",
         [nameof(UserData.player_gear_data)] = "兵营",
         [nameof(UserData.milestone_paid)] = "里程碑奖励",
+        [nameof(UserData.coin_pending)] = "待领金币",
     };
 
     public const string BackupLoaded = "存档损坏了，无法读取。已为你载入上一次的备份存档。";

@@ -36,9 +36,11 @@ public sealed class UserData
     /// then count as paid, so an old save is not paid for them all at once.
     /// </summary>
     public int milestone_paid = -1;
+    /// <summary>Coins earned beyond what the purse could take, paid in as room appears (see <see cref="CoinReserve"/>). A key added later.</summary>
+    public long coin_pending;
 
     /// <summary>Keys added after the first releases: a save from before them lacks them and is whole.</summary>
-    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[] { nameof(milestone_paid) };
+    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[] { nameof(milestone_paid), nameof(coin_pending) };
 
     /// <summary>
     /// Adds coins without wrapping: a gain stops at int.MaxValue, a loss never takes the balance
@@ -145,10 +147,15 @@ public sealed class UserData
 
     /// <summary>
     /// Pulls values no play can reach back into range: the stage to at least 1, each barracks
-    /// level to its table (0 to the table's length). The paths of the values changed are added.
+    /// level to its table (0 to the table's length, or on without end where the ladder goes on). The paths of the values changed are added.
     /// </summary>
     internal void PullIntoRange(IReadOnlyList<BarracksLevelUp> barracks, List<string> changed)
     {
+        if (coin_pending < 0)
+        {
+            coin_pending = 0;
+            changed.Add(nameof(coin_pending));
+        }
         if (level_process < 1)
         {
             level_process = 1;
@@ -159,7 +166,8 @@ public sealed class UserData
             var entry = player_gear_data[i];
             var table = barracks.FirstOrDefault(b => b.barracks_id == entry.id);
             if (table == null) continue;
-            var level = Math.Clamp(entry.level, 0, table.barracks_detail.Count);
+            // A ladder that goes on past its last row can be climbed as far as 32 bits reach.
+            var level = Math.Clamp(entry.level, 0, BarracksBeyond.Continues(table) ? int.MaxValue : table.barracks_detail.Count);
             if (level == entry.level) continue;
             entry.level = level;
             changed.Add($"{nameof(player_gear_data)}[{i}].level");

@@ -21,6 +21,9 @@ public sealed class BottomUIPanel : Component
     public int number_item_water;
     public int max_item_water;
     public bool is_ready;
+    /// <summary>Holy water for coins, beside the flask (scene data; may be absent): shown once every barracks is at its last row.</summary>
+    public Button? exchange_btn;
+    public Text? text_exchange_price;
 
     private const float RefillTolerance = 1e-4f;
 
@@ -107,6 +110,56 @@ public sealed class BottomUIPanel : Component
         number_item_water += 1;
         if (number_item_water >= max_item_water) is_ready = false;
         RefreshUIWater();
+    }
+
+    private int _shownPrice = -1;
+    private bool? _exchangeOpen;
+
+    /// <summary>The price follows the stage and the water missing from the flask; the button greys while the coins fall short.</summary>
+    protected override void Update()
+    {
+        if (exchange_btn == null || UserData.Instance is not { } user) return;
+        var open = WaterExchange.IsOpen(user);
+        if (open != _exchangeOpen)
+        {
+            // Told once, when the last barracks reaches its last row during play.
+            if (_exchangeOpen == false && open) MessageExtension.DisplayMessage(WaterExchange.Opened);
+            _exchangeOpen = open;
+            exchange_btn.Node.SetActive(open);
+            text_exchange_price?.Node.SetActive(open);
+        }
+        if (!open) return;
+        var price = ExchangePrice(user);
+        if (price != _shownPrice && text_exchange_price != null)
+        {
+            _shownPrice = price;
+            text_exchange_price.Value = price > 0 ? NumberUtils.GetNumberDisplayMode(price) : "已满";
+        }
+        Progression.UI.GreyedLook.Set(exchange_btn, price <= 0 || user.Coin < price);
+    }
+
+    /// <summary>What filling the flask costs now; 0 when it is full.</summary>
+    public int ExchangePrice(UserData user) => WaterExchange.Price(user.level_process, max_item_water - number_item_water);
+
+    /// <summary>Fills the flask with holy water bought with coins.</summary>
+    public void InteractExchange()
+    {
+        if (UserData.Instance is not { } user || !WaterExchange.IsOpen(user)) return;
+        var water = max_item_water - number_item_water;
+        if (water <= 0)
+        {
+            MessageExtension.DisplayMessage(WaterExchange.Full);
+            return;
+        }
+        AppManager.MinusCurrency(Currency.CurrencyId.Coins, WaterExchange.Price(user.level_process, water), () =>
+        {
+            number_item_water = max_item_water;
+            is_ready = false;
+            RefreshUIWater();
+            KeepStore();
+            MessageExtension.DisplayMessage(string.Format(CultureInfo.InvariantCulture, WaterExchange.Bought, water));
+            SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Purchase_Coin_Completed);
+        });
     }
 
     public void InteractHolyWaterItem()

@@ -98,6 +98,14 @@ public static class HudBuilder
         var well = Image(water.Node, "WellLevelPlate", At(1, 1, -6, -8, 96, 40), art.UiSprite("panel_dark"));
         middle.barracksLv[0] = Text(well.Node, "WellLevel", Fill(), "Lv.1", 26, Gold, outline: 2f);
         middle.barracksLv[0].Node.AddComponent<ShrinkToFit>();
+        // Holy water for coins sits beside the flask it fills; hidden until every barracks is at its last row.
+        var (exchange, _) = DialogFrameBuilder.WideButton(bar, art, "WaterExchange", At(0.5f, 0, 138, 122, 124, 86), Game.Data.WaterExchange.Caption, panel.InteractExchange, 25);
+        var price = Text(bar, "WaterExchangePrice", At(0.5f, 0, 138, 58, 150, 34), "", 26, Gold, outline: 3f);
+        price.Node.AddComponent<ShrinkToFit>();
+        panel.exchange_btn = exchange;
+        panel.text_exchange_price = price;
+        exchange.Node.SetActive(false);
+        price.Node.SetActive(false);
         DialogButton(bar, art, "Hero", "btn_hero", "英雄", 100, panel.InteractHeroInformation);
         DialogButton(bar, art, "Barracks", "btn_barracks", "兵营", 290, panel.InteractBarracksInformation);
         DialogButton(bar, art, "Shop", "btn_shop", "商店", 790, panel.InteractShopDialog);

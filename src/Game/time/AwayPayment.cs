@@ -11,19 +11,22 @@ namespace MergeLegion.Game.Time;
 /// (the coins, the new moment of leaving and the digest of the save text that carries them).
 /// The note goes once both files are written. A start that finds a note pays it unless the
 /// save it read is the one the note names, and counts time away from the note's moment.
+/// What the purse cannot take goes to the reserve in the same save (see <see cref="CoinReserve"/>).
 /// </summary>
 public static class AwayPayment
 {
     public const string NoteKey = "WelcomeBackPayment";
 
     /// <summary>Adds the coins to the save, writes it, and makes <paramref name="leftAt"/> the new moment of leaving.</summary>
-    public static void Pay(GameRuntime runtime, int coins, DateTime leftAt)
+    /// <returns>The part of the coins kept in the reserve because the purse had no room for it.</returns>
+    public static long Pay(GameRuntime runtime, long coins, DateTime leftAt)
     {
-        if (UserData.Instance is not { } user) return;
+        if (UserData.Instance is not { } user) return 0;
         var prefs = runtime.Prefs;
+        long kept = 0;
         if (coins > 0)
         {
-            user.AddCoin(coins);
+            kept = CoinReserve.Deposit(user, coins);
             if (SaveGame.Text() is { } text)
             {
                 prefs.SetString(NoteKey, string.Create(CultureInfo.InvariantCulture, $"{coins}|{StoredMoment.Format(leftAt)}|{SaveGame.Digest(text)}"));
@@ -32,6 +35,7 @@ public static class AwayPayment
         }
         if (!(StoredMoment.Read(prefs, OfflineTimeManager.LastTimeKey) > leftAt)) StoredMoment.Write(prefs, OfflineTimeManager.LastTimeKey, leftAt);
         prefs.DeleteKey(NoteKey);
+        return kept;
     }
 
     /// <summary>At start-up, after the save is read: settles a payment an earlier run was stopped in the middle of.</summary>
@@ -57,13 +61,13 @@ public static class AwayPayment
         }
     }
 
-    private static bool TryRead(string note, out int coins, out DateTime leftAt, out string digest)
+    private static bool TryRead(string note, out long coins, out DateTime leftAt, out string digest)
     {
         coins = 0;
         leftAt = default;
         digest = "";
         var parts = note.Split('|');
-        if (parts.Length != 3 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out coins)
+        if (parts.Length != 3 || !long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out coins)
             || !StoredMoment.TryParse(parts[1], out leftAt)) return false;
         digest = parts[2];
         return true;

@@ -323,7 +323,6 @@ public sealed class SaveRangeTests
 {
     [Theory]
     [InlineData("\"level_process\":-5", "关卡", "关卡  1", "Lv.1")]
-    [InlineData("\"player_gear_data\":[{\"id\":2,\"level\":60,\"value\":1}]", "兵营", "关卡  1", "Lv.51")]
     [InlineData("\"player_gear_data\":[{\"id\":2,\"level\":-3,\"value\":1}]", "兵营", "关卡  1", "Lv.1")]
     public void A_stage_or_barracks_level_no_play_reaches_is_pulled_into_range_named_and_the_file_kept(string value, string label, string stage, string barracks)
     {
@@ -335,5 +334,15 @@ public sealed class SaveRangeTests
         Assert.Contains(game.Runtime.Problems, p => p.Contains("超出了范围") && p.Contains("：" + label + "。"));
         Assert.Equal(file, game.Storage.Files[Assert.Single(game.Storage.Files.Keys, k => k.StartsWith("data.dat.broken-", StringComparison.Ordinal))]);
         Assert.Equal(7, UserData.Instance!.Coin);
+    }
+
+    [Fact]
+    public void A_barracks_level_past_the_last_row_of_a_ladder_that_goes_on_is_kept()
+    {
+        using var game = GameHarness.WithSave("{\"Coin\":7,\"player_gear_data\":[{\"id\":2,\"level\":60,\"value\":20,\"sec_value\":0,\"skill_lock\":0}]}");
+        game.Step();
+        Assert.Equal("Lv.61", game.Find<Hud.MiddleUIPanel>().barracksLv[1].Value);
+        Assert.Equal(60, UserData.Instance!.GetLevelGear(2));
+        Assert.True(game.Runtime.Problems.Count == 0, string.Join(" | ", game.Runtime.Problems));
     }
 }

@@ -16,7 +16,7 @@ public class WelcomeBackTests
     [Fact]
     public void Earnings_follow_the_time_away_up_to_eight_hours_the_stage_and_the_players_pace()
     {
-        int Pay(double hours, int stage = 10, float pace = 20f) => OfflineEarnings.Coins(TimeSpan.FromHours(hours), stage, 0f, pace);
+        long Pay(double hours, int stage = 10, float pace = 20f) => OfflineEarnings.Coins(TimeSpan.FromHours(hours), stage, 0f, pace);
         // The README's example: an hour at stage 10 (545 coins a kill) at 20 s a kill.
         Assert.Equal(49_050, Pay(1));
         Assert.Equal(Pay(8), Pay(9));
@@ -40,9 +40,11 @@ public class WelcomeBackTests
         Assert.Equal(used, OfflineEarnings.Pace(stored));
 
     [Fact]
-    public void Even_the_highest_stage_away_eight_hours_pays_a_whole_positive_amount()
+    public void Far_along_the_time_away_earns_more_than_the_purse_holds_and_none_of_it_is_cut()
     {
-        Assert.Equal(int.MaxValue, OfflineEarnings.Coins(TimeSpan.FromHours(8), int.MaxValue, 1e9f, 3f));
+        // Stage 3000 at 3 s a kill: 4 648 500 a kill, 9 600 kills in eight hours, half of it paid.
+        Assert.Equal(22_312_800_000, OfflineEarnings.Coins(TimeSpan.FromHours(8), 3000, 0f, 3f));
+        Assert.True(OfflineEarnings.Coins(TimeSpan.FromHours(8), int.MaxValue, 1e9f, 3f) > int.MaxValue);
     }
 
     private sealed class Return : IDisposable
@@ -52,11 +54,12 @@ public class WelcomeBackTests
         public UserData Save => UserData.Instance!;
         /// <summary>The balance the pause saved before the time away.</summary>
         public readonly int SavedCoins;
-        public Return(double awaySeconds, float pace = 20f)
+        public Return(double awaySeconds, float pace = 20f, Action<UserData>? before = null)
         {
             Time = new TimeGame(FakeDeviceClock.AtChinaTime(Noon));
             Time.Prefs.SetFloat(KillRateMeter.PaceKey, pace);
             Time.Game.Step();
+            before?.Invoke(UserData.Instance!);
             Time.Game.Runtime.Pause(true);
             SavedCoins = CoinIn(Time.Game.Storage.Files["data.dat"]);
             Time.Clock.Advance(awaySeconds);
@@ -120,26 +123,36 @@ public class WelcomeBackTests
 
     private static int CoinIn(string saveText) => Json.TryParse<UserData>(saveText, out var save, out _) ? save.Coin : -1;
 
-    /// <summary>A new start on the files as they were left, at the moment they were left.</summary>
-    private static int CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed)
+    /// <summary>Far along with a purse near the top: hours away earn more than it can take.</summary>
+    private static void Rich(UserData save)
+    {
+        save.level_process = 6000;
+        save.milestone_paid = 6000;
+        save.Coin = 2_000_000_000;
+    }
+
+    /// <summary>A new start on the files as they were left, at the moment they were left: the coins held, in the purse and the reserve.</summary>
+    private static long CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed)
     {
         var storage = new MemoryStorage();
         foreach (var (name, text) in files) storage.Files[name] = text;
         using var next = new TimeGame(new FakeDeviceClock(utc), storage);
         next.Game.Step();
         welcomed = next.Game.Find<WelcomeBackDialog>().is_enabled;
-        return next.Save.Coin;
+        return next.Save.Coin + next.Save.coin_pending;
     }
 
-    [Fact]
-    public void A_kill_after_any_write_of_the_payment_pays_it_exactly_once_at_the_next_start()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]  // most of the payment goes to the reserve
+    public void A_kill_after_any_write_of_the_payment_pays_it_exactly_once_at_the_next_start(bool rich)
     {
         Dictionary<string, string> before;
         var recorded = new List<(string Name, string Text)>();
         List<(string Name, string Text)> writes;
-        int owed;
+        long owed;
         DateTime resumedAt;
-        using (var r = new Return(0))
+        using (var r = new Return(0, before: rich ? Rich : null))
         {
             r.Time.Game.Runtime.Pause(true);
             before = new Dictionary<string, string>(r.Time.Game.Storage.Files);
@@ -151,12 +164,15 @@ public class WelcomeBackTests
             writes = recorded.ToList(); // what the quit writes later is not part of it
         }
         Assert.True(owed > 0);
+        if (rich) Assert.True(owed > int.MaxValue);
         var saved = CoinIn(before["data.dat"]);
         for (var cut = 0; cut <= writes.Count; cut++)
         {
             var files = new Dictionary<string, string>(before);
             foreach (var (name, text) in writes.Take(cut)) files[name] = text;
-            Assert.True(saved + owed == CoinsAtNextStart(files, resumedAt, out _), $"killed after {cut} of {writes.Count} writes");
+            // Once: a start that pays again counts the time away from its own frame, a second's earnings at most apart.
+            var held = CoinsAtNextStart(files, resumedAt, out _);
+            Assert.True(Math.Abs(held - saved - owed) <= owed / 7200, $"killed after {cut} of {writes.Count} writes: {saved} + {owed} vs {held}");
         }
     }
 
@@ -216,7 +232,7 @@ public class WelcomeBackTests
     public void Whatever_ends_the_run_with_the_welcome_back_open_the_next_start_holds_the_coins_once(string events)
     {
         Dictionary<string, string> left;
-        int saved, owed;
+        long saved, owed;
         DateTime endedAt;
         using (var r = new Return(3 * 3600))
         {
@@ -240,6 +256,40 @@ public class WelcomeBackTests
         var coins = CoinsAtNextStart(left, endedAt, out var welcomed);
         Assert.False(welcomed);
         Assert.InRange(coins - saved - owed, 0, owed / 10); // once; a second of play earns far less than three hours away
+    }
+
+    [Fact]
+    public void What_the_purse_cannot_take_is_kept_said_on_the_panel_and_paid_in_as_coins_are_spent()
+    {
+        using var r = new Return(3 * 3600, before: Rich);
+        var owed = r.Dialog.ShownCoins;
+        Assert.True(owed > int.MaxValue);
+        Assert.Equal(2_000_000_000, r.Save.Coin);               // above the top-up line already: all of it kept
+        Assert.Equal(owed, r.Save.coin_pending);
+        Assert.Equal(owed, r.Dialog.KeptCoins);
+        Assert.Contains("待领金币", r.Dialog.text_reserve!.Value);
+        Assert.Contains($"\"coin_pending\":{owed}", r.Time.Game.Storage.Files["data.dat"]);
+        r.Dialog.InteractCollect();
+        r.Time.Game.RunFor(1);
+        var kept = r.Save.coin_pending;
+        r.Save.Coin = 100;                                       // a purchase
+        r.Time.Game.Step();
+        // The reserve fills the purse back to the line; a kill in that frame may pay on top.
+        const int kill = 50_000_000;
+        Assert.InRange(r.Save.Coin, CoinReserve.TopUpLine, CoinReserve.TopUpLine + kill);
+        Assert.InRange(kept - r.Save.coin_pending, CoinReserve.TopUpLine - 100 - kill, CoinReserve.TopUpLine - 100);
+    }
+
+    [Theory]
+    [InlineData(0, 5_000_000_000L, CoinReserve.TopUpLine, 3_400_000_000L)]
+    [InlineData(1_000_000_000, 100L, 1_000_000_100, 0L)]
+    [InlineData(2_147_483_647, 7L, 2_147_483_647, 7L)]
+    [InlineData(-20, 30L, 10, 0L)]
+    public void A_deposit_fills_the_purse_to_the_line_and_keeps_the_rest(int purse, long coins, int after, long kept)
+    {
+        var user = new UserData { Coin = purse };
+        Assert.Equal(kept, CoinReserve.Deposit(user, coins));
+        Assert.Equal((after, kept), (user.Coin, user.coin_pending));
     }
 
     [Fact]

@@ -16,13 +16,14 @@ public static class OfflineEarnings
     public const double Share = 0.5;
     public const float DefaultSecondsPerKill = 60f, FastestSecondsPerKill = 3f, SlowestSecondsPerKill = 600f;
 
-    public static int Coins(TimeSpan away, int stage, float earnBonus, float secondsPerKill)
+    public static long Coins(TimeSpan away, int stage, float earnBonus, float secondsPerKill)
     {
         if (away <= TimeSpan.Zero || stage <= 0) return 0;
         var seconds = Math.Min(away.TotalSeconds, Cap.TotalSeconds);
         var perKill = AppManager.AddEarnBonus(AppManager.GetKillCoins(stage), earnBonus);
         var coins = Math.Floor(seconds / Pace(secondsPerKill) * perKill * Share);
-        return (int)Math.Clamp(coins, 0, int.MaxValue);
+        // Far along, hours away earn more than the 32-bit purse holds: the payment keeps the rest.
+        return (long)Math.Clamp(coins, 0, long.MaxValue / 2);
     }
 
     /// <summary>A usable pace: a stored value that is missing, broken or absurd falls back or is pulled into range.</summary>

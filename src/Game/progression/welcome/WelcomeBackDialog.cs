@@ -18,13 +18,20 @@ public sealed class WelcomeBackDialog : AnimatedDialog
 {
     public Text text_away = null!;
     public Text text_coins = null!;
+    /// <summary>Says where the coins went that the purse had no room for (scene data; may be absent).</summary>
+    public Text? text_reserve;
     /// <summary>Where the coins start their flight (the dialog's coin icon).</summary>
     public Engine.Node transform_coin = null!;
 
     private readonly PressGate _collectGate = new();
 
     /// <summary>Coins paid at this opening, still to fly to the counter.</summary>
-    public int ShownCoins { get; private set; }
+    public long ShownCoins { get; private set; }
+
+    /// <summary>Of the coins paid at this opening, those the purse had no room for: kept in the reserve.</summary>
+    public long KeptCoins { get; private set; }
+
+    public const string ReserveNote = "金币快满了：其中 {0} 存入待领金币，\n花掉一些后会自动补入，一枚也不会丢";
 
     public override void Enable()
     {
@@ -32,12 +39,14 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         var away = OfflineTimeManager.Instance;
         var stage = UserData.Instance?.level_process ?? 1;
         var coins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
-        if (coins > 0) StatsBook.AwayPaid(away!.timeSpan.TotalSeconds, coins);
-        AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now());
+        if (coins > 0) StatsBook.AwayPaid(away!.timeSpan.TotalSeconds, (int)Math.Min(coins, int.MaxValue));
+        KeptCoins = AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now());
         Runtime.Log.Info($"welcome back after {away?.timeSpan.TotalSeconds ?? 0:0} s away: {coins} coins paid and saved");
         ShownCoins = coins;
         text_away.Value = away?.DisplayOfflineTime() ?? "";
         text_coins.Value = coins.ToString("N0", CultureInfo.InvariantCulture);
+        if (text_reserve != null)
+            text_reserve.Value = KeptCoins > 0 ? string.Format(CultureInfo.InvariantCulture, ReserveNote, KeptCoins.ToString("N0", CultureInfo.InvariantCulture)) : "";
     }
 
     /// <summary>The collect button.</summary>
@@ -77,7 +86,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         ShownCoins = 0;
         if (withCoinSprites && FxManager.Instance is { } fx && GameManager.Instance is { } battle)
         {
-            fx.InitFxShopCoin(coins, transform_coin.Position with { Z = 0 }, battle.GetGoldIconPosition(), FxManager.MaxCoinSprites);
+            fx.InitFxShopCoin((int)Math.Min(coins, int.MaxValue), transform_coin.Position with { Z = 0 }, battle.GetGoldIconPosition(), FxManager.MaxCoinSprites);
             SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
         }
         else

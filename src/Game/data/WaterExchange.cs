@@ -1,0 +1,30 @@
+namespace MergeLegion.Game.Data;
+
+/// <summary>
+/// Holy water for coins, beside the flask: the sink for the long game once every barracks has
+/// climbed its ladder. A refill's worth of water is priced in kills of the stage being fought,
+/// so the price keeps pace with what the fight pays however far the legion gets, and the water
+/// it buys is lasting strength (units merged to higher levels) that grows slowly, each level
+/// needing twice the water of the last.
+/// </summary>
+public static class WaterExchange
+{
+    /// <summary>The exchange opens when every barracks has reached this level (its ladder's last row).</summary>
+    public const int OpenAtBarracksLevel = 50;
+    /// <summary>Coins of this many kills at the current stage buy one holy water.</summary>
+    public const double KillsPerWater = 0.5;
+
+    public const string Caption = "兑换\n圣水";
+    public const string Opened = "兵营已满级！现在可用金币兑换圣水，价格随关卡上涨";
+    public const string Full = "圣水已满，先用掉一些再来兑换吧";
+    public const string Bought = "兑换成功：圣水 +{0}\n用金币补满圣水瓶，价格随关卡上涨";
+
+    public static bool IsOpen(UserData user) => user.GetMinBarracksLevel() >= OpenAtBarracksLevel;
+
+    /// <summary>The price of <paramref name="water"/> holy water at <paramref name="stage"/>, to three significant figures, at most int.MaxValue.</summary>
+    public static int Price(int stage, int water)
+    {
+        if (water <= 0 || stage <= 0) return 0;
+        return BarracksBeyond.Rounded(KillsPerWater * water * AppManager.GetKillCoins(stage));
+    }
+}
