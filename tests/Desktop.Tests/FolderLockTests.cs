@@ -32,9 +32,10 @@ public sealed class FolderLockTests : IDisposable
         return (p.ExitCode, stderr.Result);
     }
 
-    // The lock file itself cannot be opened while held (.NET's own sharing check meets the lock): its size and time must do.
+    // The lock file cannot be opened while held (.NET's own sharing check meets the lock), nor a
+    // temporary file the held-still first game was writing: their names, sizes and times must do.
     private string Snapshot() => string.Join("\n", new DirectoryInfo(_data).EnumerateFiles().OrderBy(f => f.Name)
-        .Select(f => $"{f.Name} {f.Length} {f.LastWriteTimeUtc.Ticks} {(f.Name == "game.lock" ? "" : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(ReadShared(f.FullName))))}"));
+        .Select(f => $"{f.Name} {f.Length} {f.LastWriteTimeUtc.Ticks} {(f.Name == "game.lock" || f.Name.EndsWith(".tmp", StringComparison.Ordinal) ? "" : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(ReadShared(f.FullName))))}"));
 
     private static void Signal(string name, int pid)
     {
