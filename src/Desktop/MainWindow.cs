@@ -25,6 +25,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly KeyboardRelay _keyboard = new();
     private readonly PointerRelay _pointer = new();
+    private readonly ScriptedInput _script;
     private readonly List<string> _fontProblems = new();
     private readonly List<string> _problems = new();
     private MonoGameAudioBackend? _audio;
@@ -52,6 +53,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _log = log;
         _assets = assets;
         _stats = FrameStats.ForRun(options.Frames);
+        _script = new ScriptedInput(options.ScriptedInput);
         // The atlases decode on worker threads while the window, the device and the game start.
         _decodes = AtlasDecodes.Start(assets);
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
@@ -133,6 +135,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
         if (!_lastFrameDone)
         {
+            if (runtime != null && !_script.IsEmpty) _script.Feed(_frames + 1, runtime.Keyboard, runtime.Pointer, CurrentLetterbox());
             if (runtime != null) Safely("frame", r => r.Step(FixedStep));
             _frames++;
             LogSceneChange();

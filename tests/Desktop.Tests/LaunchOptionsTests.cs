@@ -10,7 +10,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptionsParser.TryParse(new[]
         {
             "--data-dir", "/tmp/x", "--seed", "42", "--frames", "300", "--screenshot", "out.png", "--fast", "--no-pause-on-blur", "--size", "540x960",
-            "--dump-state", "state.json",
+            "--dump-state", "state.json", "--at", "320:click:145,905", "--at=300:key:a",
         }, out var o, out var error), error);
         Assert.Equal("/tmp/x", o.DataDirectory);
         Assert.Equal(42, o.Seed);
@@ -20,6 +20,7 @@ public class LaunchOptionsTests
         Assert.False(o.PauseOnBlur);
         Assert.Equal((540, 960), o.WindowSize);
         Assert.Equal("state.json", o.DumpStatePath);
+        Assert.Equal(new[] { new Input.ScriptedInput.Action(320, null, new(145, 905)), new Input.ScriptedInput.Action(300, Engine.Input.Key.A, default) }, o.ScriptedInput);
     }
 
     [Theory]
@@ -30,6 +31,10 @@ public class LaunchOptionsTests
     [InlineData("--wat")]
     [InlineData("--data-dir")]
     [InlineData("--dump-state")]
+    [InlineData("--at", "0:key:a")]
+    [InlineData("--at", "10:key:5")]
+    [InlineData("--at", "10:click:5")]
+    [InlineData("--at", "10:tap:5,5")]
     [InlineData("--headless", "--screenshot", "a.png")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {

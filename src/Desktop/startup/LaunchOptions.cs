@@ -17,4 +17,6 @@ public sealed class LaunchOptions
     /// <summary>Window client size in pixels (null: about 85% of the display height, 9:16).</summary>
     public (int Width, int Height)? WindowSize { get; set; }
     public bool ShowHelp { get; set; }
+    /// <summary>Keys and clicks to feed at set frames (--at), for scripted runs.</summary>
+    public List<Input.ScriptedInput.Action> ScriptedInput { get; } = new();
 }

@@ -19,6 +19,8 @@ public static class LaunchOptionsParser
           --no-pause-on-blur   keep running while the window is minimised or hidden
           --size WxH           window size in pixels (default: 85% of the display height, 9:16)
           --demo               show the renderer's test scene instead of the game
+          --at FRAME:key:K     press key K before frame FRAME (repeatable; for scripts)
+          --at FRAME:click:X,Y click at window pixel X,Y before frame FRAME
           --help               show this text
         """;
 
@@ -77,6 +79,11 @@ public static class LaunchOptionsParser
                     if (!Next(out var size) || !TryParseSize(size, out var wh))
                         return Fail(out error, "--size needs WIDTHxHEIGHT, each 64 to 8192, e.g. 540x960");
                     options.WindowSize = wh;
+                    break;
+                case "--at":
+                    if (!Next(out var at) || Input.ScriptedInput.Parse(at) is not { } action)
+                        return Fail(out error, "--at needs FRAME:key:K or FRAME:click:X,Y, e.g. 300:key:a");
+                    options.ScriptedInput.Add(action);
                     break;
                 default:
                     return Fail(out error, $"unknown option '{args[i]}' (see --help)");
