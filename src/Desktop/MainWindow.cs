@@ -12,7 +12,8 @@ namespace MergeLegion.Desktop;
 
 /// <summary>
 /// The desktop window: steps the game at a fixed 1/60 s, feeds it mouse and keys through the
-/// letterbox, pauses it while the window is in the background, and draws it each frame.
+/// letterbox, pauses it while the window is hidden, and draws it at 60 frames a second focused,
+/// 30 unfocused or in power saving, none hidden (<see cref="FramePacer"/>).
 /// </summary>
 public sealed class MainWindow : Microsoft.Xna.Framework.Game
 {
@@ -26,6 +27,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private readonly KeyboardRelay _keyboard = new();
     private readonly PointerRelay _pointer = new();
     private readonly ScriptedInput _script;
+    private readonly FramePacer? _pacer;
     private readonly List<string> _fontProblems = new();
     private readonly List<string> _problems = new();
     private MonoGameAudioBackend? _audio;
@@ -60,9 +62,15 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var (width, height) = options.WindowSize ?? DefaultWindowSize();
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
-        IsFixedTimeStep = !options.Fast;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-        if (options.Fast) InactiveSleepTime = TimeSpan.Zero;
+        // The pacer sleeps and counts the fixed steps itself: MonoGame's fixed step would draw every
+        // step, and its unfocused sleep would set the frame rate.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        if (!options.Fast)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            _pacer = new FramePacer(() => clock.Elapsed.Ticks, Thread.Sleep);
+        }
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
@@ -123,6 +131,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        var mode = PaceMode();
+        var steps = _pacer?.NextFrame(mode) ?? 1;
         var runtime = Runtime;
         _keyboard.Flush(runtime?.Keyboard, poll: IsActive);
         var pressed = _keyboard.PressedThisFrame;
@@ -133,16 +143,27 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         }
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
-        if (!_lastFrameDone)
+        for (var i = 0; i < steps && !_lastFrameDone; i++)
         {
             if (runtime != null && !_script.IsEmpty) _script.Feed(_frames + 1, runtime.Keyboard, runtime.Pointer, CurrentLetterbox());
-            if (runtime != null) Safely("frame", r => r.Step(FixedStep));
+            if (Runtime != null) Safely("frame", StepOnce);
             _frames++;
             LogSceneChange();
             if (_options.Frames is { } limit && _frames >= limit) _lastFrameDone = true;
         }
+        // Nothing is drawn while nobody can see it; the last frame of a run still is, for its screenshot.
+        if (mode == FramePacer.Mode.Hidden && !_lastFrameDone) SuppressDraw();
         if (Runtime is { QuitRequested: true }) Exit();
         base.Update(gameTime);
+    }
+
+    private static readonly Action<GameRuntime> StepOnce = r => r.Step(FixedStep);
+
+    /// <summary>Hidden or minimised draws nothing; unfocused or in power saving, 30 frames a second.</summary>
+    private FramePacer.Mode PaceMode()
+    {
+        if (WindowVisibilityWatch.IsHidden) return FramePacer.Mode.Hidden;
+        return !IsActive || Runtime is { PowerSaving: true } ? FramePacer.Mode.Gentle : FramePacer.Mode.Focused;
     }
 
     protected override void Draw(GameTime gameTime)

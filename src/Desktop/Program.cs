@@ -27,6 +27,7 @@ MainWindow? window = null;
 try
 {
     var assets = GameStartup.LocateAssets();
+    RasterizerThreads.Limit(log.Warn);
     window = new MainWindow(options, log, assets);
     window.Components.Add(new WindowIcon(window, assets, log, window.RunningAtlasDecodes));
     // The window exists now, and with it SDL's connection to the X server.

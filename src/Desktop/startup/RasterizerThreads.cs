@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace MergeLegion.Desktop.Startup;
+
+/// <summary>
+/// Mesa's software rasteriser (llvmpipe) starts a thread per core by default. For a frame this
+/// small, more than a few only add the cost of handing work out: the window bench measured the
+/// whole machine's CPU per frame rising with the thread count at no gain in frame time. Set in the
+/// process's native environment before the GL context exists (Mesa reads it once); a value the user
+/// set is kept, and other GL drivers ignore the variable.
+/// </summary>
+public static partial class RasterizerThreads
+{
+    public const string Variable = "LP_NUM_THREADS";
+    public const int Default = 4;
+
+    public static void Limit(Action<string> log)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) != null) return;
+        try
+        {
+            if (SetEnv(Variable, Default.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) != 0) log($"could not set {Variable}");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log($"could not set {Variable}: {e.Message}");
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+}
