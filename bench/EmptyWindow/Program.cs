@@ -22,6 +22,8 @@ for (var i = 0; i < args.Length; i++)
             return 2;
     }
 }
+// The same software-rasteriser threads as the game.
+MergeLegion.Desktop.Startup.RasterizerThreads.Limit(Console.Error.WriteLine);
 using var window = new EmptyWindow(frames, fast, width, height);
 window.Run();
 return 0;

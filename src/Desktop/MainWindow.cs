@@ -180,6 +180,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _screenshotRequested = false;
             ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
         }
+        CountQuads();
         _stats.FrameDrawn();
         if (_lastFrameDone)
         {
@@ -188,6 +189,23 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    private static readonly string[] QuadFigures = { "image", "sprite", "glyph", "layer" };
+
+    /// <summary>What the window bench's floor program draws to match a frame: quads and their area (in windows) by kind, and draws.</summary>
+    private void CountQuads()
+    {
+        if (_renderer == null) return;
+        var quads = _renderer.Quads;
+        var size = GraphicsDevice.PresentationParameters;
+        var window = Math.Max(1.0, (double)size.BackBufferWidth * size.BackBufferHeight);
+        _stats.Add(0, "draws", quads.LastDraws);
+        for (var k = 0; k < QuadFigures.Length; k++)
+        {
+            _stats.Add(1 + 2 * k, QuadFigures[k] + "_quads", quads.Quads((QuadKind)k));
+            _stats.Add(2 + 2 * k, QuadFigures[k] + "_area", quads.Area((QuadKind)k) / window);
+        }
     }
 
     /// <summary>Scripts that drive the window (the window bench) wait for this line before they send keys.</summary>

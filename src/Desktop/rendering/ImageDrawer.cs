@@ -16,7 +16,7 @@ public sealed class ImageDrawer
 
     /// <param name="x">left of the rect in window pixels</param>
     /// <param name="borderScale">window pixels per sprite pixel for 9-slice borders</param>
-    public void Draw(SpriteBatch batch, Image image, float x, float y, float w, float h, float borderScale, float brightness)
+    public void Draw(QuadBatch batch, Image image, float x, float y, float w, float h, float borderScale, float brightness)
     {
         if (w <= 0 || h <= 0) return;
         var color = ColorConversion.Premultiplied(image.Color, brightness);
@@ -57,7 +57,7 @@ public sealed class ImageDrawer
     }
 
     /// <summary>Corners keep their size, edges stretch one way, the centre both; borders shrink together when the rect is too small for them.</summary>
-    private static void DrawSliced(SpriteBatch batch, Texture2D texture, Sprite sprite, float x, float y, float w, float h, float borderScale, XnaColor color)
+    private static void DrawSliced(QuadBatch batch, Texture2D texture, Sprite sprite, float x, float y, float w, float h, float borderScale, XnaColor color)
     {
         var (l, t, r, b) = sprite.Border;
         float dl = l * borderScale, dt = t * borderScale, dr = r * borderScale, db = b * borderScale;
@@ -79,10 +79,11 @@ public sealed class ImageDrawer
         }
     }
 
-    private static void Quad(SpriteBatch batch, Texture2D texture, XnaRectangle source, float x, float y, float w, float h, XnaColor color)
+    private static void Quad(QuadBatch batch, Texture2D texture, XnaRectangle source, float x, float y, float w, float h, XnaColor color)
     {
         if (w <= 0 || h <= 0) return;
         var scale = new XnaVector2(w / source.Width, h / source.Height);
-        batch.Draw(texture, new XnaVector2(x, y), source, color, 0f, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
+        batch.Kind = QuadKind.Image;
+        batch.Draw(texture, new XnaVector2(x, y), source, color, 0f, XnaVector2.Zero, scale, SpriteEffects.None);
     }
 }
