@@ -191,7 +191,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    private static readonly string[] QuadFigures = { "image", "sprite", "glyph", "layer" };
+    private static readonly string[] QuadFigures = { "image_quads", "image_area", "sprite_quads", "sprite_area", "glyph_quads", "glyph_area", "layer_quads", "layer_area" };
 
     /// <summary>What the window bench's floor program draws to match a frame: quads and their area (in windows) by kind, and draws.</summary>
     private void CountQuads()
@@ -201,10 +201,10 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var size = GraphicsDevice.PresentationParameters;
         var window = Math.Max(1.0, (double)size.BackBufferWidth * size.BackBufferHeight);
         _stats.Add(0, "draws", quads.LastDraws);
-        for (var k = 0; k < QuadFigures.Length; k++)
+        for (var k = 0; k < QuadFigures.Length / 2; k++)
         {
-            _stats.Add(1 + 2 * k, QuadFigures[k] + "_quads", quads.Quads((QuadKind)k));
-            _stats.Add(2 + 2 * k, QuadFigures[k] + "_area", quads.Area((QuadKind)k) / window);
+            _stats.Add(1 + 2 * k, QuadFigures[2 * k], quads.Quads((QuadKind)k));
+            _stats.Add(2 + 2 * k, QuadFigures[2 * k + 1], quads.Area((QuadKind)k) / window);
         }
     }
 

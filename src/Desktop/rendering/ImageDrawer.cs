@@ -64,10 +64,11 @@ public sealed class ImageDrawer
         var shrink = Math.Min(1f, Math.Min(dl + dr > 0 ? w / (dl + dr) : 1f, dt + db > 0 ? h / (dt + db) : 1f));
         dl *= shrink; dt *= shrink; dr *= shrink; db *= shrink;
 
-        int[] sx = { sprite.X, sprite.X + l, sprite.X + sprite.Width - r, sprite.X + sprite.Width };
-        int[] sy = { sprite.Y, sprite.Y + t, sprite.Y + sprite.Height - b, sprite.Y + sprite.Height };
-        float[] dx = { x, x + dl, x + w - dr, x + w };
-        float[] dy = { y, y + dt, y + h - db, y + h };
+        // On the stack: arrays here were four allocations for every sliced image every frame.
+        Span<int> sx = stackalloc int[] { sprite.X, sprite.X + l, sprite.X + sprite.Width - r, sprite.X + sprite.Width };
+        Span<int> sy = stackalloc int[] { sprite.Y, sprite.Y + t, sprite.Y + sprite.Height - b, sprite.Y + sprite.Height };
+        Span<float> dx = stackalloc float[] { x, x + dl, x + w - dr, x + w };
+        Span<float> dy = stackalloc float[] { y, y + dt, y + h - db, y + h };
         for (var row = 0; row < 3; row++)
         for (var col = 0; col < 3; col++)
         {
