@@ -95,7 +95,8 @@ public sealed class TextLayerCache : IDisposable
         FreeUnused();
         if (_pending.Count == 0) return;
         _batch ??= new SpriteBatch(_device);
-        var previous = _device.GetRenderTargets();
+        // Usually the back buffer; asking for the bound targets allocates an array.
+        var previous = _device.RenderTargetCount == 0 ? null : _device.GetRenderTargets();
         try
         {
             for (var i = 0; i < _pending.Count; i++) Render(_pending[i]);
@@ -103,7 +104,8 @@ public sealed class TextLayerCache : IDisposable
         finally
         {
             _pending.Clear();
-            _device.SetRenderTargets(previous);
+            if (previous == null) _device.SetRenderTarget(null);
+            else _device.SetRenderTargets(previous);
         }
     }
 

@@ -96,6 +96,9 @@ public sealed class WorldRenderer
         batch.Draw(texture, position, source, ColorConversion.Premultiplied(renderer.Color), rotation, origin, size, effects);
         var flash = renderer.Material.GetFloat(Material.FlashAmount);
         if (flash > 0.001f)
-            batch.Draw(_textures.Silhouette(texture), position, source, ColorConversion.WhiteOverlay(flash * renderer.Color.A), rotation, origin, size, effects);
+        {
+            batch.Draw(texture, position, source, ColorConversion.FlashDarken(flash * renderer.Color.A), rotation, origin, size, effects);
+            batch.Draw(_textures.Silhouette(texture), position, source, ColorConversion.FlashLighten(flash * renderer.Color.A), rotation, origin, size, effects);
+        }
     }
 }
