@@ -42,7 +42,8 @@ public class FramePacerTests
     {
         var time = new FakeTime();
         var pacer = time.Pacer();
-        pacer.NextFrame(FramePacer.Mode.Focused);
+        time.Work(800);   // loading before the first frame
+        Assert.Equal(1, pacer.NextFrame(FramePacer.Mode.Focused));
         time.Work(3000);
         Assert.Equal(30, pacer.NextFrame(FramePacer.Mode.Focused));
         Assert.Equal(2, pacer.NextFrame(FramePacer.Mode.Gentle));

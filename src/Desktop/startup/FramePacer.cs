@@ -21,13 +21,13 @@ public sealed class FramePacer
     private readonly Action<TimeSpan> _sleep;
     private long _last;
     private long _owed;
+    private bool _started;
 
     /// <param name="now">a clock in TimeSpan ticks</param>
     public FramePacer(Func<long> now, Action<TimeSpan> sleep)
     {
         _now = now;
         _sleep = sleep;
-        _last = now();
     }
 
     public static int StepsPerFrame(Mode mode) => mode switch { Mode.Focused => 1, Mode.Gentle => 2, _ => 6 };
@@ -36,6 +36,13 @@ public sealed class FramePacer
     public int NextFrame(Mode mode)
     {
         var due = StepsPerFrame(mode) * Step;
+        if (!_started)
+        {
+            // The first frame is due at once, and the time spent loading is not play to catch up.
+            _started = true;
+            _last = _now();
+            _owed = due;
+        }
         while (true)
         {
             var now = _now();

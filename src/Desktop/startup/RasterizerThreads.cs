@@ -4,10 +4,11 @@ namespace MergeLegion.Desktop.Startup;
 
 /// <summary>
 /// Mesa's software rasteriser (llvmpipe) starts a thread per core by default. For a frame this
-/// small, more than a few only add the cost of handing work out: the window bench measured the
-/// whole machine's CPU per frame rising with the thread count at no gain in frame time. Set in the
-/// process's native environment before the GL context exists (Mesa reads it once); a value the user
-/// set is kept, and other GL drivers ignore the variable.
+/// small, more threads mostly add the cost of handing work out: on 15 cores a full board took
+/// 20 ms a frame on one thread, 11.7 on two, 6.8 on four, 4.3 on eight and 4.0 on all, while the
+/// CPU per frame rose from 20–23 ms to 28 ms on all. Four keeps a frame well inside 1/60 s at
+/// little cost over two. Set in the process's native environment before the GL context exists
+/// (Mesa reads it once); a value the user set is kept, and other GL drivers ignore the variable.
 /// </summary>
 public static partial class RasterizerThreads
 {
