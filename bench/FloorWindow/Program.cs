@@ -50,6 +50,7 @@ return 0;
 internal sealed class FloorWindow : Game
 {
     private readonly FrameStats _stats;
+    private readonly MergeLegion.Desktop.Startup.FramePacer? _pacer;
     private readonly int? _frames;
     private readonly string _assets;
     private readonly List<(string Kind, double Count, double Area)> _mix;
@@ -68,8 +69,13 @@ internal sealed class FloorWindow : Game
             HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !fast,
             PreferredBackBufferWidth = width, PreferredBackBufferHeight = height,
         };
-        IsFixedTimeStep = !fast;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        // Paced as the game's window is, so the CPU share at 60 frames a second compares like with like.
+        IsFixedTimeStep = false;
+        if (!fast)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            _pacer = new MergeLegion.Desktop.Startup.FramePacer(() => clock.Elapsed.Ticks, Thread.Sleep);
+        }
         InactiveSleepTime = TimeSpan.Zero;
         Window.Title = "floor window";
     }
@@ -116,6 +122,12 @@ internal sealed class FloorWindow : Game
         var page = new Texture2D(GraphicsDevice, side, side);
         page.SetData(pixels);
         return page;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _pacer?.NextFrame(MergeLegion.Desktop.Startup.FramePacer.Mode.Focused);
+        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
