@@ -20,6 +20,8 @@ public sealed class QuadBatch : IFontStashRenderer
     private struct Quad
     {
         public Texture2D Texture;
+        /// <summary>What groups quads: the texture.</summary>
+        public object Key;
         public Vector2 Position;
         public Rectangle Source;
         public Color Color;
@@ -33,7 +35,7 @@ public sealed class QuadBatch : IFontStashRenderer
 
     private struct Group
     {
-        public Texture2D Texture;
+        public object Texture;
         public int First, Last;
         public float X0, Y0, X1, Y1;
     }
@@ -73,6 +75,7 @@ public sealed class QuadBatch : IFontStashRenderer
         if (_count == _quads.Length) Array.Resize(ref _quads, _count * 2);
         ref var q = ref _quads[_count++];
         q.Texture = texture;
+        q.Key = texture;
         q.Position = position;
         q.Source = source;
         q.Color = color;
@@ -138,7 +141,7 @@ public sealed class QuadBatch : IFontStashRenderer
         _groupCount = 0;
         for (var i = 0; i < _count; i++) Place(i);
         var draws = 0;
-        Texture2D? last = null;
+        object? last = null;
         for (var g = 0; g < _groupCount; g++)
         {
             if (!ReferenceEquals(_groups[g].Texture, last)) draws++;
@@ -148,6 +151,7 @@ public sealed class QuadBatch : IFontStashRenderer
                 ref var q = ref _quads[i];
                 batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, q.Origin, q.Scale, q.Effects, 0f);
                 q.Texture = null!;
+                q.Key = null!;
             }
         }
         LastDraws = draws;
@@ -163,7 +167,7 @@ public sealed class QuadBatch : IFontStashRenderer
             for (var g = _groupCount - 1; g >= 0; g--)
             {
                 ref var group = ref _groups[g];
-                if (ReferenceEquals(group.Texture, q.Texture))
+                if (ReferenceEquals(group.Texture, q.Key))
                 {
                     _quads[group.Last].Next = index;
                     group.Last = index;
@@ -175,7 +179,26 @@ public sealed class QuadBatch : IFontStashRenderer
             }
         }
         if (_groupCount == _groups.Length) Array.Resize(ref _groups, _groupCount * 2);
-        _groups[_groupCount++] = new Group { Texture = q.Texture, First = index, Last = index, X0 = q.X0, Y0 = q.Y0, X1 = q.X1, Y1 = q.Y1 };
+        _groups[_groupCount++] = new Group { Texture = q.Key, First = index, Last = index, X0 = q.X0, Y0 = q.Y0, X1 = q.X1, Y1 = q.Y1 };
+    }
+
+    /// <summary>
+    /// For tests: the drawing order regrouping gives boxes (window pixels, before the pixel of
+    /// margin) with the given texture keys, as indices into the list.
+    /// </summary>
+    internal static List<int> OrderOf(IReadOnlyList<(object Texture, float X0, float Y0, float X1, float Y1)> boxes)
+    {
+        var quads = new QuadBatch(null!);
+        foreach (var (texture, x0, y0, x1, y1) in boxes)
+        {
+            if (quads._count == quads._quads.Length) Array.Resize(ref quads._quads, quads._count * 2);
+            quads._quads[quads._count++] = new Quad { Key = texture, X0 = x0 - 1f, Y0 = y0 - 1f, X1 = x1 + 1f, Y1 = y1 + 1f, Next = -1 };
+        }
+        for (var i = 0; i < quads._count; i++) quads.Place(i);
+        var order = new List<int>();
+        for (var g = 0; g < quads._groupCount; g++)
+            for (var i = quads._groups[g].First; i >= 0; i = quads._quads[i].Next) order.Add(i);
+        return order;
     }
 
     private bool OverlapsMember(int first, ref Quad q)
