@@ -1,19 +1,28 @@
 #!/usr/bin/env bash
-# The game's window against an empty MonoGame window (bench/EmptyWindow) of the same size,
-# under one Xvfb, alternating game and empty window, several rounds. Prints a table per case:
-# steady frame time, CPU per frame (all threads), process start to first drawn frame, peak
-# resident memory and managed bytes allocated per steady frame, as medians over the rounds.
+# The game's window against two floors of the same size, under one Xvfb with openbox, several
+# rounds, alternating game, floor and empty window:
+#   - bench/FloorWindow, the same-picture floor: an opaque clear, then the same number and area of
+#     blended quads of each kind (image, sprite, glyph, text layer) as the game's own counters
+#     report for that case (its frame-stats line), one draw a kind;
+#   - bench/EmptyWindow, a MonoGame window that only clears.
+# Prints per case, as medians over the rounds: steady frame time, CPU per frame (all threads),
+# process start to first drawn frame, peak resident memory and managed bytes allocated per steady
+# frame, each with game / floor and game / empty; then the CPU share of one core at the real frame
+# rate (full board, auto-merge on): the game focused, unfocused (another window focused),
+# minimised and in power saving, against the floor and the empty window at 60 frames a second.
 #
 #   bench/window.sh [ROUNDS]        (default 3)
 #
-# Cases: a new player; a full board (every tab at its largest capacity) fighting with auto-merge
-# on (switched on with the A key through xdotool); the same with the barracks dialog open
-# (its button clicked through xdotool); all with --fast; then the full board at the real 60
-# frames a second, for the CPU share of one core. The last frame of each case's first round is
-# kept as /tmp/window-bench-CASE.png, to check that the case showed what it should.
+# Cases (all --fast): a new player; a full board (every tab at its largest capacity) fighting with
+# auto-merge on (the A key at frame 200); the same with the barracks dialog open (clicked at frame
+# 300). Keys and clicks are given with --at, so every run shows the same picture. The last frame
+# of each case's first round is kept as /tmp/window-bench-CASE.png.
 # Settings: WINDOW_BENCH_DISPLAY (default 102), WINDOW_BENCH_FRAMES (default 1200; the last two
-# thirds are the steady frames), WINDOW_BENCH_SIZE (default 540x960).
-# Needs: dotnet, Xvfb, xdotool, python3.
+# thirds are the steady frames), WINDOW_BENCH_SIZE (default 540x960), WINDOW_BENCH_GAME (a game
+# binary to measure instead of the one built here, e.g. an older build; one without the quad
+# counters needs WINDOW_BENCH_MIX_fullboard etc., "image=N:AREA,sprite=…"), LP_NUM_THREADS
+# (passed to all three programs; default: each limits llvmpipe itself).
+# Needs: dotnet, Xvfb, openbox, xdotool, xmessage, python3.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -22,25 +31,31 @@ rounds="${1:-3}"
 display="${WINDOW_BENCH_DISPLAY:-102}"
 frames="${WINDOW_BENCH_FRAMES:-1200}"
 size="${WINDOW_BENCH_SIZE:-540x960}"
-realtime_frames=600
+share_seconds=8
 
-for tool in dotnet Xvfb xdotool python3; do
+for tool in dotnet Xvfb openbox xdotool xmessage python3; do
   command -v "$tool" >/dev/null || { echo "window bench: $tool is not installed" >&2; exit 1; }
 done
 
 echo "window bench: building (Release)" >&2
-dotnet build src/Desktop -c Release -v quiet -nologo >/tmp/window-bench-build.log 2>&1 \
-  && dotnet build bench/EmptyWindow -c Release -v quiet -nologo >>/tmp/window-bench-build.log 2>&1 \
+{ dotnet build src/Desktop -c Release -v quiet -nologo \
+  && dotnet build bench/EmptyWindow -c Release -v quiet -nologo \
+  && dotnet build bench/FloorWindow -c Release -v quiet -nologo; } >/tmp/window-bench-build.log 2>&1 \
   || { tail -20 /tmp/window-bench-build.log >&2; exit 1; }
-game="$root/src/Desktop/bin/Release/net10.0/MergeLegion"
+game="${WINDOW_BENCH_GAME:-$root/src/Desktop/bin/Release/net10.0/MergeLegion}"
 empty="$root/bench/EmptyWindow/bin/Release/net10.0/EmptyWindow"
+floor="$root/bench/FloorWindow/bin/Release/net10.0/FloorWindow"
 
 work="$(mktemp -d)"
 Xvfb ":$display" -screen 0 1080x1920x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
 xvfb=$!
-trap 'kill "$xvfb" 2>/dev/null; rm -rf "$work"' EXIT
+trap 'kill "$wm" 2>/dev/null; kill "$xvfb" 2>/dev/null; rm -rf "$work"' EXIT
 export DISPLAY=":$display"
 for _ in $(seq 50); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
+# A window manager, so that focus, minimising and another window on top mean what they do on a desktop.
+openbox >"$work/openbox.log" 2>&1 &
+wm=$!
+sleep 1
 
 # Every tab at its largest capacity (barracks 2–5 at their top level add 20 places to 5), with
 # pairs of equal levels so auto-merge keeps working.
@@ -58,78 +73,136 @@ user = {
 open(sys.argv[1], "w").write(json.dumps(user, separators=(",", ":")))
 PY
 
-# run_game CASE ROUND FRAMES [--fast]: one game run; appends "CASE game figures…" to results.
-run_game() {
-  local case="$1" round="$2" count="$3" fast="${4:-}" dir="$work/$1-$2"
-  mkdir -p "$dir"
-  [ "$case" = newplayer ] || cp "$work/full.dat" "$dir/data.dat"
-  "$game" --data-dir "$dir" --seed 1 --size "$size" --frames "$count" $fast --no-pause-on-blur \
-    --screenshot "$work/$case-$round.png" >"$dir/out.log" 2>&1 &
-  local pid=$!
-  if [ "$case" != newplayer ]; then
-    # The key counts once the game scene is loaded (the start scene ignores it).
-    for _ in $(seq 500); do grep -q "\[info\] scene GameScene" "$dir/game.log" 2>/dev/null && break; sleep 0.02; done
-    local id; id="$(timeout 10 xdotool search --sync --pid "$pid" | head -1)"
-    [ -n "$id" ] || { echo "window bench: no game window to switch auto-merge on" >&2; exit 1; }
-    timeout 5 xdotool windowfocus --sync "$id" key a 2>/dev/null || xdotool key --window "$id" a
-    if [ "$case" = dialog ]; then
-      # The barracks button, at (145, 905) of a 540×960 window.
-      local w="${size%x*}" h="${size#*x}"
-      sleep 0.2
-      xdotool mousemove --window "$id" $((145 * w / 540)) $((905 * h / 960)) click 1
-    fi
-  fi
-  wait "$pid" || { echo "window bench: the game failed ($case, round $round)" >&2; tail -5 "$dir/game.log" >&2; exit 1; }
-  echo "$case game $(grep -o 'frame-stats .*' "$dir/game.log" | tail -1)" >>"$work/results"
+w="${size%x*}" h="${size#*x}"
+case_input() {   # the --at flags of a case
+  case "$1" in
+    newplayer) ;;
+    fullboard) echo "--at 200:key:a" ;;
+    dialog) echo "--at 200:key:a --at 300:click:$((145 * w / 540)),$((905 * h / 960))" ;;
+  esac
 }
 
-run_empty() {
-  local case="$1" count="$2" fast="${3:-}"
-  echo "$case empty $("$empty" --size "$size" --frames "$count" $fast 2>/dev/null | grep -o 'frame-stats .*')" >>"$work/results"
+# The floor's mix from a game's frame-stats line: image=N:AREA,sprite=…
+mix_of() {
+  python3 -c '
+import sys
+f = dict(p.split("=") for p in sys.argv[1].split()[1:])
+print(",".join(k + "=" + f[k + "_quads"] + ":" + f[k + "_area"] for k in ("image", "sprite", "glyph", "layer") if k + "_quads" in f))' "$1"
+}
+
+run_game() {   # CASE ROUND
+  local case="$1" round="$2" dir="$work/$1-$2"
+  mkdir -p "$dir"
+  [ "$case" = newplayer ] || cp "$work/full.dat" "$dir/data.dat"
+  # shellcheck disable=SC2046
+  "$game" --data-dir "$dir" --seed 1 --size "$size" --frames "$frames" --fast --no-pause-on-blur $(case_input "$case") \
+    --screenshot "$work/$case-$round.png" >"$dir/out.log" 2>&1 \
+    || { echo "window bench: the game failed ($case, round $round)" >&2; tail -5 "$dir/game.log" >&2; exit 1; }
+  local stats; stats="$(grep -o 'frame-stats .*' "$dir/game.log" | tail -1)"
+  echo "$case game $stats" >>"$work/results"
+  local mix; mix="$(mix_of "$stats")"
+  [ -n "$mix" ] || { local var="WINDOW_BENCH_MIX_$case"; mix="${!var:-}"; }
+  [ -n "$mix" ] || { echo "window bench: no quad counters from the game and no WINDOW_BENCH_MIX_$case" >&2; exit 1; }
+  echo "$mix" >"$work/mix-$case"
+}
+
+run_floor() { echo "$1 floor $("$floor" --assets "$root/assets" --mix "$(cat "$work/mix-$1")" --size "$size" --frames "$frames" --fast 2>/dev/null | grep -o 'frame-stats .*')" >>"$work/results"; }
+run_empty() { echo "$1 empty $("$empty" --size "$size" --frames "$frames" --fast 2>/dev/null | grep -o 'frame-stats .*')" >>"$work/results"; }
+
+# cpu_share PID: per cent of one core over share_seconds, from the kernel's count of the process's CPU time.
+cpu_share() {
+  local pid="$1" t0 t1 s0 s1
+  t0="$(awk '{print $14 + $15}' "/proc/$pid/stat")"; s0="$(date +%s.%N)"
+  sleep "$share_seconds"
+  t1="$(awk '{print $14 + $15}' "/proc/$pid/stat")"; s1="$(date +%s.%N)"
+  python3 -c "print(f'{($t1 - $t0) / $(getconf CLK_TCK) / ($s1 - $s0) * 100:.1f}')"
+}
+
+# share_game STATE ROUND: the full board at its real frame rate, focused|unfocused|minimised|powersaving.
+share_game() {
+  local state="$1" dir="$work/share-$1-$2" other=""
+  mkdir -p "$dir"
+  cp "$work/full.dat" "$dir/data.dat"
+  [ "$state" = powersaving ] && echo '{"ints":{"PowerSaving":1},"floats":{},"strings":{}}' >"$dir/prefs.json"
+  "$game" --data-dir "$dir" --seed 1 --size "$size" --at 60:key:a >"$dir/out.log" 2>&1 &
+  local pid=$!
+  for _ in $(seq 200); do grep -q "\[info\] scene GameScene" "$dir/game.log" 2>/dev/null && break; sleep 0.05; done
+  local id; id="$(timeout 10 xdotool search --sync --pid "$pid" | head -1)"
+  [ -n "$id" ] || { echo "window bench: no game window" >&2; exit 1; }
+  xdotool windowactivate --sync "$id"
+  case "$state" in
+    unfocused)
+      xmessage -geometry 300x100+600+100 "another window" >/dev/null 2>&1 &
+      other=$!
+      local o=""; for _ in $(seq 50); do o="$(xdotool search --class xmessage 2>/dev/null | head -1 || true)"; [ -n "$o" ] && break; sleep 0.1; done
+      xdotool windowactivate --sync "$o" ;;
+    minimised) xdotool windowminimize --sync "$id" ;;
+  esac
+  sleep 3
+  echo "share game-$state $(cpu_share "$pid")" >>"$work/results"
+  [ -z "$other" ] || kill "$other"
+  kill -TERM "$pid"; wait "$pid" || true
+}
+
+share_other() {   # floor|empty
+  local program="$1" pid
+  if [ "$program" = floor ]; then "$floor" --assets "$root/assets" --mix "$(cat "$work/mix-fullboard")" --size "$size" >/dev/null 2>&1 &
+  else "$empty" --size "$size" >/dev/null 2>&1 & fi
+  pid=$!
+  local id; id="$(timeout 10 xdotool search --sync --pid "$pid" | head -1)"
+  xdotool windowactivate --sync "$id" 2>/dev/null || true
+  sleep 3
+  echo "share $program-focused $(cpu_share "$pid")" >>"$work/results"
+  kill "$pid"; wait "$pid" 2>/dev/null || true
 }
 
 : >"$work/results"
 for round in $(seq "$rounds"); do
   echo "window bench: round $round of $rounds" >&2
   for case in newplayer fullboard dialog; do
-    run_game "$case" "$round" "$frames" --fast
-    run_empty "$case" "$frames" --fast
+    run_game "$case" "$round"
+    run_floor "$case"
+    run_empty "$case"
   done
-  run_game realtime "$round" "$realtime_frames"
-  run_empty realtime "$realtime_frames"
+  for state in focused unfocused minimised powersaving; do share_game "$state" "$round"; done
+  share_other floor
+  share_other empty
 done
-for case in newplayer fullboard dialog realtime; do cp "$work/$case-1.png" "/tmp/window-bench-$case.png" 2>/dev/null || true; done
+for case in newplayer fullboard dialog; do cp "$work/$case-1.png" "/tmp/window-bench-$case.png" 2>/dev/null || true; done
+cp "$work/results" /tmp/window-bench-results.txt
 
 python3 - "$work/results" "$rounds" "$size" <<'PY'
 import statistics, sys
-rows = {}
+rows, shares = {}, {}
 for line in open(sys.argv[1]):
-    case, program, _, *pairs = line.split()
-    figures = dict(p.split("=") for p in pairs)
-    for key, value in figures.items():
+    parts = line.split()
+    if parts[0] == "share":
+        shares.setdefault(parts[1], []).append(float(parts[2]))
+        continue
+    case, program, _, *pairs = parts
+    for key, value in (p.split("=") for p in pairs):
         rows.setdefault((case, key), {}).setdefault(program, []).append(float(value))
-names = {
-    "newplayer": "new player, --fast", "fullboard": "full board, auto-merge on, --fast",
-    "dialog": "full board, auto-merge on, barracks dialog open, --fast",
-    "realtime": "full board, auto-merge on, 60 frames/s",
-}
+names = {"newplayer": "new player", "fullboard": "full board, auto-merge on", "dialog": "same, barracks dialog open"}
 figures = [("frame_ms", "frame time (ms)"), ("cpu_ms", "CPU per frame, all threads (ms)"),
            ("first_frame_ms", "start to first drawn frame (ms)"), ("peak_rss_mb", "peak resident memory (MB)"),
-           ("alloc_bytes", "managed bytes allocated per frame")]
-print(f"window {sys.argv[3]}, medians of {sys.argv[2]} rounds\n")
-print("| case | figure | game | empty window | ratio |")
-print("|---|---|---|---|---|")
-for case in names:
+           ("alloc_bytes", "managed bytes allocated per frame"), ("draws", "draws per frame")]
+median = lambda values: statistics.median(values) if values else float("nan")
+ratio = lambda a, b: f"{a / b:.2f}×" if b > 0 and a == a else "—"
+print(f"window {sys.argv[3]}, --fast, medians of {sys.argv[2]} rounds\n")
+print("| case | figure | game | floor | empty | game / floor | game / empty |")
+print("|---|---|---|---|---|---|---|")
+for case, title in names.items():
     for key, label in figures:
-        if case == "realtime" and key not in ("cpu_ms",):
-            continue
         values = rows.get((case, key), {})
-        game, empty = (statistics.median(values[p]) if values.get(p) else float("nan") for p in ("game", "empty"))
-        ratio = f"{game / empty:.1f}×" if empty > 0 else "—"
-        if case == "realtime":
-            label = "CPU share of one core at 60 frames/s"
-            game, empty = game * 60 / 10, empty * 60 / 10   # ms per frame × 60 frames / 1000 ms, in per cent
-            print(f"| {names[case]} | {label} | {game:.0f} % | {empty:.0f} % | {ratio} |")
-            continue
-        print(f"| {names[case]} | {label} | {game:.2f} | {empty:.2f} | {ratio} |")
+        if not values: continue
+        game, floor, empty = (median(values.get(p, [])) for p in ("game", "floor", "empty"))
+        cell = lambda v: "—" if v != v else f"{v:.2f}"
+        print(f"| {title} | {label} | {cell(game)} | {cell(floor)} | {cell(empty)} | {ratio(game, floor)} | {ratio(game, empty)} |")
+print("\nCPU share of one core at the real frame rate, full board, auto-merge on (per cent, medians)\n")
+print("| program | share |")
+print("|---|---|")
+for key, label in [("game-focused", "game, focused"), ("game-unfocused", "game, another window focused"),
+                   ("game-minimised", "game, minimised"), ("game-powersaving", "game, power saving, focused"),
+                   ("floor-focused", "same-picture floor, 60 frames/s"), ("empty-focused", "empty window, 60 frames/s")]:
+    print(f"| {label} | {median(shares.get(key, [])):.1f} % |")
 PY

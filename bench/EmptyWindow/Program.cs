@@ -22,6 +22,8 @@ for (var i = 0; i < args.Length; i++)
             return 2;
     }
 }
+// The same software-rasteriser threads as the game.
+MergeLegion.Desktop.Startup.RasterizerThreads.Limit(Console.Error.WriteLine);
 using var window = new EmptyWindow(frames, fast, width, height);
 window.Run();
 return 0;
@@ -29,6 +31,7 @@ return 0;
 internal sealed class EmptyWindow : Game
 {
     private readonly FrameStats _stats;
+    private readonly MergeLegion.Desktop.Startup.FramePacer? _pacer;
     private readonly int? _frames;
     private int _drawn;
 
@@ -41,10 +44,21 @@ internal sealed class EmptyWindow : Game
             HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !fast,
             PreferredBackBufferWidth = width, PreferredBackBufferHeight = height,
         };
-        IsFixedTimeStep = !fast;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-        if (fast) InactiveSleepTime = TimeSpan.Zero;
+        // Paced as the game's window is, so the CPU share at 60 frames a second compares like with like.
+        IsFixedTimeStep = false;
+        if (!fast)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            _pacer = new MergeLegion.Desktop.Startup.FramePacer(() => clock.Elapsed.Ticks, Thread.Sleep);
+        }
+        InactiveSleepTime = TimeSpan.Zero;
         Window.Title = "empty window";
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _pacer?.NextFrame(MergeLegion.Desktop.Startup.FramePacer.Mode.Focused);
+        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)

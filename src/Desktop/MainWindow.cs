@@ -12,7 +12,8 @@ namespace MergeLegion.Desktop;
 
 /// <summary>
 /// The desktop window: steps the game at a fixed 1/60 s, feeds it mouse and keys through the
-/// letterbox, pauses it while the window is in the background, and draws it each frame.
+/// letterbox, pauses it while the window is hidden, and draws it at 60 frames a second focused,
+/// 30 unfocused or in power saving, none hidden (<see cref="FramePacer"/>).
 /// </summary>
 public sealed class MainWindow : Microsoft.Xna.Framework.Game
 {
@@ -25,6 +26,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly KeyboardRelay _keyboard = new();
     private readonly PointerRelay _pointer = new();
+    private readonly ScriptedInput _script;
+    private readonly FramePacer? _pacer;
     private readonly List<string> _fontProblems = new();
     private readonly List<string> _problems = new();
     private MonoGameAudioBackend? _audio;
@@ -65,15 +68,22 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         // --size is the script's or the player's word for this run: it overrides what was kept.
         _stored = options.WindowSize == null ? stored : null;
         _stats = FrameStats.ForRun(options.Frames);
+        _script = new ScriptedInput(options.ScriptedInput);
         // The atlases decode on worker threads while the window, the device and the game start.
         _decodes = AtlasDecodes.Start(assets);
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         var (width, height) = options.WindowSize ?? StoredSize() ?? DefaultWindowSize();
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
-        IsFixedTimeStep = !options.Fast;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-        if (options.Fast) InactiveSleepTime = TimeSpan.Zero;
+        // The pacer sleeps and counts the fixed steps itself: MonoGame's fixed step would draw every
+        // step, and its unfocused sleep would set the frame rate.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        if (!options.Fast)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            _pacer = new FramePacer(() => clock.Elapsed.Ticks, Thread.Sleep);
+        }
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
@@ -224,6 +234,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        var mode = PaceMode();
+        var steps = _pacer?.NextFrame(mode) ?? 1;
         var runtime = Runtime;
         _keyboard.Flush(runtime?.Keyboard, poll: IsActive);
         var pressed = _keyboard.PressedThisFrame;
@@ -238,16 +250,28 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_placeCheckAt >= 0 && _frames >= _placeCheckAt) CheckPlace();
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
-        if (!_lastFrameDone)
+        for (var i = 0; i < steps && !_lastFrameDone; i++)
         {
-            if (runtime != null) Safely("frame", r => r.Step(FixedStep));
+            if (runtime != null && !_script.IsEmpty) _script.Feed(_frames + 1, runtime.Keyboard, runtime.Pointer, CurrentLetterbox());
+            if (Runtime != null) Safely("frame", StepOnce);
             _frames++;
             LogSceneChange();
             if (_options.Frames is { } limit && _frames >= limit) _lastFrameDone = true;
         }
         if (Runtime is { RestartRequested: true }) Restart();
+        // Nothing is drawn while nobody can see it; the last frame of a run still is, for its screenshot.
+        if (mode == FramePacer.Mode.Hidden && !_lastFrameDone) SuppressDraw();
         if (Runtime is { QuitRequested: true }) Exit();
         base.Update(gameTime);
+    }
+
+    private static readonly Action<GameRuntime> StepOnce = r => r.Step(FixedStep);
+
+    /// <summary>Hidden or minimised draws nothing; unfocused or in power saving, 30 frames a second.</summary>
+    private FramePacer.Mode PaceMode()
+    {
+        if (WindowVisibilityWatch.IsHidden) return FramePacer.Mode.Hidden;
+        return !IsActive || Runtime is { PowerSaving: true } ? FramePacer.Mode.Gentle : FramePacer.Mode.Focused;
     }
 
     protected override void Draw(GameTime gameTime)
@@ -264,6 +288,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _screenshotRequested = false;
             ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
         }
+        CountQuads();
         _stats.FrameDrawn();
         if (_lastFrameDone)
         {
@@ -272,6 +297,23 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    private static readonly string[] QuadFigures = { "image_quads", "image_area", "sprite_quads", "sprite_area", "glyph_quads", "glyph_area", "layer_quads", "layer_area" };
+
+    /// <summary>What the window bench's floor program draws to match a frame: quads and their area (in windows) by kind, and draws.</summary>
+    private void CountQuads()
+    {
+        if (_renderer == null) return;
+        var quads = _renderer.Quads;
+        var size = GraphicsDevice.PresentationParameters;
+        var window = Math.Max(1.0, (double)size.BackBufferWidth * size.BackBufferHeight);
+        _stats.Add(0, "draws", quads.LastDraws);
+        for (var k = 0; k < QuadFigures.Length / 2; k++)
+        {
+            _stats.Add(1 + 2 * k, QuadFigures[2 * k], quads.Quads((QuadKind)k));
+            _stats.Add(2 + 2 * k, QuadFigures[2 * k + 1], quads.Area((QuadKind)k) / window);
+        }
     }
 
     /// <summary>Scripts that drive the window (the window bench) wait for this line before they send keys.</summary>

@@ -54,6 +54,7 @@ MainWindow? window = null;
 try
 {
     var assets = GameStartup.LocateAssets();
+    RasterizerThreads.Limit(log.Warn);
     window = claimed
         ? new MainWindow(options, log, assets, StoredPlacement(options, log))
         : new MainWindow(options, log, assets, refusal: FolderInUse.OnScreen(GameStartup.DataDirectory(options)));

@@ -10,7 +10,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptionsParser.TryParse(new[]
         {
             "--data-dir", "/tmp/x", "--seed", "42", "--frames", "300", "--screenshot", "out.png", "--fast", "--no-pause-on-blur", "--size", "540x960",
-            "--dump-state", "state.json", "--version", "--export-save", "game.txt",
+            "--dump-state", "state.json", "--version", "--export-save", "game.txt", "--at", "320:click:145,905", "--at=300:key:a",
         }, out var o, out var error), error);
         Assert.Equal("/tmp/x", o.DataDirectory);
         Assert.Equal(42, o.Seed);
@@ -24,6 +24,7 @@ public class LaunchOptionsTests
         Assert.Equal("game.txt", o.ExportSavePath);
         Assert.True(LaunchOptionsParser.TryParse(new[] { "--import-save=old.txt" }, out var import, out error), error);
         Assert.Equal("old.txt", import.ImportSavePath);
+        Assert.Equal(new[] { new Input.ScriptedInput.Action(320, null, new(145, 905)), new Input.ScriptedInput.Action(300, Engine.Input.Key.A, default) }, o.ScriptedInput);
     }
 
     [Theory]
@@ -35,6 +36,10 @@ public class LaunchOptionsTests
     [InlineData("--data-dir")]
     [InlineData("--dump-state")]
     [InlineData("--version=2")]
+    [InlineData("--at", "0:key:a")]
+    [InlineData("--at", "10:key:5")]
+    [InlineData("--at", "10:click:5")]
+    [InlineData("--at", "10:tap:5,5")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--import-save")]
     [InlineData("--export-save", "a.txt", "--import-save", "b.txt")]

@@ -14,9 +14,17 @@ public static class ColorConversion
     }
 
     /// <summary>White at the given coverage, premultiplied: drawn over a sprite it lerps toward white.</summary>
-    public static XnaColor WhiteOverlay(float amount)
+    /// <summary>
+    /// A hit flash lerps the sprite toward white by k: first the sprite again in this colour
+    /// (black at alpha k) takes dst × (1 − k × coverage), then its coverage texture in
+    /// <see cref="FlashLighten"/> adds k × coverage.
+    /// </summary>
+    public static XnaColor FlashDarken(float amount) => new(0f, 0f, 0f, Math.Clamp(amount, 0f, 1f));
+
+    /// <summary>Additive under premultiplied blending (alpha 0): k × the coverage texture's grey.</summary>
+    public static XnaColor FlashLighten(float amount)
     {
         var a = Math.Clamp(amount, 0f, 1f);
-        return new XnaColor(a, a, a, a);
+        return new XnaColor(a, a, a, 0f);
     }
 }

@@ -22,6 +22,7 @@ public sealed class FrameRenderer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
+    private readonly QuadBatch _quads;
     private readonly TextureCache _textures;
     private readonly TextLayerCache _textLayers;
     private int _drawn;
@@ -33,6 +34,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _device = device;
         _batch = new SpriteBatch(device);
+        _quads = new QuadBatch(device);
         _textures = new TextureCache(device, assets, log, decodes);
         _textLayers = new TextLayerCache(device);
         Text = fonts == null ? null : new TextDrawer(fonts, _textLayers);
@@ -45,11 +47,15 @@ public sealed class FrameRenderer : IDisposable
 
     public IReadOnlyList<string> TextureProblems => _textures.Problems;
 
+    /// <summary>The last frame's quads of each kind, their area in window pixels, and the draws they took.</summary>
+    public QuadBatch Quads => _quads;
+
     /// <summary>Draws into the back buffer (or the current render target), which is <paramref name="letterbox"/>'s window size.</summary>
     /// <param name="errorMessage">a start-up or game failure, drawn over everything (null: none)</param>
     public void Draw(GameRuntime? runtime, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems)
     {
         _textLayers.RenderPending();
+        _quads.ResetCounters();
         var camera = runtime?.MainCamera is { IsAlive: true } c ? c : null;
         var background = camera?.Background ?? new EngineColor(0.08f, 0.07f, 0.12f);
         // The camera's background comes from the clear, and only the bars are filled: a blended
@@ -60,8 +66,9 @@ public sealed class FrameRenderer : IDisposable
         try { DrawBars(letterbox.WindowWidth, letterbox.WindowHeight, x, y, w, h); }
         finally { _batch.End(); }
         _device.ScissorRectangle = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
+        DrawScreen(runtime, camera, letterbox, errorMessage, problems);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-        try { DrawScreen(runtime, camera, letterbox, errorMessage, problems); }
+        try { _quads.Flush(_batch); }
         finally { _batch.End(); }
         // After the first frame, which should show as soon as it can.
         if (_drawn++ > 0) _textures.UploadOneFinished();
@@ -80,9 +87,9 @@ public sealed class FrameRenderer : IDisposable
     {
         if (runtime != null)
         {
-            _ui.Draw(_batch, runtime, letterbox, behindWorld: true);
-            if (camera != null) _world.Draw(_batch, runtime, camera, letterbox);
-            _ui.Draw(_batch, runtime, letterbox, behindWorld: false);
+            _ui.Draw(_quads, runtime, letterbox, behindWorld: true);
+            if (camera != null) _world.Draw(_quads, runtime, camera, letterbox);
+            _ui.Draw(_quads, runtime, letterbox, behindWorld: false);
         }
         if (errorMessage != null) DrawError(letterbox, errorMessage);
         else if (problems.Count > 0) DrawProblems(letterbox, problems);
@@ -91,10 +98,11 @@ public sealed class FrameRenderer : IDisposable
     private void DrawError(Letterbox letterbox, string message)
     {
         var (x, y, w, h) = letterbox.ScreenArea();
-        _batch.Draw(_textures.Pixel, new XnaRectangle(x, y, w, h), new XnaColor(20, 10, 16));
+        _quads.Kind = QuadKind.Image;
+        _quads.Draw(_textures.Pixel, new XnaRectangle(x, y, w, h), new XnaColor(20, 10, 16));
         const float margin = 60f;
         var box = new Num.Vector2(Letterbox.ReferenceWidth - 2 * margin, Letterbox.ReferenceHeight - 2 * margin);
-        Text?.DrawInBox(_batch, message, 44f, new EngineColor(1f, 0.85f, 0.8f), false, true, TextAnchor.MiddleCenter, 0f, EngineColor.Black,
+        Text?.DrawInBox(_quads, message, 44f, new EngineColor(1f, 0.85f, 0.8f), false, true, TextAnchor.MiddleCenter, 0f, EngineColor.Black,
             letterbox.ToWindow(new Num.Vector2(margin, margin)), box, letterbox.Scale, 1f);
     }
 
@@ -116,9 +124,10 @@ public sealed class FrameRenderer : IDisposable
         var height = textHeight + 2 * margin;
         var origin = letterbox.ToWindow(new Num.Vector2(0, top));
         var size = new Num.Vector2(Letterbox.ReferenceWidth, height) * letterbox.Scale;
-        _batch.Draw(_textures.Pixel, new XnaRectangle((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y)),
+        _quads.Kind = QuadKind.Image;
+        _quads.Draw(_textures.Pixel, new XnaRectangle((int)origin.X, (int)origin.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y)),
             new XnaColor(0, 0, 0) * 0.72f);
-        Text?.DrawInBox(_batch, text, fontSize, ProblemColor, false, true, TextAnchor.MiddleLeft, 2f, EngineColor.Black,
+        Text?.DrawInBox(_quads, text, fontSize, ProblemColor, false, true, TextAnchor.MiddleLeft, 2f, EngineColor.Black,
             letterbox.ToWindow(new Num.Vector2(side, top + margin)), new Num.Vector2(width, textHeight), letterbox.Scale, 1f);
     }
 

@@ -17,6 +17,7 @@ public sealed class FrameStats
     private long _steadyStartTicks;
     private TimeSpan _steadyStartCpu;
     private long _steadyStartBytes;
+    private readonly List<(string Name, double Sum)> _figures = new();
 
     /// <param name="steadyFrom">the first drawn frame (1-based) counted as steady; frames before it warm up</param>
     public FrameStats(int steadyFrom) => SteadyFrom = Math.Max(2, steadyFrom);
@@ -25,6 +26,14 @@ public sealed class FrameStats
 
     /// <summary>The steady frames from a frame limit: the last two thirds of the run (from frame 120 when unlimited).</summary>
     public static FrameStats ForRun(int? frameLimit) => new(frameLimit is { } n ? n / 3 : 120);
+
+    /// <summary>Adds a steady frame's value of a figure that the summary gives per frame (an average); frames before the steady ones are not counted.</summary>
+    public void Add(int figure, string name, double value)
+    {
+        if (_drawn < SteadyFrom) return;
+        while (_figures.Count <= figure) _figures.Add((name, 0));
+        _figures[figure] = (name, _figures[figure].Sum + value);
+    }
 
     /// <summary>Call once a frame, when its drawing is done.</summary>
     public void FrameDrawn()
@@ -46,9 +55,11 @@ public sealed class FrameStats
         var wallMs = (_clock.ElapsedTicks - _steadyStartTicks) * 1000.0 / Stopwatch.Frequency;
         using var process = Process.GetCurrentProcess();
         var cpuMs = (process.TotalProcessorTime - _steadyStartCpu).TotalMilliseconds;
-        return string.Create(CultureInfo.InvariantCulture,
+        var line = string.Create(CultureInfo.InvariantCulture,
             $"frame-stats first_frame_ms={_firstFrameMs:F0} frames={frames} frame_ms={wallMs / frames:F3} cpu_ms={cpuMs / frames:F3} " +
             $"alloc_bytes={bytes / (double)frames:F1} peak_rss_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1}");
+        foreach (var (name, sum) in _figures) line += string.Create(CultureInfo.InvariantCulture, $" {name}={sum / frames:F3}");
+        return line;
     }
 
     private static TimeSpan SinceProcessStart()

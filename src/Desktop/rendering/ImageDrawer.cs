@@ -16,7 +16,7 @@ public sealed class ImageDrawer
 
     /// <param name="x">left of the rect in window pixels</param>
     /// <param name="borderScale">window pixels per sprite pixel for 9-slice borders</param>
-    public void Draw(SpriteBatch batch, Image image, float x, float y, float w, float h, float borderScale, float brightness)
+    public void Draw(QuadBatch batch, Image image, float x, float y, float w, float h, float borderScale, float brightness)
     {
         if (w <= 0 || h <= 0) return;
         var color = ColorConversion.Premultiplied(image.Color, brightness);
@@ -57,17 +57,18 @@ public sealed class ImageDrawer
     }
 
     /// <summary>Corners keep their size, edges stretch one way, the centre both; borders shrink together when the rect is too small for them.</summary>
-    private static void DrawSliced(SpriteBatch batch, Texture2D texture, Sprite sprite, float x, float y, float w, float h, float borderScale, XnaColor color)
+    private static void DrawSliced(QuadBatch batch, Texture2D texture, Sprite sprite, float x, float y, float w, float h, float borderScale, XnaColor color)
     {
         var (l, t, r, b) = sprite.Border;
         float dl = l * borderScale, dt = t * borderScale, dr = r * borderScale, db = b * borderScale;
         var shrink = Math.Min(1f, Math.Min(dl + dr > 0 ? w / (dl + dr) : 1f, dt + db > 0 ? h / (dt + db) : 1f));
         dl *= shrink; dt *= shrink; dr *= shrink; db *= shrink;
 
-        int[] sx = { sprite.X, sprite.X + l, sprite.X + sprite.Width - r, sprite.X + sprite.Width };
-        int[] sy = { sprite.Y, sprite.Y + t, sprite.Y + sprite.Height - b, sprite.Y + sprite.Height };
-        float[] dx = { x, x + dl, x + w - dr, x + w };
-        float[] dy = { y, y + dt, y + h - db, y + h };
+        // On the stack: arrays here were four allocations for every sliced image every frame.
+        Span<int> sx = stackalloc int[] { sprite.X, sprite.X + l, sprite.X + sprite.Width - r, sprite.X + sprite.Width };
+        Span<int> sy = stackalloc int[] { sprite.Y, sprite.Y + t, sprite.Y + sprite.Height - b, sprite.Y + sprite.Height };
+        Span<float> dx = stackalloc float[] { x, x + dl, x + w - dr, x + w };
+        Span<float> dy = stackalloc float[] { y, y + dt, y + h - db, y + h };
         for (var row = 0; row < 3; row++)
         for (var col = 0; col < 3; col++)
         {
@@ -79,10 +80,11 @@ public sealed class ImageDrawer
         }
     }
 
-    private static void Quad(SpriteBatch batch, Texture2D texture, XnaRectangle source, float x, float y, float w, float h, XnaColor color)
+    private static void Quad(QuadBatch batch, Texture2D texture, XnaRectangle source, float x, float y, float w, float h, XnaColor color)
     {
         if (w <= 0 || h <= 0) return;
         var scale = new XnaVector2(w / source.Width, h / source.Height);
-        batch.Draw(texture, new XnaVector2(x, y), source, color, 0f, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
+        batch.Kind = QuadKind.Image;
+        batch.Draw(texture, new XnaVector2(x, y), source, color, 0f, XnaVector2.Zero, scale, SpriteEffects.None);
     }
 }

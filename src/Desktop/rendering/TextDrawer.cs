@@ -30,7 +30,7 @@ public sealed class TextDrawer
     /// Draws text in a box. <paramref name="topLeft"/> is in window pixels, <paramref name="boxSize"/>
     /// in reference pixels (before <paramref name="scale"/>); the text is laid out at reference size.
     /// </summary>
-    public void DrawInBox(SpriteBatch batch, string text, float fontSize, EngineColor color, bool bold, bool wrap, TextAnchor alignment,
+    public void DrawInBox(QuadBatch batch, string text, float fontSize, EngineColor color, bool bold, bool wrap, TextAnchor alignment,
         float outline, EngineColor outlineColor, Vector2 topLeft, Vector2 boxSize, float scale, float brightness)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0 || scale <= 0 || color.A <= 0) return;
@@ -52,7 +52,7 @@ public sealed class TextDrawer
     }
 
     /// <summary>Draws text anchored at a window point, its block placed around it by the alignment.</summary>
-    public void DrawAtPoint(SpriteBatch batch, string text, float fontSize, EngineColor color, bool bold, TextAnchor alignment,
+    public void DrawAtPoint(QuadBatch batch, string text, float fontSize, EngineColor color, bool bold, TextAnchor alignment,
         float outline, EngineColor outlineColor, Vector2 point, float scale)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0 || scale <= 0 || color.A <= 0) return;
@@ -64,7 +64,7 @@ public sealed class TextDrawer
         Draw(batch, face, layout, new Microsoft.Xna.Framework.Vector2(topLeft.X, topLeft.Y), scale, Tint(color, 1f), style);
     }
 
-    private void Draw(SpriteBatch batch, Face face, TextLayoutResult layout, Microsoft.Xna.Framework.Vector2 topLeft, float scale, EngineColor tint, RichTextStyle style)
+    private void Draw(QuadBatch batch, Face face, TextLayoutResult layout, Microsoft.Xna.Framework.Vector2 topLeft, float scale, EngineColor tint, RichTextStyle style)
     {
         if (_layers != null) _layers.Draw(batch, face.Renderer, layout, topLeft, scale, tint, style);
         else face.Renderer.Draw(batch, layout, topLeft, scale, tint, style);

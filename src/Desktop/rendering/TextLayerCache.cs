@@ -13,6 +13,8 @@ namespace MergeLegion.Desktop.Rendering;
 /// tint and sub-pixel offset) for <see cref="StableFrames"/> frames running; texts that change every frame (counting
 /// numbers, fading or moving texts) keep being drawn directly. Layers are made between frames
 /// (<see cref="RenderPending"/>), never inside the frame's batch, and freed when unused for a second.
+/// Layers share 1024×1024 pages (<see cref="LayerPages"/>), so the frame's texts draw from a few
+/// textures and the quad batch can put them into a few draws.
 /// </summary>
 public sealed class TextLayerCache : IDisposable
 {
@@ -20,7 +22,6 @@ public sealed class TextLayerCache : IDisposable
     /// <summary>How many frames running a text must look the same to earn a layer: a counting number's values pass quicker.</summary>
     private const int StableFrames = 10;
     private const int MaxLayers = 256;
-    private const int MaxLayerSide = 2048;
 
     private readonly GraphicsDevice _device;
     private readonly Dictionary<Key, Layer> _layers = new(MaxLayers);
@@ -29,27 +30,35 @@ public sealed class TextLayerCache : IDisposable
     private readonly List<Key> _pending = new();
     private readonly List<Key> _stale = new();
     private SpriteBatch? _batch;
+    private readonly QuadBatch _quads;
+    private readonly LayerPages _pages;
     private RenderTarget2D? _scratch;
     private Color[] _pixels = Array.Empty<Color>();
     private int _frame;
 
-    public TextLayerCache(GraphicsDevice device) => _device = device;
+    public TextLayerCache(GraphicsDevice device)
+    {
+        _device = device;
+        _quads = new QuadBatch(device);
+        _pages = new LayerPages(device);
+    }
 
     public int LayerCount => _layers.Count;
+    public int PageCount => _pages.Count;
 
     /// <summary>Everything that decides a layer's pixels. Offset is where topLeft falls inside its even pixel pair.</summary>
     private readonly record struct Key(TextLayoutResult Layout, RichTextRenderer Renderer, float Scale, EngineColor Tint, RichTextStyle Style, Vector2 Offset);
 
-    private sealed class Layer(Texture2D? target, Point origin)
+    private sealed class Layer(LayerPages.Slot? slot, Point origin)
     {
-        public Texture2D? Target = target;
+        public readonly LayerPages.Slot? Slot = slot;
         /// <summary>The layer's top-left relative to the even pixel under the text's topLeft.</summary>
         public readonly Point Origin = origin;
         public int LastUsed;
     }
 
     /// <summary>Draws the text from its layer when it has one; otherwise directly, and notes it for a layer.</summary>
-    public void Draw(SpriteBatch batch, RichTextRenderer renderer, TextLayoutResult layout, Vector2 topLeft, float scale, EngineColor tint, RichTextStyle style)
+    public void Draw(QuadBatch batch, RichTextRenderer renderer, TextLayoutResult layout, Vector2 topLeft, float scale, EngineColor tint, RichTextStyle style)
     {
         if (style.Outline <= 0 && style.ShadowOffset == Vector2.Zero)
         {
@@ -63,9 +72,10 @@ public sealed class TextLayerCache : IDisposable
         if (_layers.TryGetValue(key, out var layer))
         {
             layer.LastUsed = _frame;
-            if (layer.Target != null)
+            if (layer.Slot is { } slot)
             {
-                batch.Draw(layer.Target, new Vector2(even.X + layer.Origin.X, even.Y + layer.Origin.Y), Color.White);
+                batch.Kind = QuadKind.TextLayer;
+                batch.Draw(slot.Page, new Vector2(even.X + layer.Origin.X, even.Y + layer.Origin.Y), slot.Source, Color.White, 0f, Vector2.Zero, Vector2.One, SpriteEffects.None);
                 return;
             }
         }
@@ -85,7 +95,8 @@ public sealed class TextLayerCache : IDisposable
         FreeUnused();
         if (_pending.Count == 0) return;
         _batch ??= new SpriteBatch(_device);
-        var previous = _device.GetRenderTargets();
+        // Usually the back buffer; asking for the bound targets allocates an array.
+        var previous = _device.RenderTargetCount == 0 ? null : _device.GetRenderTargets();
         try
         {
             for (var i = 0; i < _pending.Count; i++) Render(_pending[i]);
@@ -93,14 +104,15 @@ public sealed class TextLayerCache : IDisposable
         finally
         {
             _pending.Clear();
-            _device.SetRenderTargets(previous);
+            if (previous == null) _device.SetRenderTarget(null);
+            else _device.SetRenderTargets(previous);
         }
     }
 
     private void Render(Key key)
     {
         var (origin, size) = Bounds(key);
-        if (size.X <= 0 || size.Y <= 0 || size.X > MaxLayerSide || size.Y > MaxLayerSide)
+        if (size.X <= 0 || size.Y <= 0 || size.X > LayerPages.MaxSide || size.Y > LayerPages.MaxSide)
         {
             _layers[key] = new Layer(null, origin) { LastUsed = _frame };   // too big or empty: always drawn directly
             return;
@@ -113,7 +125,8 @@ public sealed class TextLayerCache : IDisposable
         _device.SetRenderTarget(_scratch);
         _device.Clear(Color.Transparent);
         _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        key.Renderer.Draw(_batch, key.Layout, key.Offset - new Vector2(origin.X, origin.Y), key.Scale, key.Tint, key.Style);
+        key.Renderer.Draw(_quads, key.Layout, key.Offset - new Vector2(origin.X, origin.Y), key.Scale, key.Tint, key.Style);
+        _quads.Flush(_batch);
         _batch.End();
         _device.SetRenderTarget(null);
         // Copied into a plain texture: sampling a texture that is still a render target made the
@@ -122,9 +135,9 @@ public sealed class TextLayerCache : IDisposable
         var count = size.X * size.Y;
         if (_pixels.Length < count) _pixels = new Color[Math.Max(count, _pixels.Length * 2)];
         _scratch.GetData(_pixels, 0, count);
-        var texture = new Texture2D(_device, size.X, size.Y);
-        texture.SetData(_pixels, 0, count);
-        _layers[key] = new Layer(texture, origin) { LastUsed = _frame };
+        var slot = _pages.Add(size.X, size.Y);
+        slot.Page.SetData(0, slot.Source, _pixels, 0, count);
+        _layers[key] = new Layer(slot, origin) { LastUsed = _frame };
         _seen.Remove(key);
     }
 
@@ -165,7 +178,7 @@ public sealed class TextLayerCache : IDisposable
         for (var i = 0; i < _stale.Count; i++)
         {
             _layers.Remove(_stale[i], out var layer);
-            layer?.Target?.Dispose();
+            if (layer?.Slot is { } slot) _pages.Free(slot);
         }
         // Texts seen once and never again (a counting number's passing values) are forgotten too.
         if (_seen.Count > 4 * MaxLayers)
@@ -179,8 +192,10 @@ public sealed class TextLayerCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var layer in _layers.Values) layer.Target?.Dispose();
+        foreach (var layer in _layers.Values)
+            if (layer.Slot is { OwnTexture: true } own) own.Page.Dispose();
         _layers.Clear();
+        _pages.Dispose();
         _seen.Clear();
         _pending.Clear();
         _batch?.Dispose();

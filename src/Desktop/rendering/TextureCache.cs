@@ -79,21 +79,20 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// The texture's shape in white (premultiplied: every channel = alpha), drawn over a sprite
-    /// with alpha = flash amount to lerp it toward white. Made on first use.
+    /// The texture's coverage (its alpha) as a one-byte-a-pixel texture, which OpenGL samples as
+    /// grey (a, a, a, 1): drawn with colour (k, k, k, 0) it adds k × coverage in white, the
+    /// second half of a hit flash (<see cref="ColorConversion.FlashDarken"/>). A quarter of the
+    /// memory of a white copy of the atlas. Made on first use.
     /// </summary>
     public Texture2D Silhouette(Texture2D texture)
     {
         if (_silhouettes.TryGetValue(texture, out var white)) return white;
         var pixels = new Microsoft.Xna.Framework.Color[texture.Width * texture.Height];
         texture.GetData(pixels);
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            var a = pixels[i].A;
-            pixels[i] = new Microsoft.Xna.Framework.Color(a, a, a, a);
-        }
-        white = new Texture2D(_device, texture.Width, texture.Height);
-        white.SetData(pixels);
+        var alpha = new byte[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++) alpha[i] = pixels[i].A;
+        white = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Alpha8);
+        white.SetData(alpha);
         _silhouettes[texture] = white;
         ReturnDecodeMemory();
         return white;

@@ -36,7 +36,7 @@ public sealed class UIRenderer
     /// Draws the canvases of one layer: <paramref name="behindWorld"/> picks those with a negative
     /// sorting order (backgrounds the world's sprites stand on), otherwise the rest.
     /// </summary>
-    public void Draw(SpriteBatch batch, GameRuntime runtime, Letterbox letterbox, bool behindWorld)
+    public void Draw(QuadBatch batch, GameRuntime runtime, Letterbox letterbox, bool behindWorld)
     {
         _canvases.Clear();
         var order = 0;
@@ -59,7 +59,7 @@ public sealed class UIRenderer
         for (var i = 0; i < children.Count; i++) CollectCanvases(children[i], ref order);
     }
 
-    private void DrawNode(SpriteBatch batch, Node node, Canvas canvas, Letterbox letterbox, Placement placement)
+    private void DrawNode(QuadBatch batch, Node node, Canvas canvas, Letterbox letterbox, Placement placement)
     {
         if (!node.ActiveInHierarchy || node.Rect == null) return;
         // A nested canvas is drawn in its own turn.

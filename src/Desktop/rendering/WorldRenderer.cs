@@ -28,7 +28,7 @@ public sealed class WorldRenderer
         _text = text;
     }
 
-    public void Draw(SpriteBatch batch, GameRuntime runtime, Camera camera, Letterbox letterbox)
+    public void Draw(QuadBatch batch, GameRuntime runtime, Camera camera, Letterbox letterbox)
     {
         _drawList.Clear();
         var order = 0;
@@ -69,7 +69,7 @@ public sealed class WorldRenderer
         for (var i = 0; i < children.Count; i++) Collect(children[i], ref order);
     }
 
-    private void DrawSprite(SpriteBatch batch, SpriteRenderer renderer, Num.Vector2 at, float pixelScale)
+    private void DrawSprite(QuadBatch batch, SpriteRenderer renderer, Num.Vector2 at, float pixelScale)
     {
         if (renderer.Sprite is not { } sprite) return;
         var texture = _textures.Get(sprite.Texture);
@@ -92,9 +92,13 @@ public sealed class WorldRenderer
         var rotation = -renderer.Node.WorldRotationZ * (MathF.PI / 180f);
         var position = new XnaVector2(at.X, at.Y);
 
-        batch.Draw(texture, position, source, ColorConversion.Premultiplied(renderer.Color), rotation, origin, size, effects, 0f);
+        batch.Kind = QuadKind.Sprite;
+        batch.Draw(texture, position, source, ColorConversion.Premultiplied(renderer.Color), rotation, origin, size, effects);
         var flash = renderer.Material.GetFloat(Material.FlashAmount);
         if (flash > 0.001f)
-            batch.Draw(_textures.Silhouette(texture), position, source, ColorConversion.WhiteOverlay(flash * renderer.Color.A), rotation, origin, size, effects, 0f);
+        {
+            batch.Draw(texture, position, source, ColorConversion.FlashDarken(flash * renderer.Color.A), rotation, origin, size, effects);
+            batch.Draw(_textures.Silhouette(texture), position, source, ColorConversion.FlashLighten(flash * renderer.Color.A), rotation, origin, size, effects);
+        }
     }
 }

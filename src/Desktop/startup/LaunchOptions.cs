@@ -22,4 +22,6 @@ public sealed class LaunchOptions
     public string? ExportSavePath { get; set; }
     /// <summary>Check the save text in this file, install it and exit.</summary>
     public string? ImportSavePath { get; set; }
+    /// <summary>Keys and clicks to feed at set frames (--at), for scripted runs.</summary>
+    public List<Input.ScriptedInput.Action> ScriptedInput { get; } = new();
 }

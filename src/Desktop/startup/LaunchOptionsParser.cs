@@ -22,6 +22,8 @@ public static class LaunchOptionsParser
           --version            show the game's version
           --export-save FILE   write the whole game as a save text to FILE and exit
           --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
+          --at FRAME:key:K     press key K before frame FRAME (repeatable; for scripts)
+          --at FRAME:click:X,Y click at window pixel X,Y before frame FRAME
           --help               show this text
         """;
 
@@ -86,6 +88,11 @@ public static class LaunchOptionsParser
                     if (!Next(out var saveFile) || saveFile.Length == 0) return Fail(out error, $"{arg} needs a file name");
                     if (arg == "--export-save") options.ExportSavePath = saveFile;
                     else options.ImportSavePath = saveFile;
+                    break;
+                case "--at":
+                    if (!Next(out var at) || Input.ScriptedInput.Parse(at) is not { } action)
+                        return Fail(out error, "--at needs FRAME:key:K or FRAME:click:X,Y, e.g. 300:key:a");
+                    options.ScriptedInput.Add(action);
                     break;
                 default:
                     return Fail(out error, $"unknown option '{args[i]}' (see --help)");

@@ -1,6 +1,7 @@
 using FontStashSharp;
 using MergeLegion.Engine.UI.Typesetting;
 using Microsoft.Xna.Framework;
+using MergeLegion.Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = MergeLegion.Engine.Rendering.Color;
 
@@ -30,9 +31,10 @@ public sealed class RichTextRenderer
 
     public FontStashMeasurer Measurer { get; }
 
-    public void Draw(SpriteBatch batch, TextLayoutResult layout, Vector2 topLeft, float scale, EngineColor tint, RichTextStyle style = default)
+    public void Draw(QuadBatch batch, TextLayoutResult layout, Vector2 topLeft, float scale, EngineColor tint, RichTextStyle style = default)
     {
         if (layout.Runs.Count == 0 || scale <= 0 || tint.A <= 0) return;
+        batch.Kind = QuadKind.Glyph;
         var boxWidth = style.BoxWidth > 0 ? style.BoxWidth : layout.Width;
         var outline = style.Outline * scale;
         var outlineColor = style.OutlineColor ?? RichTextStyle.DefaultOutlineColor;
@@ -65,8 +67,8 @@ public sealed class RichTextRenderer
         }
     }
 
-    private static void DrawPlain(SpriteBatch batch, DynamicSpriteFont font, string text, Vector2 at, Color color, Vector2 glyphScale) =>
-        font.DrawText(batch, text, at, color, 0f, Vector2.Zero, glyphScale);
+    private static void DrawPlain(QuadBatch batch, DynamicSpriteFont font, string text, Vector2 at, Color color, Vector2 glyphScale) =>
+        font.DrawText((FontStashSharp.Interfaces.IFontStashRenderer)batch, text, at, color, 0f, Vector2.Zero, glyphScale);
 
     private static Vector2 Snap(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
 

@@ -12,8 +12,12 @@ public sealed class SilentAudioBackend(bool remember = false) : IAudioBackend
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
         if (remember) Played.Add((clip.Name, volume, loop));
+        // A silent one-shot has nothing to keep: one voice serves them all, so a sound a hit costs no allocation.
+        if (!loop && !remember) return OneShot;
         return new SilentVoice(loop) { Volume = volume };
     }
+
+    private static readonly SilentVoice OneShot = new(false);
 
     private sealed class SilentVoice(bool loop) : IAudioVoice
     {

@@ -75,6 +75,16 @@ public sealed class GameRuntime : IDisposable
     /// </summary>
     public object? RunState { get; set; }
 
+    /// <summary>The prefs key of power saving (int, 1 on): the window then draws 30 frames a second also when focused.</summary>
+    public const string PowerSavingPref = "PowerSaving";
+
+    /// <summary>Power saving, kept in prefs.json; the host reads it every frame, so a change shows at once.</summary>
+    public bool PowerSaving
+    {
+        get => Prefs.GetInt(PowerSavingPref) != 0;
+        set => Prefs.SetInt(PowerSavingPref, value ? 1 : 0);
+    }
+
     /// <summary>The first camera that woke up; the host draws the world through it.</summary>
     public Camera? MainCamera { get; set; }
     public bool IsPaused { get; private set; }

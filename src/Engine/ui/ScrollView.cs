@@ -81,8 +81,10 @@ public sealed class ScrollView : Component
         var viewport = ViewportHeight;
         var top = 0f;
         var first = true;
-        foreach (var row in Content.Children)
+        var rows = Content.Children;
+        for (var i = 0; i < rows.Count; i++)   // indexed: foreach over the list's interface allocates every frame
         {
+            var row = rows[i];
             if (!row.ActiveSelf && !_culled.Contains(row)) continue;
             if (!first) top += Spacing;
             first = false;

@@ -7,12 +7,17 @@ public static class ComfortPrefs
 {
     public const string ReduceMotionKey = "ReduceMotion";
     /// <summary>Read by the window: at 1 it draws fewer frames a second.</summary>
-    public const string PowerSavingKey = "PowerSaving";
+    public const string PowerSavingKey = GameRuntime.PowerSavingPref;
 
     /// <summary>Calm battle: no hit flashes, one number per kill, short coin flights.</summary>
     public static bool ReduceMotion { get => Read(ReduceMotionKey); set => Write(ReduceMotionKey, value); }
 
-    public static bool PowerSaving { get => Read(PowerSavingKey); set => Write(PowerSavingKey, value); }
+    /// <summary>The runtime's own switch, which the window reads every frame.</summary>
+    public static bool PowerSaving
+    {
+        get => GameRuntime.Current?.PowerSaving ?? false;
+        set { if (GameRuntime.Current is { } runtime) runtime.PowerSaving = value; }
+    }
 
     private static bool Read(string key) => GameRuntime.Current?.Prefs.GetInt(key, 0) == 1;
 
