@@ -42,7 +42,9 @@ public static class SettingsDialogBuilder
             buttons[i] = button.Node.GetComponent<Image>()!;
         }
         // The strip's free place at its end opens the how-to-play page.
-        HowToPlayBuilder.OpenButton(frame.Body, art, At(0, 1, PageButtonWidth / 2 + PageNames.Length * (PageButtonWidth + PageButtonGap), -50, PageButtonWidth, 92));
+        // It looks like a page not shown (grey), not like the page the player is on.
+        var howTo = HowToPlayBuilder.OpenButton(frame.Body, art, At(0, 1, PageButtonWidth / 2 + PageNames.Length * (PageButtonWidth + PageButtonGap), -50, PageButtonWidth, 92));
+        howTo.Node.GetComponent<Image>()!.Sprite = art.UiSprite("btn_wide_gray");
 
         var pages = new Node[PageNames.Length];
         pages[SettingDialog.MainPage] = Panel(frame.Body, "SettingsPage", Fill(0, 0, 0, -PagesTop));
