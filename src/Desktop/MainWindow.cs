@@ -41,8 +41,6 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private readonly FrameStats _stats;
     private readonly AtlasDecodes _decodes;
 
-    /// <summary>The atlas decodes the renderer has not taken yet, by file name, for readers that only look at their pixels.</summary>
-    public IReadOnlyDictionary<string, Task<Rendering.DecodedImage>> RunningAtlasDecodes() => _decodes.Running();
     private int _frames;
     private bool _lastFrameDone;
     private bool _faulted;

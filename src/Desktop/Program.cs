@@ -58,7 +58,7 @@ try
     window = claimed
         ? new MainWindow(options, log, assets, StoredPlacement(options, log))
         : new MainWindow(options, log, assets, refusal: FolderInUse.OnScreen(GameStartup.DataDirectory(options)));
-    window.Components.Add(new WindowIcon(window, assets, log, window.RunningAtlasDecodes));
+    window.Components.Add(new WindowIcon(window, assets, log));
     // The window exists now, and with it SDL's connection to the X server.
     var shown = window;
     X11ErrorWatch.TryStart(log.Warn, () =>

@@ -21,9 +21,6 @@ public sealed class AtlasDecodes
 
     public int Count => _running.Count;
 
-    /// <summary>The decodes nobody has taken yet, by file name, for readers that only look (the window icon); a copy, safe to read on another thread.</summary>
-    public IReadOnlyDictionary<string, Task<DecodedImage>> Running() => new Dictionary<string, Task<DecodedImage>>(_running, StringComparer.Ordinal);
-
     /// <summary>The decode of a texture file, handed over once: the caller keeps the result.</summary>
     public bool TryTake(string name, out Task<DecodedImage> decode) => _running.Remove(name, out decode!);
 
