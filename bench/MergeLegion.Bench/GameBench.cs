@@ -29,11 +29,11 @@ public static class GameBench
         for (var round = 0; round < Rounds; round++)
         {
             var result = RunRound(round);
-            if (round == 0) output.WriteLine($"game (cold round): {result.Fps:F0} frames/s, {result.SteadyBytes:F1} bytes per steady-state frame");
+            if (round == 0) output.WriteLine($"game (cold round): {result.Fps:F0} frames/s, {result.SteadyBytes:F2} bytes per steady-state frame");
             else warm.Add(result);
         }
         var last = warm[^1];
-        output.WriteLine($"game: {warm.Average(r => r.Fps):F0} frames/s warm, {warm.Average(r => r.SteadyBytes):F1} bytes allocated per steady-state frame " +
+        output.WriteLine($"game: {warm.Average(r => r.Fps):F0} frames/s warm, {warm.Average(r => r.SteadyBytes):F2} bytes allocated per steady-state frame " +
                          $"({warm.Average(r => r.AllBytes):F1} over all frames; one hour of game time per round, {warm.Count} warm rounds; battle on, four full tabs, automatic merging, HUD)");
         output.WriteLine($"  apart from the steady frames, last round: {last.Kills} kills at {last.PerKill:N0} B each (the kill's save included), " +
                          $"{last.Deaths} deaths at {last.PerDeath:N0} B each (the fall, the countdown and the new hero), " +
