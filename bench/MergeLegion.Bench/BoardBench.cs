@@ -13,7 +13,7 @@ public static class BoardBench
     public static void Run(TextWriter output)
     {
         var storage = new MemoryStorage();
-        using var app = GameApp.Create(new RuntimeOptions { Storage = storage, Seed = 3 }, GameSceneBuilder.SceneName,
+        using var app = GameApp.Create(new RuntimeOptions { Storage = storage, Seed = 3, Audio = new MuteAudio() }, GameSceneBuilder.SceneName,
             new GameSceneBuilder.Options { AutoMergeLoop = Environment.GetEnvironmentVariable("BENCH_NO_AUTOMERGE") == null, AutoMergeSwitchOn = true, AutoMergePeriod = 2, UnitsPerKindInPool = 40 });
         var runtime = app.Runtime;
         runtime.Step(1.0 / 60.0);

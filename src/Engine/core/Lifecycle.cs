@@ -166,7 +166,14 @@ internal sealed class Lifecycle
             c.Started = true;
             c.CallStart();
         }
-        _startQueue.RemoveAll(c => { var done = c.Started || c.Destroyed; if (done) c.StartQueued = false; return done; });
+        // One not active and enabled leaves the queue too: waking it again queues it anew, and
+        // pooled objects kept hidden would otherwise be walked every frame.
+        _startQueue.RemoveAll(c =>
+        {
+            var leave = c.Started || c.Destroyed || (c.IsAlive && !c.IsActiveAndEnabled);
+            if (leave) c.StartQueued = false;
+            return leave;
+        });
     }
 
     public void UpdatePass()

@@ -37,6 +37,19 @@ public static partial class Json
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Contract<T>());
 
+    /// <summary>What a writer needs to write exactly the text <see cref="Serialize{T}(T)"/> makes.</summary>
+    public static JsonWriterOptions WriterOptions => new() { Encoder = Options.Encoder, Indented = Options.WriteIndented };
+
+    /// <summary>
+    /// The text <see cref="Serialize{T}(T)"/> makes, as UTF-8 into the caller's writer (made with
+    /// <see cref="WriterOptions"/>): a writer and buffer kept by the caller make no garbage.
+    /// </summary>
+    public static void Serialize<T>(Utf8JsonWriter writer, T value)
+    {
+        JsonSerializer.Serialize(writer, value, Contract<T>());
+        writer.Flush();
+    }
+
     /// <summary>
     /// A type with no contract is a fault of the build, not of a document: it throws, so a good
     /// file is never taken for a broken one and moved aside.

@@ -23,6 +23,7 @@ public sealed class PlayerAttack : PlayerState
         animator.OnStartAnimation.Add(_onStart ??= Nothing);
         animator.OnEndAnimation.Add(_onEnd ??= Nothing);
         animator.OnActionAnimation.Add(_onAction ??= OnAction);
+        _onHit ??= OnHit; // made with the new hero, not at its first swing
         animator.PlayAnimation(param.GetAnimationAttackKey(), 0);
     }
 
@@ -44,7 +45,7 @@ public sealed class PlayerAttack : PlayerState
         var target = manager.enemy.GetPositionRender();
         var random = param.Runtime.Random;
         _numberAt = new Vector2(target.X + random.Range(-0.5f, 0.5f), target.Y + random.Range(-0.5f, 0.5f));
-        FxManager.Instance?.InitFxHero(PoolEnums.PoolFxId.Fx_Damage_Hero, param.transform.Position + param.muzzle, target, _onHit ??= OnHit);
+        FxManager.Instance?.InitFxHero(PoolEnums.PoolFxId.Fx_Damage_Hero, param.transform.Position + param.muzzle, target, _onHit);
     }
 
     private void OnHit()

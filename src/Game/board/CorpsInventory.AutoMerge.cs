@@ -37,25 +37,33 @@ public sealed partial class CorpsInventory
     /// The first pair of equal levels in list order (i before j) that can still merge, or null.
     /// Pairs at the maximum level are passed over, so they never hold up the pairs behind them. No randomness.
     /// </summary>
-    public INode[]? GetRandomTowItemInTabWithSameLevel()
+    public INode[]? GetRandomTowItemInTabWithSameLevel() => TryGetMergePair(out var first, out var second) ? new[] { first, second } : null;
+
+    /// <summary>As <see cref="GetRandomTowItemInTabWithSameLevel"/>, without an array: the merge loop asks every period.</summary>
+    public bool TryGetMergePair(out INode first, out INode second)
     {
+        first = second = null!;
         var list = ListOf(tab_corpsinventory_id);
-        if (list == null || list.Count < 2) return null;
+        if (list == null || list.Count < 2) return false;
         var max = CorpsKinds.MaxLevel(tab_corpsinventory_id);
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].level >= max) continue;
             for (var j = i + 1; j < list.Count; j++)
-                if (list[i].level == list[j].level) return new[] { list[i], list[j] };
+            {
+                if (list[i].level != list[j].level) continue;
+                first = list[i];
+                second = list[j];
+                return true;
+            }
         }
-        return null;
+        return false;
     }
 
     public Vector3[]? GetRandomPositionTowItemInTabWithSameLevel()
     {
-        var pair = GetRandomTowItemInTabWithSameLevel();
-        if (pair == null) return null;
-        return new[] { new Vector3(pair[0].position.X, pair[0].position.Y, 0), new Vector3(pair[1].position.X, pair[1].position.Y, 0) };
+        if (!TryGetMergePair(out var first, out var second)) return null;
+        return new[] { new Vector3(first.position.X, first.position.Y, 0), new Vector3(second.position.X, second.position.Y, 0) };
     }
 
     public IEnumerator<object?> _EnumeratorTutorialCallToAction()
@@ -73,17 +81,55 @@ public sealed partial class CorpsInventory
         }
     }
 
-    public IEnumerator<object?> _EnumeratorHowToMerge()
-    {
-        while (!IsAutoMaticTest || DialogExtension.IsPlayOnHold()) yield return null;
-        Tutorial.Instance?.PostTapAnyWhere();
-        yield return ShortPause;
-        while (is_touch_begin || !is_ready || DialogExtension.IsPlayOnHold()) yield return null;
+    /// <summary>
+    /// One automatic merge: wait until the switch is on and play is not on hold, count it as a
+    /// touch (the hints wait), a short pause, wait until no finger is down and the board is
+    /// ready, then merge the first equal pair. A routine object kept and re-armed, since the
+    /// loop runs one every period all game long.
+    /// </summary>
+    public IEnumerator<object?> _EnumeratorHowToMerge() => (_mergeStep ??= new MergeStep(this)).Arm();
 
-        var pair = GetRandomTowItemInTabWithSameLevel();
-        if (pair == null) yield break;
-        StartAutoMerge(pair[0], pair[1]);
-        yield return ShortPause;
+    private MergeStep? _mergeStep;
+
+    private sealed class MergeStep(CorpsInventory board) : IEnumerator<object?>
+    {
+        private int _state;
+
+        public MergeStep Arm()
+        {
+            _state = 0;
+            Current = null;
+            return this;
+        }
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            Current = null;
+            switch (_state)
+            {
+                case 0:
+                    if (!board.IsAutoMaticTest || DialogExtension.IsPlayOnHold()) return true;
+                    Tutorial.Instance?.PostTapAnyWhere();
+                    Current = ShortPause;
+                    _state = 1;
+                    return true;
+                case 1:
+                    if (board.is_touch_begin || !board.is_ready || DialogExtension.IsPlayOnHold()) return true;
+                    _state = 2;
+                    if (!board.TryGetMergePair(out var held, out var target)) return false;
+                    board.StartAutoMerge(held, target);
+                    Current = ShortPause;
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Arm();
+
+        public void Dispose() { }
     }
 
     /// <summary>Takes the lock, slides the first unit onto the second, then merges them as a drop would.</summary>

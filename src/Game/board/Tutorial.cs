@@ -131,7 +131,7 @@ public sealed class Tutorial : Singleton<Tutorial>
     {
         ShowHand(start_pos);
         var rect = _TransformHand.Rect!;
-        Runtime.Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, CanvasPoint(end_pos), HandMoveSeconds)
+        Runtime.Tweens.To(rect, static r => r.AnchoredPosition, static (r, p) => r.AnchoredPosition = p, CanvasPoint(end_pos), HandMoveSeconds)
             .SetLoops(-1, LoopType.Restart).SetTarget(_TransformHand);
     }
 

@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
+using System.Text.Json;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 
@@ -84,8 +87,40 @@ internal sealed class GuardedFile<T> where T : class, new()
         return copy;
     }
 
-    /// <summary>Whether the file already holds exactly this text.</summary>
-    public bool Holds(string text) => _lastGood == text;
+    // The autosave asks every half minute whether a record changed: it is written as UTF-8 into
+    // a kept buffer and compared with the last good text's bytes, so an unchanged record makes
+    // no text at all.
+    private readonly ArrayBufferWriter<byte> _scratch = new();
+    private Utf8JsonWriter? _writer;
+    private byte[] _lastGoodBytes = Array.Empty<byte>();
+    private int _lastGoodLength;
+    private string? _bytesOf;
+
+    /// <summary>Writes the record only when its text differs from what the file holds; true when it wrote.</summary>
+    public bool WriteIfChanged(IStorage storage, ILog log, T record)
+    {
+        if (_writesBlocked) return false;
+        _scratch.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(_scratch, Json.WriterOptions);
+        writer.Reset(_scratch);
+        Json.Serialize(writer, record);
+        var bytes = _scratch.WrittenSpan;
+        if (_lastGood != null && LastGoodBytes().SequenceEqual(bytes)) return false;
+        return Write(storage, log, Encoding.UTF8.GetString(bytes));
+    }
+
+    private ReadOnlySpan<byte> LastGoodBytes()
+    {
+        if (!ReferenceEquals(_bytesOf, _lastGood))
+        {
+            var text = _lastGood ?? "";
+            var needed = Encoding.UTF8.GetByteCount(text);
+            if (_lastGoodBytes.Length < needed) _lastGoodBytes = new byte[Math.Max(needed, _lastGoodBytes.Length * 2)];
+            _lastGoodLength = Encoding.UTF8.GetBytes(text, _lastGoodBytes);
+            _bytesOf = _lastGood;
+        }
+        return _lastGoodBytes.AsSpan(0, _lastGoodLength);
+    }
 
     private bool TryLoad(IStorage storage, ILog log, string name, LoadReport<T> report, ref bool blocked)
     {

@@ -128,8 +128,7 @@ public static class SaveGame
     private static bool WriteIfChanged<T>(GuardedFile<T> file, T? record) where T : class, new()
     {
         if (record == null || file.WritesBlocked) return false;
-        var text = Json.Serialize(record);
-        return !file.Holds(text) && file.Write(Runtime.Storage, Runtime.Log, text);
+        return file.WriteIfChanged(Runtime.Storage, Runtime.Log, record);
     }
 
     /// <summary>What happened, then (its own line, for a path is long) where the damaged file was kept.</summary>

@@ -43,9 +43,7 @@ public sealed class StatsBook
 
     public bool SaveIfChanged(GameRuntime runtime)
     {
-        if (File.WritesBlocked) return false;
-        var text = Json.Serialize(Stats);
-        return !File.Holds(text) && File.Write(runtime.Storage, runtime.Log, text);
+        return File.WriteIfChanged(runtime.Storage, runtime.Log, Stats);
     }
 
     // ---- the counting sites ----------------------------------------------------------------

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using MergeLegion.Engine;
 
 namespace MergeLegion.Game.Foundation;
@@ -32,12 +33,15 @@ public sealed class GameRun
     /// </summary>
     public static GameRun Current
     {
-        get
-        {
-            var runtime = GameRuntime.Current;
-            if (runtime == null) return _standAlone ??= new GameRun(null);
-            return Of(runtime);
-        }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => GameRuntime.Current?.RunState as GameRun ?? Slow();
+    }
+
+    private static GameRun Slow()
+    {
+        var runtime = GameRuntime.Current;
+        if (runtime == null) return _standAlone ??= new GameRun(null);
+        return Of(runtime);
     }
 
     [ThreadStatic] private static GameRun? _standAlone;
@@ -57,17 +61,29 @@ public sealed class GameRun
     public static void EndStandAlone() => _standAlone = null;
 
     /// <summary>This run's part of type <typeparamref name="T"/>, made on first use.</summary>
+    // The fronts make some thirty lookups a frame: the found case inlines into its caller, and a
+    // slot is only ever filled through its own type's methods, so what it holds is a T and needs
+    // no cast test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Part<T>() where T : class, new()
     {
         var index = SlotOf<T>.Index;
-        if (Get(index) is T part) return part;
-        part = new T();
-        Set(index, part);
-        return part;
+        var slots = _slots;
+        if ((uint)index < (uint)slots.Length && slots[index] is { } part) return Unsafe.As<T>(part);
+        return Make<T>(index);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private T Make<T>(int index) where T : class, new()
+    {
+        var made = new T();
+        Set(index, made);
+        return made;
     }
 
     /// <summary>The value kept under <typeparamref name="T"/>'s slot, or null.</summary>
-    public T? Find<T>() where T : class => Get(SlotOf<T>.Index) as T;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T? Find<T>() where T : class => Unsafe.As<T>(Get(SlotOf<T>.Index));
 
     /// <summary>Keeps <paramref name="value"/> (or nothing) under <typeparamref name="T"/>'s slot.</summary>
     public void Keep<T>(T? value) where T : class => Set(SlotOf<T>.Index, value);

@@ -23,11 +23,107 @@ public static class NumberUtils
     /// <summary>The short form: k for thousands, M for millions, T above 10^12; everything else in full.</summary>
     public static string GetNumberDisplayMode(float _number)
     {
-        float n = _number;
+        Span<char> buffer = stackalloc char[ShortFormLength];
+        return TryWriteNumberDisplayMode(_number, buffer, out var written) ? new string(buffer[..written]) : ExactNumberDisplayMode(_number);
+    }
+
+    /// <summary>Room that any short form written by <see cref="TryWriteNumberDisplayMode"/> fits in.</summary>
+    public const int ShortFormLength = 48;
+
+    /// <summary>
+    /// The short form written into <paramref name="destination"/> without allocating, so a counter
+    /// can see whether its text changed before making a new string; false for the rare value
+    /// (tiny fractions, beyond 10^21, not finite) that needs <see cref="GetNumberDisplayMode"/>.
+    /// </summary>
+    public static bool TryWriteNumberDisplayMode(float n, Span<char> destination, out int written)
+    {
+        if (n >= Thousand && n < Million) return TryFixed(n / Thousand, 1, 'k', destination, out written);
+        if (n >= Million && n < Billion) return TryFixed(n / Million, 2, 'M', destination, out written);
+        if (n > Trillion) return TryFixed(n / Trillion, 2, 'T', destination, out written);
+        return TryFixed(n, 0, '\0', destination, out written);
+    }
+
+    /// <summary>The short form through arbitrary-precision arithmetic: right for every float.</summary>
+    internal static string ExactNumberDisplayMode(float n)
+    {
         if (n >= Thousand && n < Million) return Fixed(n / Thousand, 1) + "k";
         if (n >= Million && n < Billion) return Fixed(n / Million, 2) + "M";
         if (n > Trillion) return Fixed(n / Trillion, 2) + "T";
         return Fixed(n, 0);
+    }
+
+    // The same rounding as Fixed in 128-bit integers: exact for the floats from about 10^-6 to
+    // 10^21, which is everything a counter shows, and without the big-number garbage.
+    private static readonly UInt128[] PowersOfFive128 = Powers128(5, 45);
+    private static readonly UInt128[] PowersOfTen128 = Powers128(10, 39);
+
+    private static bool TryFixed(float value, int decimals, char suffix, Span<char> destination, out int written)
+    {
+        written = 0;
+        if (!float.IsFinite(value)) return false;
+        var bits = BitConverter.SingleToInt32Bits(value);
+        var negative = bits < 0;
+        var biased = (bits >> 23) & 0xFF;
+        var mantissa = bits & 0x7FFFFF;
+        UInt128 digits = 0;
+        var exponent = 0;
+        if (biased != 0 || mantissa != 0)
+        {
+            if (biased == 0) return false;
+            var power2 = biased - 150;
+            if (power2 < -44 || power2 > 44) return false;
+            var full = (uint)(mantissa | (1 << 23));
+            digits = power2 >= 0 ? (UInt128)full << power2 : full * PowersOfFive128[-power2];
+            exponent = Math.Min(power2, 0);
+            var count = 1;
+            while (count < PowersOfTen128.Length && digits >= PowersOfTen128[count]) count++;
+            if (count > 7)
+            {
+                digits = RoundHalfAway(digits, count - 7);
+                exponent += count - 7;
+            }
+        }
+        var shift = exponent + decimals;
+        if (shift >= PowersOfTen128.Length || -shift >= PowersOfTen128.Length) return false;
+        var scaled = shift >= 0 ? digits * PowersOfTen128[shift] : RoundHalfAway(digits, -shift);
+
+        // The digits, zero-padded so at least one stands before the point.
+        Span<char> text = stackalloc char[48];
+        if (!scaled.TryFormat(text[8..], out var length, default, CultureInfo.InvariantCulture)) return false;
+        var pad = Math.Max(0, decimals + 1 - length);
+        var digitsText = text.Slice(8 - pad, pad + length);
+        digitsText[..pad].Fill('0');
+        var sign = negative && !scaled.Equals(UInt128.Zero);
+        var needed = (sign ? 1 : 0) + digitsText.Length + (decimals > 0 ? 1 : 0) + (suffix != '\0' ? 1 : 0);
+        if (needed > destination.Length) return false;
+        if (sign) destination[written++] = '-';
+        var whole = digitsText.Length - decimals;
+        digitsText[..whole].CopyTo(destination[written..]);
+        written += whole;
+        if (decimals > 0)
+        {
+            destination[written++] = '.';
+            digitsText[whole..].CopyTo(destination[written..]);
+            written += decimals;
+        }
+        if (suffix != '\0') destination[written++] = suffix;
+        return true;
+    }
+
+    private static UInt128 RoundHalfAway(UInt128 value, int droppedDigits)
+    {
+        var divisor = PowersOfTen128[droppedDigits];
+        var (quotient, remainder) = UInt128.DivRem(value, divisor);
+        if (remainder >= divisor - remainder) quotient += 1;
+        return quotient;
+    }
+
+    private static UInt128[] Powers128(int radix, int count)
+    {
+        var powers = new UInt128[count];
+        powers[0] = UInt128.One;
+        for (var i = 1; i < count; i++) powers[i] = powers[i - 1] * (uint)radix;
+        return powers;
     }
 
     /// <summary>The general form: at most 7 significant digits, no trailing zeros, no exponent (12.5, 30, 0.75).</summary>

@@ -91,7 +91,9 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (_SoundAudioSource == null || !_SoundDictionary.TryGetValue((int)soundId, out var clips) || clips.Count == 0) return;
         var now = Runtime.Clock.UnscaledTime;
         if (!_limits.TryGetValue((int)soundId, out var limit)) _limits[(int)soundId] = limit = new VoiceLimit();
-        limit.Ends.RemoveAll(end => end <= now);
+        // By hand: a lambda on `now` would be a new closure for every hit and coin.
+        var ends = limit.Ends;
+        for (var i = ends.Count - 1; i >= 0; i--) if (ends[i] <= now) ends.RemoveAt(i);
         if (limit.Ends.Count >= VoicesPerSound || now - limit.LastStart < MinGapSeconds) return;
         var clip = clips[Runtime.Random.Range(0, clips.Count)];
         limit.LastStart = now;
@@ -107,12 +109,23 @@ public sealed class SoundManager : Singleton<SoundManager>
         if (!_MusicDictionary.TryGetValue((int)musicId, out var clips) || clips.Count == 0) return;
         var clip = clips[Runtime.Random.Range(0, clips.Count)];
         if (player.Clip != null && !IsReset && player.Clip.Name == clip.Name) return;
-        Runtime.Tweens.To(() => player.Volume, v => player.Volume = v, 0f, 0.5f).SetTarget(player).OnComplete(() =>
-        {
-            player.Clip = clip;
-            player.Loop = IsLoop;
-            player.Play();
-            Runtime.Tweens.To(() => player.Volume, v => player.Volume = v, 1f, 0.5f).SetTarget(player);
-        });
+        // The next clip waits here rather than in closures: music changes with every new battle.
+        _nextMusic = clip;
+        _nextMusicLoops = IsLoop;
+        Runtime.Tweens.To(player, static p => p.Volume, static (p, v) => p.Volume = v, 0f, 0.5f).OnComplete(this, static manager => manager.StartNextMusic());
+    }
+
+    private AudioClip? _nextMusic;
+    private bool _nextMusicLoops;
+
+    private void StartNextMusic()
+    {
+        var player = _MusicAudioSource;
+        if (player == null) return;
+        player.Clip = _nextMusic;
+        player.Loop = _nextMusicLoops;
+        _nextMusic = null;
+        player.Play();
+        Runtime.Tweens.To(player, static p => p.Volume, static (p, v) => p.Volume = v, 1f, 0.5f);
     }
 }

@@ -125,7 +125,13 @@ public sealed class TopUIPanel : Component
         public void Dispose() { }
     }
 
-    public void UpdateTextCoin(int value) => text_value_coins.Value = NumberUtils.GetNumberDisplayMode(value);
+    public void UpdateTextCoin(int value)
+    {
+        // The count steps every frame, but the short form changes far less often: a new string only then.
+        Span<char> buffer = stackalloc char[NumberUtils.ShortFormLength];
+        if (!NumberUtils.TryWriteNumberDisplayMode(value, buffer, out var written)) text_value_coins.Value = NumberUtils.GetNumberDisplayMode(value);
+        else if (!buffer[..written].SequenceEqual(text_value_coins.Value)) text_value_coins.Value = new string(buffer[..written]);
+    }
 
     public void SetLevelText() => text_level.Value = "关卡  " + UserData.Instance!.level_process.ToString(CultureInfo.InvariantCulture);
 

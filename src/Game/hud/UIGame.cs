@@ -73,13 +73,19 @@ public sealed class UIGame : Singleton<UIGame>, IBattleHud, IHolyWaterBox
     }
 
     private int _shownCountdown = -1;
+    // The few texts of the countdown, made once: the hero falls again and again all game long.
+    private readonly string?[] _countdownTexts = new string?[8];
 
-    // The text changes once a second: build it only then, not on every frame of the fade.
+    // The text changes once a second: set it only then, not on every frame of the fade.
     private void ShowCountdown(float value)
     {
         var whole = Math.Max(0, (int)value);
         if (whole == _shownCountdown && revieText.Value.Length > 0) return;
         _shownCountdown = whole;
-        revieText.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Reviceing, whole);
+        revieText.Value = whole < _countdownTexts.Length
+            ? _countdownTexts[whole] ??= CountdownText(whole)
+            : CountdownText(whole);
     }
+
+    private static string CountdownText(int seconds) => string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Reviceing, seconds);
 }

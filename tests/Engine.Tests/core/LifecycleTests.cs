@@ -69,6 +69,29 @@ public class LifecycleTests
         Assert.Equal(new[] { "c.Awake", "c.OnEnable", "c.Start", "c.Update", "c.LateUpdate" }, t.Calls.Where(c => c.StartsWith("c.")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_component_hidden_before_its_first_frame_starts_once_when_it_is_shown(bool byNode)
+    {
+        using var t = new TestRuntime();
+        var node = new Node("pooled");
+        var recorder = node.AddComponent<Recorder>(r => { r.Log = t.Calls; r.Tag = "p"; });
+        void Show(bool on) { if (byNode) node.SetActive(on); else recorder.Enabled = on; }
+        Show(false);
+        t.Step(3);
+        Assert.DoesNotContain("p.Start", t.Calls);
+        Show(true);
+        t.Step();
+        Show(false);
+        t.Step();
+        Show(true);
+        t.Step();
+        Assert.Equal(1, t.Calls.Count(c => c == "p.Start"));
+        Assert.Equal(new[] { "p.Start", "p.Update", "p.LateUpdate" }, t.Calls.SkipWhile(c => c != "p.Start").Take(3));
+        Assert.Equal(2, t.Calls.Count(c => c == "p.Update"));
+    }
+
     [Fact]
     public void Update_order_is_creation_order_and_components_added_during_update_start_next_frame()
     {

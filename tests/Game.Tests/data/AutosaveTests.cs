@@ -34,6 +34,7 @@ public sealed class AutosaveTests
 
         Play(run, 0.2);
         Assert.Contains("\"Coin\":4242,", run.Storage.Files[Main]);
+        Assert.Equal(Json.Serialize(UserData.Instance), run.Storage.Files[Main]);
         Assert.True(run.Storage.Files.ContainsKey(Codes));
 
         var writes = run.Storage.WriteCount;
@@ -51,6 +52,27 @@ public sealed class AutosaveTests
         Play(run, 30.1);
         Assert.Contains("\"Coin\":5,", run.Storage.Files[Main]);
         Assert.DoesNotContain("\"" + used + "\"", run.Storage.Files[Codes].Split("\"cd_key\"")[1]);
+    }
+
+    [Fact]
+    public void A_record_is_written_as_serialized_text_beyond_ascii_too_and_an_unchanged_file_read_at_start_is_not_written_again()
+    {
+        var storage = new MemoryStorage();
+        using (var first = Loaded(storage))
+        {
+            UserData.Instance!.Coin = 77;
+            StatsBook.Count.started = "二〇二六年 \"冬\"";
+            Assert.True(StatsBook.Current.SaveIfChanged(first.Runtime));
+            Assert.Equal(Json.Serialize(StatsBook.Count), storage.Files[PlayStats.FileName]);
+            Assert.Contains("二〇二六年", storage.Files[PlayStats.FileName]);
+            Assert.False(StatsBook.Current.SaveIfChanged(first.Runtime));
+            Play(first, 30.1);
+        }
+        var saved = storage.Files[Main];
+        using var again = Loaded(storage);
+        Play(again, 65);
+        Assert.Equal(saved, storage.Files[Main]);
+        Assert.False(storage.Files.ContainsKey(SaveGame.BackupFileName)); // a rewrite would have kept the old text as the backup
     }
 
     [Fact]

@@ -50,4 +50,25 @@ public sealed class NumberUtilsTests
         Assert.Equal("20", NumberUtils.FormatGeneral(speed));
         Assert.Equal("20", NumberUtils.GetNumberDisplayMode(speed));
     }
+
+    [Fact]
+    public void TheAllocationFreeShortFormMatchesTheExactOneAcrossTheRange()
+    {
+        // Random bit patterns over every exponent, plus the values either side of each unit and tie.
+        var random = new Random(17);
+        var values = new List<float> { 0f, -0f, 1e-7f, 0.0004f, 999.5f, 999999.94f, 1e9f - 64, 1e12f, 1.0000001e12f, 9.9e20f, 3e21f, float.MaxValue, float.Epsilon };
+        for (var i = 0; i < 200000; i++) values.Add(BitConverter.Int32BitsToSingle(random.Next()) * (random.Next(2) == 0 ? 1 : -1));
+        for (var i = 0; i < 20000; i++) values.Add(random.Next(0, int.MaxValue));
+        Span<char> buffer = stackalloc char[NumberUtils.ShortFormLength];
+        foreach (var value in values)
+        {
+            if (!float.IsFinite(value)) continue;
+            var exact = NumberUtils.ExactNumberDisplayMode(value);
+            if (NumberUtils.TryWriteNumberDisplayMode(value, buffer, out var written)) Assert.Equal(exact, new string(buffer[..written]));
+            Assert.Equal(exact, NumberUtils.GetNumberDisplayMode(value));
+        }
+        // Every whole number a counter shows takes the allocation-free way.
+        foreach (var whole in new[] { 0f, 7f, 1250f, 2345678f, 2147483647f, 2.5e12f })
+            Assert.True(NumberUtils.TryWriteNumberDisplayMode(whole, buffer, out _), $"{whole}");
+    }
 }
