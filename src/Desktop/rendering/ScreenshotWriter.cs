@@ -6,7 +6,8 @@ namespace MergeLegion.Desktop.Rendering;
 /// <summary>Saves a drawn frame as PNG: written beside the target and renamed over it, so a half-written file never remains.</summary>
 public static class ScreenshotWriter
 {
-    public static bool Save(Texture2D frame, string path, ILog log)
+    /// <param name="privateFile">Readable by the user only, like every file of the data folder.</param>
+    public static bool Save(Texture2D frame, string path, ILog log, bool privateFile = false)
     {
         var full = Path.GetFullPath(path);
         var temp = full + ".tmp";
@@ -14,7 +15,9 @@ public static class ScreenshotWriter
         {
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (privateFile && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using (var stream = new FileStream(temp, options))
                 frame.SaveAsPng(stream, frame.Width, frame.Height);
             File.Move(temp, full, overwrite: true);
             log.Info($"screenshot {full} ({frame.Width}×{frame.Height})");
@@ -29,7 +32,7 @@ public static class ScreenshotWriter
     }
 
     /// <summary>Saves what has been drawn into the back buffer this frame (call before it is presented).</summary>
-    public static bool SaveBackBuffer(GraphicsDevice device, string path, ILog log)
+    public static bool SaveBackBuffer(GraphicsDevice device, string path, ILog log, bool privateFile = false)
     {
         var size = device.PresentationParameters;
         var pixels = new Microsoft.Xna.Framework.Color[size.BackBufferWidth * size.BackBufferHeight];
@@ -43,7 +46,7 @@ public static class ScreenshotWriter
         for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
         using var frame = new Texture2D(device, size.BackBufferWidth, size.BackBufferHeight);
         frame.SetData(pixels);
-        return Save(frame, path, log);
+        return Save(frame, path, log, privateFile);
     }
 
     /// <summary>A new file name in the data folder for the screenshot key.</summary>
