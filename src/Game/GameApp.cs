@@ -92,9 +92,21 @@ public sealed class GameApp : IDisposable
         if (runtime.Storage.WriteAllText(probe, "ok") && runtime.Storage.Delete(probe)) return;
         runtime.Log.Error($"the save folder {runtime.Storage.Directory} cannot be written: progress will not be saved");
         // The folder on a line of its own: a long path must not push the warning out of its band.
-        runtime.Problems.Add("存档目录无法写入，本次游戏的进度不会被保存。");
-        runtime.Problems.Add($"存档目录：{SaveNotices.Friendly(runtime.Storage.Directory)}");
+        string[] lines = { UnwritableFolderNotice, $"存档目录：{SaveNotices.Friendly(runtime.Storage.Directory)}" };
+        runtime.Problems.AddRange(lines);
+        // Room may be made while the game runs: at the first save point the folder takes writes again, the warning goes.
+        var data = RunData.Current;
+        void Recheck()
+        {
+            if (!(runtime.Storage.WriteAllText(probe, "ok") && runtime.Storage.Delete(probe))) return;
+            foreach (var line in lines) runtime.Problems.Remove(line);
+            data.Saved -= Recheck;
+            runtime.Log.Info($"the save folder {runtime.Storage.Directory} takes writes again");
+        }
+        data.Saved += Recheck;
     }
+
+    public const string UnwritableFolderNotice = "存档目录无法写入，本次游戏的进度不会被保存。";
 
     /// <summary>Ends the run; its state goes with the runtime.</summary>
     public void Dispose() => Runtime.Dispose();

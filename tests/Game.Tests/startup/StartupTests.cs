@@ -69,6 +69,14 @@ public class UnwritableFolderTests
         app.Runtime.Step(1.0 / 60);
         app.Runtime.Pause(true); // saving fails quietly, nothing throws
         Assert.NotNull(CorpsInventory.Instance);
+        Assert.Contains(GameApp.UnwritableFolderNotice, app.Runtime.Problems);
+
+        // Room made while the game runs: the next save point lands and the warning goes.
+        storage.FailWrites = false;
+        app.Runtime.Pause(false);
+        app.Runtime.Pause(true);
+        Assert.DoesNotContain(app.Runtime.Problems, p => p.Contains("存档目录"));
+        Assert.True(storage.Files.ContainsKey(SaveGame.SaveFileName));
     }
 }
 
