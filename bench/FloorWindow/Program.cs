@@ -86,9 +86,9 @@ internal sealed class FloorWindow : Game
         _batch = new SpriteBatch(GraphicsDevice);
         var size = GraphicsDevice.PresentationParameters;
         var random = new Random(1);
-        // The copy of the atlases the game draws from at this height.
+        // The copy of the atlases the game draws from at this height (AtlasSet.HalfSizeUpTo).
         var sprites = Path.Combine(_assets, "sprites");
-        if (size.BackBufferHeight <= AtlasSet.HalfSizeUpTo && File.Exists(Path.Combine(sprites, "1x", "ui.png"))) sprites = Path.Combine(sprites, "1x");
+        if (size.BackBufferHeight <= 1000 && File.Exists(Path.Combine(sprites, "1x", "ui.png"))) sprites = Path.Combine(sprites, "1x");
         foreach (var (kind, count, area) in _mix)
         {
             var texture = kind switch
