@@ -16,7 +16,9 @@
 # Cases (all --fast): a new player; a full board (every tab at its largest capacity) fighting with
 # auto-merge on (the A key at frame 200); the same with the barracks dialog open (clicked at frame
 # 300). Keys and clicks are given with --at, so every run shows the same picture. The last frame
-# of each case's first round is kept as /tmp/window-bench-CASE.png.
+# of each case's first round is kept as /tmp/window-bench-CASE.png. Every start measured finds the
+# runtime's notes of an earlier start in its data folder (startup.jit), as a player's starts after
+# the first do; the first start in a new folder is measured once, apart.
 # Settings: WINDOW_BENCH_DISPLAY (default 102), WINDOW_BENCH_FRAMES (default 1200; the last two
 # thirds are the steady frames), WINDOW_BENCH_SIZE (default 540x960), WINDOW_BENCH_GAME (a game
 # binary to measure instead of the one built here, e.g. an older build; one without the quad
@@ -94,6 +96,8 @@ run_game() {   # CASE ROUND
   local case="$1" round="$2" dir="$work/$1-$2"
   mkdir -p "$dir"
   [ "$case" = newplayer ] || cp "$work/full.dat" "$dir/data.dat"
+  # A player's every start but the first finds the runtime's notes of the last one.
+  [ ! -f "$work/startup.jit" ] || cp "$work/startup.jit" "$dir/"
   # shellcheck disable=SC2046
   "$game" --data-dir "$dir" --seed 1 --size "$size" --frames "$frames" --fast --no-pause-on-blur $(case_input "$case") \
     --screenshot "$work/$case-$round.png" >"$dir/out.log" 2>&1 \
@@ -157,6 +161,13 @@ share_other() {   # floor|empty
 }
 
 : >"$work/results"
+# The first start in a new data folder, before the runtime has notes of a start to compile ahead
+# from (startup.jit): measured once, apart; its notes then serve every start below.
+mkdir -p "$work/first"
+"$game" --data-dir "$work/first" --seed 1 --size "$size" --frames 60 --fast --no-pause-on-blur >/dev/null 2>&1 \
+  || { echo "window bench: the game's first start failed" >&2; exit 1; }
+cp "$work/first/startup.jit" "$work/" 2>/dev/null || true
+echo "first $(grep -o 'first_frame_ms=[0-9]*' "$work/first/game.log" | tail -1 | cut -d= -f2)" >>"$work/results"
 for round in $(seq "$rounds"); do
   echo "window bench: round $round of $rounds" >&2
   for case in newplayer fullboard dialog; do
@@ -173,9 +184,12 @@ cp "$work/results" /tmp/window-bench-results.txt
 
 python3 - "$work/results" "$rounds" "$size" <<'PY'
 import statistics, sys
-rows, shares = {}, {}
+rows, shares, first = {}, {}, "—"
 for line in open(sys.argv[1]):
     parts = line.split()
+    if parts[0] == "first":
+        first = parts[1] if len(parts) > 1 else "—"
+        continue
     if parts[0] == "share":
         shares.setdefault(parts[1], []).append(float(parts[2]))
         continue
@@ -198,6 +212,7 @@ for case, title in names.items():
         game, floor, empty = (median(values.get(p, [])) for p in ("game", "floor", "empty"))
         cell = lambda v: "—" if v != v else f"{v:.2f}"
         print(f"| {title} | {label} | {cell(game)} | {cell(floor)} | {cell(empty)} | {ratio(game, floor)} | {ratio(game, empty)} |")
+print(f"\nThe game's first start in a new data folder (no startup.jit yet), new player: {first} ms to the first drawn frame")
 print("\nCPU share of one core at the real frame rate, full board, auto-merge on (per cent, medians)\n")
 print("| program | share |")
 print("|---|---|")

@@ -12,7 +12,8 @@ using Microsoft.Xna.Framework.Graphics;
 //   FloorWindow --assets DIR --mix image=42:1.18,sprite=60.6:0.445,glyph=78.9:0.053,layer=47.6:0.205 [--frames N] [--fast] [--size WxH]
 //
 // (count:area, the area in windows). The textures: the UI atlas for images, the units atlas for
-// sprites, a 1024×1024 page each for glyphs and text layers, as the game has.
+// sprites (their half-size copies at the heights the game uses those), a 1024×1024 page each for
+// glyphs and text layers, as the game has.
 int? frames = null;
 var fast = false;
 var (width, height) = (540, 960);
@@ -85,12 +86,15 @@ internal sealed class FloorWindow : Game
         _batch = new SpriteBatch(GraphicsDevice);
         var size = GraphicsDevice.PresentationParameters;
         var random = new Random(1);
+        // The copy of the atlases the game draws from at this height (AtlasSet.HalfSizeUpTo).
+        var sprites = Path.Combine(_assets, "sprites");
+        if (size.BackBufferHeight <= 1000 && File.Exists(Path.Combine(sprites, "1x", "ui.png"))) sprites = Path.Combine(sprites, "1x");
         foreach (var (kind, count, area) in _mix)
         {
             var texture = kind switch
             {
-                "image" => Texture2D.FromFile(GraphicsDevice, Path.Combine(_assets, "sprites", "ui.png")),
-                "sprite" => Texture2D.FromFile(GraphicsDevice, Path.Combine(_assets, "sprites", "units.png")),
+                "image" => Texture2D.FromFile(GraphicsDevice, Path.Combine(sprites, "ui.png")),
+                "sprite" => Texture2D.FromFile(GraphicsDevice, Path.Combine(sprites, "units.png")),
                 _ => Page(random),
             };
             var n = (int)Math.Round(count);

@@ -67,10 +67,13 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _stored = options.WindowSize == null ? stored : null;
         _stats = FrameStats.ForRun(options.Frames);
         _script = new ScriptedInput(options.ScriptedInput);
-        // The atlases decode on worker threads while the window, the device and the game start.
-        _decodes = AtlasDecodes.Start(assets);
-        _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         var (width, height) = options.WindowSize ?? StoredSize() ?? DefaultWindowSize();
+        // The atlases decode on worker threads while the window, the device and the game start,
+        // the copy that fits the picture's height, kept for the run.
+        var set = AtlasSet.For(assets, PictureHeight(height), log);
+        log.Info($"atlases from {set.Folder} (picture up to {PictureHeight(height)} px tall)");
+        _decodes = AtlasDecodes.Start(assets, set);
+        _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
         // The pacer sleeps and counts the fixed steps itself: MonoGame's fixed step would draw every
@@ -107,6 +110,14 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         if (!FullScreen) NoteWindowed();
         if (_windowed is { } windowed) new WindowPlacement(windowed, FullScreen).Write(runtime.Prefs);
+    }
+
+    /// <summary>The height the window opens at, or its display's when it opens full screen.</summary>
+    private int PictureHeight(int windowHeight)
+    {
+        if (_stored is not { FullScreen: true }) return windowHeight;
+        var displays = Displays.Current(_log.Warn);
+        return displays is { Count: > 0 } ? Math.Max(windowHeight, displays.Max(d => d.Height)) : windowHeight;
     }
 
     /// <summary>The kept size, made to fit the display the window will open on.</summary>

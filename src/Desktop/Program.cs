@@ -49,6 +49,13 @@ WindowClass.Set();
 // One game per data folder: a second start shows why it stops and touches no file of the folder.
 var claimed = GameStartup.TryClaimFolder(options, out var folderLock);
 using var held = folderLock;
+if (claimed)
+{
+    // The runtime notes which methods the start compiled and, from the next start on, compiles
+    // them ahead on other cores (startup.jit): the start-up code is mostly compiled, not run.
+    System.Runtime.ProfileOptimization.SetProfileRoot(GameStartup.DataDirectory(options));
+    System.Runtime.ProfileOptimization.StartProfile("startup.jit");
+}
 using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
 MainWindow? window = null;
 try
@@ -89,3 +96,4 @@ finally
 
 static WindowPlacement? StoredPlacement(LaunchOptions options, FileLog log) =>
     WindowPlacement.Read(Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log)));
+

@@ -11,11 +11,16 @@ public sealed class AtlasDecodes
 {
     private readonly Dictionary<string, Task<DecodedImage>> _running = new(StringComparer.Ordinal);
 
-    public static AtlasDecodes Start(IAssets assets)
+    private AtlasDecodes(AtlasSet set) { Set = set; }
+
+    /// <summary>The copy of the atlases being decoded, the one the window draws from.</summary>
+    public AtlasSet Set { get; }
+
+    public static AtlasDecodes Start(IAssets assets, AtlasSet set)
     {
-        var decodes = new AtlasDecodes();
-        foreach (var name in SpriteFiles(assets))
-            decodes._running[name] = Task.Run(() => DecodedImage.Decode(assets, "sprites/" + name));
+        var decodes = new AtlasDecodes(set);
+        foreach (var name in SpriteFiles(assets, set))
+            decodes._running[name] = Task.Run(() => DecodedImage.Decode(assets, set.Folder + name));
         return decodes;
     }
 
@@ -41,9 +46,9 @@ public sealed class AtlasDecodes
     /// <summary>Drops what has not been taken; running decodes finish and their pixels are collected.</summary>
     public void Clear() => _running.Clear();
 
-    private static IEnumerable<string> SpriteFiles(IAssets assets)
+    private static IEnumerable<string> SpriteFiles(IAssets assets, AtlasSet set)
     {
-        var folder = Path.Combine(assets.Root, "sprites");
+        var folder = Path.Combine(assets.Root, set.Folder);
         if (!Directory.Exists(folder)) return Array.Empty<string>();
         return new DirectoryInfo(folder).EnumerateFiles("*.png")
             .OrderByDescending(f => f.Length)

@@ -23,7 +23,7 @@ public sealed class ImageDrawer
         if (image.Sprite is not { } sprite)
         {
             var fill = image.Type == ImageType.Filled ? Math.Clamp(image.FillAmount, 0f, 1f) : 1f;
-            Quad(batch, _textures.Pixel, new XnaRectangle(0, 0, 1, 1), x, y, w * fill, h, color);
+            Quad(batch, _textures.Pixel, new XnaRectangle(0, 0, 1, 1), x, y, w * fill, h, color, 1);
             return;
         }
         var texture = _textures.Get(sprite.Texture);
@@ -31,16 +31,16 @@ public sealed class ImageDrawer
         switch (image.Type)
         {
             case ImageType.Sliced when sprite.IsSliced:
-                DrawSliced(batch, texture, sprite, x, y, w, h, borderScale, color);
+                DrawSliced(batch, texture, sprite, x, y, w, h, borderScale, color, _textures.Set.TexelSize);
                 break;
             case ImageType.Filled:
                 var amount = Math.Clamp(image.FillAmount, 0f, 1f);
                 var srcWidth = (int)MathF.Round(sprite.Width * amount);
-                if (srcWidth > 0) Quad(batch, texture, new XnaRectangle(sprite.X, sprite.Y, srcWidth, sprite.Height), x, y, w * amount, h, color);
+                if (srcWidth > 0) Quad(batch, texture, new XnaRectangle(sprite.X, sprite.Y, srcWidth, sprite.Height), x, y, w * amount, h, color, _textures.Set.TexelSize);
                 break;
             default:
                 if (image.PreserveAspect) Fit(sprite, ref x, ref y, ref w, ref h);
-                Quad(batch, texture, new XnaRectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), x, y, w, h, color);
+                Quad(batch, texture, new XnaRectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height), x, y, w, h, color, _textures.Set.TexelSize);
                 break;
         }
     }
@@ -57,7 +57,7 @@ public sealed class ImageDrawer
     }
 
     /// <summary>Corners keep their size, edges stretch one way, the centre both; borders shrink together when the rect is too small for them.</summary>
-    private static void DrawSliced(QuadBatch batch, Texture2D texture, Sprite sprite, float x, float y, float w, float h, float borderScale, XnaColor color)
+    private static void DrawSliced(QuadBatch batch, Texture2D texture, Sprite sprite, float x, float y, float w, float h, float borderScale, XnaColor color, int texelSize)
     {
         var (l, t, r, b) = sprite.Border;
         float dl = l * borderScale, dt = t * borderScale, dr = r * borderScale, db = b * borderScale;
@@ -76,13 +76,22 @@ public sealed class ImageDrawer
             var dw = dx[col + 1] - dx[col];
             var dh = dy[row + 1] - dy[row];
             if (src.Width <= 0 || src.Height <= 0 || dw <= 0 || dh <= 0) continue;
-            Quad(batch, texture, src, dx[col], dy[row], dw, dh, color);
+            Quad(batch, texture, src, dx[col], dy[row], dw, dh, color, texelSize);
         }
     }
 
-    private static void Quad(QuadBatch batch, Texture2D texture, XnaRectangle source, float x, float y, float w, float h, XnaColor color)
+    /// <param name="source">the rectangle in sprite pixels</param>
+    /// <param name="texelSize">sprite pixels per texel of the atlas drawn from</param>
+    private static void Quad(QuadBatch batch, Texture2D texture, XnaRectangle source, float x, float y, float w, float h, XnaColor color, int texelSize)
     {
         if (w <= 0 || h <= 0) return;
+        if (texelSize != 1)
+        {
+            // Rounded outwards: a filled bar's odd width keeps its last column.
+            var right = (source.Right + texelSize - 1) / texelSize;
+            var bottom = (source.Bottom + texelSize - 1) / texelSize;
+            source = new XnaRectangle(source.X / texelSize, source.Y / texelSize, right - source.X / texelSize, bottom - source.Y / texelSize);
+        }
         var scale = new XnaVector2(w / source.Width, h / source.Height);
         batch.Kind = QuadKind.Image;
         batch.Draw(texture, new XnaVector2(x, y), source, color, 0f, XnaVector2.Zero, scale, SpriteEffects.None);

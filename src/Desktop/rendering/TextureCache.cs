@@ -23,6 +23,7 @@ public sealed class TextureCache : IDisposable
     public TextureCache(GraphicsDevice device, IAssets assets, ILog log, AtlasDecodes? decodes = null)
     {
         _decodes = decodes;
+        Set = decodes?.Set ?? AtlasSet.Full;
         _device = device;
         _assets = assets;
         _log = log;
@@ -35,17 +36,23 @@ public sealed class TextureCache : IDisposable
 
     public List<string> Problems { get; } = new();
 
+    /// <summary>The copy of the atlases drawn from: a sprite's rectangle divided by its <see cref="AtlasSet.TexelSize"/> is its texels.</summary>
+    public AtlasSet Set { get; }
+
     public Texture2D? Get(string name)
     {
         if (_textures.TryGetValue(name, out var texture)) return texture;
-        var decoded = _decodes != null && _decodes.TryTake(name, out var decoding)
-            ? decoding.GetAwaiter().GetResult()
-            : DecodedImage.Decode(_assets, "sprites/" + name);
-        texture = Upload(decoded);
+        texture = Load(name);
         _textures[name] = texture;
-        if (_decodes is not { Count: > 0 }) ReturnDecodeMemory();
+        ReturnDecodeMemory();
         return texture;
     }
+
+    // Not inlined, so that nothing of the decoded pixels is still held when the memory is collected.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private Texture2D? Load(string name) => Upload(_decodes != null && _decodes.TryTake(name, out var decoding)
+        ? decoding.GetAwaiter().GetResult()
+        : DecodedImage.Decode(_assets, Set.Folder + name));
 
     /// <summary>
     /// Uploads one atlas whose decode has finished, if any, ahead of its first use: decoded
@@ -54,15 +61,23 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void UploadOneFinished()
     {
-        if (_decodes is not { Count: > 0 } || !_decodes.TryTakeFinished(out var name, out var decoded)) return;
+        if (_decodes is not { Count: > 0 } || !UploadFinished()) return;
+        ReturnDecodeMemory();
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private bool UploadFinished()
+    {
+        if (!_decodes!.TryTakeFinished(out var name, out var decoded)) return false;
         if (!_textures.ContainsKey(name)) _textures[name] = Upload(decoded);
-        if (_decodes.Count == 0) ReturnDecodeMemory();
+        return true;
     }
 
     /// <summary>
-    /// A decoded atlas is tens of megabytes of garbage once uploaded, and the game allocates too
-    /// little for the collector to come back for it: collect once, compacting, so the memory goes
-    /// back to the system. One pause of a few milliseconds, when the last atlas is in.
+    /// A decoded atlas is megabytes of garbage once uploaded, and the game allocates too little
+    /// for the collector to come back for it: collect, compacting, so the memory goes back to the
+    /// system before the next atlas's pixels join the texture in the process. A pause of a few
+    /// milliseconds after each atlas.
     /// </summary>
     private static void ReturnDecodeMemory()
     {

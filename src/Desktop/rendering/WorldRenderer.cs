@@ -82,13 +82,15 @@ public sealed class WorldRenderer
         var width = (int)MathF.Round(sprite.Width * fill);
         if (width <= 0) return;
 
-        var source = new XnaRectangle(sprite.X, sprite.Y, width, sprite.Height);
+        // In texels of the atlas drawn from: a half-size atlas has one for every two sprite pixels.
+        var texel = _textures.Set.TexelSize;
+        var source = new XnaRectangle(sprite.X / texel, sprite.Y / texel, (width + texel - 1) / texel, sprite.Height / texel);
         // Mirroring keeps the pivot in place, so the origin moves to the mirrored side of the cut rect.
-        var pivotX = sprite.Pivot.X * sprite.Width;
-        var pivotY = sprite.Pivot.Y * sprite.Height;
-        var origin = new XnaVector2(flipX ? width - pivotX : pivotX, flipY ? sprite.Height - pivotY : pivotY);
+        var pivotX = sprite.Pivot.X * sprite.Width / texel;
+        var pivotY = sprite.Pivot.Y * sprite.Height / texel;
+        var origin = new XnaVector2(flipX ? source.Width - pivotX : pivotX, flipY ? source.Height - pivotY : pivotY);
         var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        var size = new XnaVector2(MathF.Abs(scale.X) * pixelScale, MathF.Abs(scale.Y) * pixelScale);
+        var size = new XnaVector2(MathF.Abs(scale.X) * pixelScale * texel, MathF.Abs(scale.Y) * pixelScale * texel);
         var rotation = -renderer.Node.WorldRotationZ * (MathF.PI / 180f);
         var position = new XnaVector2(at.X, at.Y);
 

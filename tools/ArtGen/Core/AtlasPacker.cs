@@ -4,13 +4,15 @@ using SkiaSharp;
 namespace MergeLegion.ArtGen.Core;
 
 /// <summary>
-/// Packs sprites into one sheet with 2 px gaps and a 1 px copy of each edge around every sprite,
-/// so linear filtering at any scale never pulls in a neighbour's pixels.
+/// Packs sprites into one sheet with 2 px gaps and a 2 px copy of each edge around every sprite,
+/// so linear filtering at any scale never pulls in a neighbour's pixels. Every sprite, gap and
+/// edge copy starts and ends on even pixels, so the sheet halved (the 1× set, written beside it
+/// in 1x/) keeps each sprite whole at exactly half its rectangle, with a 1 px edge copy.
 /// </summary>
 public static class AtlasPacker
 {
     public const int Padding = 2;
-    public const int Extrude = 1;
+    public const int Extrude = 2;
     public const int MaxSize = 4096;
 
     public sealed record Placement(Sprite Sprite, int X, int Y);
@@ -104,6 +106,9 @@ public static class AtlasPacker
         var rects = layout.Placements.Select(p => (p.Sprite.Name, R: new SKRectI(p.X - Extrude, p.Y - Extrude,
             p.X + p.Sprite.Bitmap.Width + Extrude, p.Y + p.Sprite.Bitmap.Height + Extrude))).ToList();
         foreach (var (name, r) in rects)
+            if (r.Left % 2 != 0 || r.Top % 2 != 0 || r.Width % 2 != 0 || r.Height % 2 != 0)
+                throw new InvalidOperationException($"{name} is not on even pixels ({r.Width - Extrude * 2}×{r.Height - Extrude * 2} at {r.Left + Extrude},{r.Top + Extrude}): the half-size sheet would cut it");
+        foreach (var (name, r) in rects)
             if (r.Left < Padding || r.Top < Padding || r.Right > layout.Width - Padding || r.Bottom > layout.Height - Padding)
                 throw new InvalidOperationException($"{name} placed outside the sheet");
         for (int i = 0; i < rects.Count; i++)
@@ -122,7 +127,10 @@ public static class AtlasPacker
         return p;
     }
 
-    /// <summary>Writes name.png (straight alpha) and name.json next to it; returns the sheet size.</summary>
+    /// <summary>
+    /// Writes name.png (straight alpha) and name.json next to it, and the same sheet at half size
+    /// as 1x/name.png (its sprites at half of every rectangle in name.json); returns the sheet size.
+    /// </summary>
     public static (int Width, int Height) Write(string directory, string atlasName, IReadOnlyList<Sprite> sprites)
     {
         var layout = Pack(sprites);
@@ -130,15 +138,57 @@ public static class AtlasPacker
         foreach (var p in layout.Placements) Blit(pixels, layout.Width, p);
 
         Directory.CreateDirectory(directory);
-        var info = new SKImageInfo(layout.Width, layout.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using (var sheet = new SKBitmap(info))
-        {
-            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, sheet.GetPixels(), pixels.Length);
-            using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
-            File.WriteAllBytes(Path.Combine(directory, atlasName + ".png"), data.ToArray());
-        }
+        WritePng(Path.Combine(directory, atlasName + ".png"), pixels, layout.Width, layout.Height);
+        var half = Path.Combine(directory, HalfFolder);
+        Directory.CreateDirectory(half);
+        WritePng(Path.Combine(half, atlasName + ".png"), Halve(pixels, layout.Width, layout.Height), layout.Width / 2, layout.Height / 2);
         File.WriteAllText(Path.Combine(directory, atlasName + ".json"), ToJson(atlasName + ".png", layout));
         return (layout.Width, layout.Height);
+    }
+
+    /// <summary>The folder of the half-size sheets, beside the full-size ones.</summary>
+    public const string HalfFolder = "1x";
+
+    private static void WritePng(string path, byte[] pixels, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var sheet = new SKBitmap(info);
+        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, sheet.GetPixels(), pixels.Length);
+        using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    /// <summary>
+    /// Each 2×2 block averaged with its colours weighted by alpha (straight alpha in and out), so
+    /// transparent pixels darken no edge. Whole integers only: the same bytes every run.
+    /// </summary>
+    public static byte[] Halve(byte[] rgba, int width, int height)
+    {
+        int w = width / 2, h = height / 2;
+        var half = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int alpha = 0, r = 0, g = 0, b = 0;
+                for (int dy = 0; dy < 2; dy++)
+                    for (int dx = 0; dx < 2; dx++)
+                    {
+                        int i = ((y * 2 + dy) * width + x * 2 + dx) * 4, a = rgba[i + 3];
+                        alpha += a;
+                        r += rgba[i] * a;
+                        g += rgba[i + 1] * a;
+                        b += rgba[i + 2] * a;
+                    }
+                int o = (y * w + x) * 4;
+                if (alpha > 0)
+                {
+                    half[o] = (byte)((r + alpha / 2) / alpha);
+                    half[o + 1] = (byte)((g + alpha / 2) / alpha);
+                    half[o + 2] = (byte)((b + alpha / 2) / alpha);
+                }
+                half[o + 3] = (byte)((alpha + 2) / 4);
+            }
+        return half;
     }
 
     /// <summary>Copies a sprite in straight alpha, then repeats its outermost rows and columns one pixel out.</summary>
