@@ -96,10 +96,9 @@ public static class Targets
     private static Reading Read<T>(string text, IReadOnlyCollection<string> addedLater) where T : class, new()
     {
         var dropped = new List<string>();
-        var keys = new KeyReport();
-        var usable = Json.TryParseFieldByField<T>(text, out _, dropped, out _, keys);
         // A file from before a key was added lacks it and is whole, as the game reads it.
-        keys.Missing.RemoveAll(addedLater.Contains);
+        var keys = new KeyReport(addedLater);
+        var usable = Json.TryParseFieldByField<T>(text, out _, dropped, out _, keys);
         return new Reading(usable, usable && dropped.Count == 0 && !keys.Any);
     }
 

@@ -52,7 +52,11 @@ public static partial class Json
             if (member.Set == null) continue;
             settable++;
             var memberPath = path.Length == 0 ? member.Name : $"{path}.{member.Name}";
-            if (!FindKey(element, member.Name, out var found)) { (lacking ??= new()).Add(memberPath); continue; }
+            if (!FindKey(element, member.Name, out var found))
+            {
+                if (keys == null || !keys.MayLack(memberPath)) (lacking ??= new()).Add(memberPath);
+                continue;
+            }
             if (TryReadValue(member.PropertyType, found, memberPath, dropped, keys, out var read)) member.Set(record, read);
         }
         if (keys == null) return record;
@@ -209,6 +213,13 @@ public static partial class Json
 /// <summary>Keys of a document read field by field that name no field, and fields a whole-looking object lacks.</summary>
 public sealed class KeyReport
 {
+    private readonly IReadOnlyCollection<string> _addedLater;
+
+    /// <param name="addedLater">Keys a later build added to the record: a file from before them lacks them, and that is no damage.</param>
+    public KeyReport(IReadOnlyCollection<string>? addedLater = null) => _addedLater = addedLater ?? Array.Empty<string>();
+
+    internal bool MayLack(string path) => _addedLater.Contains(path);
+
     public List<string> Unknown { get; } = new();
     public List<string> Missing { get; } = new();
     public bool Any => Unknown.Count > 0 || Missing.Count > 0;

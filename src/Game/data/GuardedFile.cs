@@ -138,7 +138,7 @@ internal sealed class GuardedFile<T> where T : class, new()
                 return false;
         }
         var dropped = new List<string>();
-        var keys = new KeyReport();
+        var keys = new KeyReport(_addedLater);
         if (!Json.TryParseFieldByField<T>(text, out var record, dropped, out var error, keys))
         {
             var aside = MoveAside(storage, name);
@@ -146,7 +146,6 @@ internal sealed class GuardedFile<T> where T : class, new()
             if (isMain) { report.FileDamaged = true; report.FileAside = aside; }
             return false;
         }
-        keys.Missing.RemoveAll(_addedLater.Contains);
         report.Record = record;
         report.Text = text;
         if (dropped.Count == 0 && !keys.Any)

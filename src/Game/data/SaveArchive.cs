@@ -119,9 +119,8 @@ public static class SaveArchive
         var read = new Contents { Exported = body.exported ?? "" };
         var dropped = new List<string>();
         // As strict as the loader: a key that names no field, or one a whole save lacks, is damage too.
-        var keys = new KeyReport();
+        var keys = new KeyReport(UserData.KeysAddedLater);
         if (!Json.TryParseFieldByField<UserData>(body.save, out var save, dropped, out _, keys)) return Refuse(out reason, ArchiveTexts.NoSave);
-        keys.Missing.RemoveAll(UserData.KeysAddedLater.Contains);
         dropped.AddRange(keys.Missing);
         if (dropped.Count > 0) return Refuse(out reason, ArchiveTexts.BadValues(SaveNotices.Labels(dropped)));
         if (keys.Unknown.Count > 0) return Refuse(out reason, ArchiveTexts.UnknownKeys);

@@ -57,9 +57,6 @@ public sealed class GameRun
         return run;
     }
 
-    /// <summary>Forgets the stand-alone run of this thread (a test of lone rules starts clean).</summary>
-    public static void EndStandAlone() => _standAlone = null;
-
     /// <summary>This run's part of type <typeparamref name="T"/>, made on first use.</summary>
     // The fronts make some thirty lookups a frame: the found case inlines into its caller, and a
     // slot is only ever filled through its own type's methods, so what it holds is a T and needs
