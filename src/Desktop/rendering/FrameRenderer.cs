@@ -1,6 +1,6 @@
-using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
 using EngineColor = MergeLegion.Engine.Rendering.Color;

@@ -1,6 +1,6 @@
-using MergeLegion.Engine.Rendering;
 using System.Numerics;
 using MergeLegion.Desktop.Typesetting;
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Engine.UI.Typesetting;
 using Microsoft.Xna.Framework.Graphics;

@@ -1,5 +1,5 @@
-using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Hud;
 using MergeLegion.Game.Progression.Settings;
