@@ -119,7 +119,10 @@ public sealed partial class Hero : Component
     public new void Enabled()
     {
         if (!Node.ActiveSelf) Node.SetActive(true);
-        if (is_init_state) SwitchState(HeroState.ATTACK);
+        if (!is_init_state) return;
+        SwitchState(HeroState.ATTACK);
+        // Attacking already: a welcome back opened before the first frame must still lower the weapon.
+        is_waiting_enemy = false;
     }
 
     public void SwitchState(HeroState state)

@@ -10,12 +10,14 @@ namespace MergeLegion.Game.Tests.Battle;
 /// <summary>While the welcome back is on screen the game waits; collecting starts it again.</summary>
 public class WelcomeHoldTests
 {
-    [Fact]
-    public void The_fight_the_holy_water_and_automatic_merging_wait_until_the_welcome_back_is_collected()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]  // a cold start after time away opens it before the hero's first frame
+    public void The_fight_the_holy_water_and_automatic_merging_wait_until_the_welcome_back_is_collected(bool beforeFirstFrame)
     {
         using var game = GameHarness.WithSave("{\"mageArmy\":[1,1]}",
             new GameSceneBuilder.Options { AutoMergeLoop = true, AutoMergeSwitchOn = true, AutoMergePeriod = 1 });
-        game.Step();
+        if (!beforeFirstFrame) game.Step();
         DialogExtension.EnableDialog(DialogEnum.DialogId.WelcomeBack);
         game.RunFor(1);   // the hero lowers its weapon; shots already fired land
         var manager = GameManager.Instance!;
