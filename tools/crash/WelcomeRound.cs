@@ -17,7 +17,7 @@ public sealed class WelcomeRound(string game, string root)
 {
     public const int Stage = 50, StartCoins = 1000;
 
-    public int Rounds, PaidOnce, Unpaid, PaidTwice, Failed, Terminated;
+    public int Rounds, PaidOnce, Unpaid, PaidTwice, Failed, Terminated, EndedBeforePayment;
 
     public bool Clean => Unpaid == 0 && PaidTwice == 0 && Failed == 0;
 
@@ -35,11 +35,12 @@ public sealed class WelcomeRound(string game, string root)
         File.WriteAllText(Path.Combine(folder, Prefs.FileName),
             $"{{\"ints\":{{}},\"floats\":{{}},\"strings\":{{\"{OfflineTimeManager.LastTimeKey}\":\"{StoredMoment.Format(leftAt)}\"}}}}");
 
+        // While the welcome back is open the fight waits, so a fast game earns nothing more before the kill.
         var fast = Rounds % 2 == 0;
         using (var process = Start(folder, fast ? new[] { "--fast" } : Array.Empty<string>()))
         {
-            // From before the game scene is up to a few seconds of play behind the dialog.
-            Thread.Sleep(TimeSpan.FromSeconds(0.2 + random.NextDouble() * 2.8));
+            // From before the game scene is up (the payment comes about 2.6 s after the launch) to a few seconds of play behind the dialog.
+            Thread.Sleep(TimeSpan.FromSeconds(0.2 + random.NextDouble() * 4.8));
             if (process.HasExited)
             {
                 Failed++;
@@ -51,6 +52,9 @@ public sealed class WelcomeRound(string game, string root)
             else process.Kill();
             process.WaitForExit();
         }
+        // Whether the kill came before the payment reached the save, so the next start pays it.
+        if (Json.TryParse<UserData>(File.ReadAllText(Path.Combine(folder, SaveGame.SaveFileName)), out var killed, out _) && killed.Coin == StartCoins)
+            EndedBeforePayment++;
         // Enough frames for a first start's login and the game scene.
         using (var next = Start(folder, new[] { "--fast", "--frames", "2000" }))
         {
@@ -73,11 +77,13 @@ public sealed class WelcomeRound(string game, string root)
         var gained = (long)save.Coin - StartCoins;
         if (gained < Payment) { Unpaid++; Console.WriteLine($"round {round}: the welcome back was not paid ({gained} coins gained, {Payment} owed)"); }
         else if (gained >= Payment * 3L / 2) { PaidTwice++; Console.WriteLine($"round {round}: the welcome back was paid twice ({gained} coins gained, {Payment} owed)"); }
-        else PaidOnce++;
+        else { PaidOnce++; return; }
+        // The next round starts afresh in "welcome": a failed round's folder is kept for a look.
+        Directory.Move(folder, Path.Combine(root, $"welcome-round-{round}"));
     }
 
     public string Summary =>
-        $"welcome back: {Rounds} rounds ended with it opening or open ({Terminated} by SIGTERM), {PaidOnce} paid once, {Unpaid} unpaid, {PaidTwice} paid twice, {Failed} failed";
+        $"welcome back: {Rounds} rounds ended with it opening or open ({Terminated} by SIGTERM, {EndedBeforePayment} before the payment was saved), {PaidOnce} paid once, {Unpaid} unpaid, {PaidTwice} paid twice, {Failed} failed";
 
     private Process Start(string folder, string[] extra)
     {
