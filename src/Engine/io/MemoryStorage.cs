@@ -7,6 +7,8 @@ public sealed class MemoryStorage : IStorage
     public bool FailWrites { get; set; }
     /// <summary>Files that exist but cannot be read (a disk or permission fault).</summary>
     public readonly HashSet<string> UnreadableFiles = new();
+    /// <summary>Files that can be read but not written (a read-only file).</summary>
+    public readonly HashSet<string> UnwritableFiles = new();
     public int WriteCount { get; private set; }
     /// <summary>Told of every write that landed (name, content), in order.</summary>
     public event Action<string, string>? Written;
@@ -31,7 +33,7 @@ public sealed class MemoryStorage : IStorage
     public bool WriteAllText(string name, string content)
     {
         StorageNames.Check(name);
-        if (FailWrites)
+        if (FailWrites || UnwritableFiles.Contains(name))
         {
             _failedWrites.Add(name);
             return false;

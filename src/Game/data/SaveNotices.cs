@@ -26,6 +26,7 @@ public static class SaveNotices
         [nameof(UserData.player_gear_data)] = "兵营",
         [nameof(UserData.milestone_paid)] = "里程碑奖励",
         [nameof(UserData.coin_pending)] = "待领金币",
+        [nameof(UserData.away_paid_until)] = "离线收益",
     };
 
     public const string BackupLoaded = "存档损坏了，无法读取。已为你载入上一次的备份存档。";

@@ -38,9 +38,15 @@ public sealed class UserData
     public int milestone_paid = -1;
     /// <summary>Coins earned beyond what the purse could take, paid in as room appears (see <see cref="CoinReserve"/>). A key added later.</summary>
     public long coin_pending;
+    /// <summary>
+    /// The moment of leaving the last welcome back paid up to, as <see cref="DateTime.ToBinary"/> (0: none).
+    /// Kept in the same file as the coins it paid, so a moment of leaving the preferences could
+    /// not store is not counted and paid again. A key added later.
+    /// </summary>
+    public long away_paid_until;
 
     /// <summary>Keys added after the first releases: a save from before them lacks them and is whole.</summary>
-    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[] { nameof(milestone_paid), nameof(coin_pending) };
+    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[] { nameof(milestone_paid), nameof(coin_pending), nameof(away_paid_until) };
 
     /// <summary>
     /// Adds coins without wrapping: a gain stops at int.MaxValue, a loss never takes the balance

@@ -27,6 +27,7 @@ public static class AwayPayment
         if (coins > 0)
         {
             kept = CoinReserve.Deposit(user, coins);
+            user.away_paid_until = leftAt.ToBinary();
             if (SaveGame.Text() is { } text)
             {
                 prefs.SetString(NoteKey, string.Create(CultureInfo.InvariantCulture, $"{coins}|{StoredMoment.Format(leftAt)}|{SaveGame.Digest(text)}"));

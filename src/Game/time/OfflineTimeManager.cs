@@ -1,5 +1,6 @@
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Time;
@@ -85,7 +86,11 @@ public sealed class OfflineTimeManager : Component
     /// <summary>Keeps the trusted moment of leaving.</summary>
     public void MarkLeaving()
     {
-        StoredMoment.Write(Prefs, LastTimeKey, Now());
+        var now = Now();
+        StoredMoment.Write(Prefs, LastTimeKey, now);
+        // A clock set back: the moment paid up to follows it down, as the moment of leaving does,
+        // so setting the clock right later pays the jump as before.
+        if (PaidUntil() > now) UserData.Instance!.away_paid_until = now.ToBinary();
         _nextMark = Runtime.Clock.UnscaledTime + MarkEverySeconds;
     }
 
@@ -111,5 +116,18 @@ public sealed class OfflineTimeManager : Component
     }
 
     /// <summary>Now less the stored moment of leaving; nothing stored (or garbled) reads as no time away.</summary>
-    private TimeSpan Away() => StoredMoment.Read(Prefs, LastTimeKey) is { } left ? Now() - left : TimeSpan.Zero;
+    private TimeSpan Away() => LeftAt() is { } left ? Now() - left : TimeSpan.Zero;
+
+    /// <summary>
+    /// The stored moment of leaving, or the moment the save says a welcome back already paid up
+    /// to when that is later (the preferences could not be written after the payment).
+    /// </summary>
+    private DateTime? LeftAt()
+    {
+        if (StoredMoment.Read(Prefs, LastTimeKey) is not { } left) return null;
+        return PaidUntil() is { } paid && paid > left ? paid : left;
+    }
+
+    private static DateTime? PaidUntil() =>
+        UserData.Instance is { away_paid_until: not 0 } user && StoredMoment.TryFromBinary(user.away_paid_until, out var paid) ? paid : null;
 }

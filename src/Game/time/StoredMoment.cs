@@ -14,7 +14,13 @@ public static class StoredMoment
     public static bool TryParse(string? text, out DateTime moment)
     {
         moment = default;
-        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary)) return false;
+        return long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var binary) && TryFromBinary(binary, out moment);
+    }
+
+    /// <summary>The moment of a 64-bit binary form; false for ticks past the calendar's end.</summary>
+    public static bool TryFromBinary(long binary, out DateTime moment)
+    {
+        moment = default;
         try
         {
             moment = DateTime.FromBinary(binary);

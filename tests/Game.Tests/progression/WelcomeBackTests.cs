@@ -177,6 +177,52 @@ public class WelcomeBackTests
     }
 
     [Fact]
+    public void A_read_only_preferences_file_does_not_pay_the_same_time_away_at_every_start()
+    {
+        Dictionary<string, string> left;
+        long saved, owed;
+        DateTime endedAt;
+        using (var r = new Return(0))
+        {
+            r.Time.Game.Runtime.Pause(true);
+            saved = r.Save.Coin;
+            r.Time.Game.Storage.UnwritableFiles.Add(Prefs.FileName);
+            r.Time.Clock.Advance(2 * 3600);
+            r.Time.Game.Runtime.Pause(false);
+            owed = r.Dialog.ShownCoins;
+            r.Time.Game.Runtime.Quit();
+            left = new Dictionary<string, string>(r.Time.Game.Storage.Files);
+            endedAt = r.Time.Clock.UtcNow;
+        }
+        Assert.True(owed > 0);
+        // The moment of leaving in prefs.json is still the one from before the two hours.
+        var coins = CoinsAtNextStart(left, endedAt.AddMinutes(1), out var welcomed);
+        Assert.False(welcomed);
+        Assert.Equal(saved + owed, coins);
+        // Time away after that payment is still paid.
+        CoinsAtNextStart(left, endedAt.AddHours(1), out welcomed);
+        Assert.True(welcomed);
+    }
+
+    [Fact]
+    public void A_clock_set_back_after_a_payment_then_set_right_pays_the_jump_as_time_away()
+    {
+        Dictionary<string, string> left;
+        DateTime endedAt;
+        using (var r = new Return(2 * 3600))
+        {
+            r.Dialog.InteractCollect();
+            r.Time.Clock.Advance(-5 * 3600);
+            r.Time.Game.RunFor(OfflineTimeManager.MarkEverySeconds + 1);
+            r.Time.Game.Runtime.Quit();
+            left = new Dictionary<string, string>(r.Time.Game.Storage.Files);
+            endedAt = r.Time.Clock.UtcNow;
+        }
+        CoinsAtNextStart(left, endedAt.AddHours(5), out var welcomed);
+        Assert.True(welcomed);
+    }
+
+    [Fact]
     public void The_holy_water_refilled_for_the_time_away_survives_a_kill_right_after_the_return()
     {
         Dictionary<string, string> left;
