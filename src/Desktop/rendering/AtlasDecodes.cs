@@ -26,6 +26,9 @@ public sealed class AtlasDecodes
 
     public int Count => _running.Count;
 
+    /// <summary>Whether every decode not yet taken has finished.</summary>
+    public bool AllFinished => _running.Values.All(task => task.IsCompleted);
+
     /// <summary>The decode of a texture file, handed over once: the caller keeps the result.</summary>
     public bool TryTake(string name, out Task<DecodedImage> decode) => _running.Remove(name, out decode!);
 

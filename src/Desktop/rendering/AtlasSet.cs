@@ -37,6 +37,13 @@ public sealed record AtlasSet(string Folder, int TexelSize)
         return new AtlasSet("sprites/1x/", 2);
     }
 
+    /// <summary>
+    /// Whether a window drawing from this set should move to the full-size one: its picture grew
+    /// past <see cref="HalfSizeUpTo"/> (a resize, full screen). Never back: the full set only
+    /// costs memory in a smaller window, while a switch costs a decode of every sheet.
+    /// </summary>
+    public bool OutgrownAt(int pictureHeight) => TexelSize > 1 && pictureHeight > HalfSizeUpTo;
+
     /// <summary>A PNG file's width and height from its header; null when it is missing or no PNG.</summary>
     public static (int Width, int Height)? Size(string path)
     {

@@ -56,6 +56,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _textLayers.RenderPending();
         _quads.ResetCounters();
+        _textures.FollowPictureHeight(letterbox.ScreenArea().Height);
         var camera = runtime?.MainCamera is { IsAlive: true } c ? c : null;
         var background = camera?.Background ?? new EngineColor(0.08f, 0.07f, 0.12f);
         // The camera's background comes from the clear, and only the bars are filled: a blended

@@ -16,7 +16,9 @@ public sealed class TextureCache : IDisposable
     private readonly IAssets _assets;
     private readonly ILog _log;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
-    private readonly AtlasDecodes? _decodes;
+    private AtlasDecodes? _decodes;
+    // The full-size atlases decoding after the window outgrew the half-size ones.
+    private AtlasDecodes? _upgrade;
     private readonly Dictionary<Texture2D, Texture2D> _silhouettes = new();
 
     /// <param name="decodes">atlases already decoding (null: each file is decoded on first use)</param>
@@ -37,7 +39,31 @@ public sealed class TextureCache : IDisposable
     public List<string> Problems { get; } = new();
 
     /// <summary>The copy of the atlases drawn from: a sprite's rectangle divided by its <see cref="AtlasSet.TexelSize"/> is its texels.</summary>
-    public AtlasSet Set { get; }
+    public AtlasSet Set { get; private set; }
+
+    /// <summary>
+    /// Once a frame with the picture's height in pixels: a picture grown past the half-size
+    /// atlases starts decoding the full-size ones on worker threads, and the frame after they
+    /// are all decoded draws from them. Until then the half-size ones go on being drawn.
+    /// </summary>
+    public void FollowPictureHeight(int pictureHeight)
+    {
+        if (_upgrade == null)
+        {
+            if (!Set.OutgrownAt(pictureHeight)) return;
+            _upgrade = AtlasDecodes.Start(_assets, AtlasSet.Full);
+            _log.Info($"the picture is {pictureHeight} px tall: decoding the full-size atlases");
+            return;
+        }
+        if (!_upgrade.AllFinished) return;
+        _decodes?.Clear();
+        foreach (var t in _textures.Values) t?.Dispose();
+        foreach (var t in _silhouettes.Values) t.Dispose();
+        _textures.Clear();
+        _silhouettes.Clear();
+        (_decodes, _upgrade, Set) = (_upgrade, null, AtlasSet.Full);
+        _log.Info("drawing from the full-size atlases");
+    }
 
     public Texture2D? Get(string name)
     {
@@ -124,6 +150,7 @@ public sealed class TextureCache : IDisposable
     public void Dispose()
     {
         _decodes?.Clear();
+        _upgrade?.Clear();
         foreach (var t in _textures.Values) t?.Dispose();
         foreach (var t in _silhouettes.Values) t.Dispose();
         _textures.Clear();
