@@ -39,8 +39,9 @@ public sealed class WelcomeRound(string game, string root)
         var fast = Rounds % 2 == 0;
         using (var process = Start(folder, fast ? new[] { "--fast" } : Array.Empty<string>()))
         {
-            // From before the game scene is up (the payment comes about 2.6 s after the launch) to a few seconds of play behind the dialog.
-            Thread.Sleep(TimeSpan.FromSeconds(0.2 + random.NextDouble() * 4.8));
+            // From before the game scene is up to a few seconds of play behind the dialog: the
+            // payment comes about 2.5 s after the launch, or 0.4 s when the login does not wait.
+            Thread.Sleep(TimeSpan.FromSeconds(0.2 + random.NextDouble() * (fast ? 0.4 : 4.8)));
             if (process.HasExited)
             {
                 Failed++;
