@@ -125,6 +125,19 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_tab_switched_by_its_key_ends_the_merge_hint_whose_units_it_hides()
+    {
+        using var f = Single(TwoEqualMages);
+        Hints.StartRoutine(Hints._EnumeratorHowToMerge());
+        Assert.True(f.Game.RunUntil(() => HandShown, 1));
+        f.Game.RunFor(0.5);
+        f.Game.Runtime.Keyboard.QueueKeyDown(Engine.Input.Key.D2);
+        f.Game.Step(2);
+        Assert.Equal(TabCorpsInventoryId.HunterArmy, f.Board.tab_corpsinventory_id);
+        Assert.False(HandShown);
+    }
+
+    [Fact]
     public void The_merge_hint_on_a_tab_with_no_equal_pair_shows_nothing()
     {
         using var f = Single("{\"mageArmy\":[1,2],\"hunterArmy\":[],\"paladinArmy\":[],\"priestArmy\":[]}");
