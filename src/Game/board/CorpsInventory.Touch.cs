@@ -107,7 +107,13 @@ public sealed partial class CorpsInventory
             else if (target_node.level >= CorpsKinds.MaxLevel(tab_corpsinventory_id)) SendBack();
             else Merge();
         }
-        else if (IsPositionInRangeGrid(d) && target_node == null) PutDown(d);
+        else if (IsPositionInRangeGrid(d) && target_node == null)
+        {
+            // The finger can be clear of every unit while the unit it carries, grabbed off its
+            // centre, would cover one: that is no empty spot, so it is laid beside instead.
+            if (Overlaps(d, ListOf(tab_corpsinventory_id)!, hold_node)) Place(d);
+            else PutDown(d);
+        }
         else SendBack();
 
         is_touch_begin = is_touch_drag = is_holdItem = false;

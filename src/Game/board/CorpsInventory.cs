@@ -200,7 +200,12 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     {
         var container = ContainerOf(id);
         if (container == null) return;
-        if (transform_tab != null && id != tab_corpsinventory_id) transform_tab.SetActive(false);
+        if (transform_tab != null && id != tab_corpsinventory_id)
+        {
+            transform_tab.SetActive(false);
+            // A switch is the player's touch: a merge hint would go on pointing at units no longer shown.
+            Tutorial.Instance?.PostTapAnyWhere();
+        }
         transform_tab = container;
         tab_corpsinventory_id = id;
         if (!container.ActiveSelf) container.SetActive(true);

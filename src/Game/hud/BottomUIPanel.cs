@@ -191,6 +191,11 @@ public sealed class BottomUIPanel : Component
     // The button itself, where it is drawn: the gauge below it sits at the screen's very edge.
     public Vector3 GetPositionWaterBox() => (transform_water_box ?? image_water_process.Node).Position;
 
-    public void RefreshUIWater() =>
+    public void RefreshUIWater()
+    {
         text_number_water_item.Value = string.Create(CultureInfo.InvariantCulture, $"{number_item_water}/{max_item_water}");
+        // The timer stops with the store full and no longer draws the gauge: a store kept full
+        // from the last session, or filled for coins, would show it empty or part way.
+        if (number_item_water >= max_item_water) image_water_process.FillAmount = 1f;
+    }
 }

@@ -24,7 +24,12 @@ public sealed class KeyboardShortcuts : Component
         if (keys.GetKeyDown(Key.Escape)) DialogExtension.CloseOpenDialog();
         if (Runtime.UI.IsTyping) return;
         var dialogOpen = DialogExtension.IsAnyDialogOpen();
-        if (keys.GetKeyDown(Key.Space) && !dialogOpen) bottom.InteractHolyWaterItem();
+        if (keys.GetKeyDown(Key.Space) && !dialogOpen)
+        {
+            // What a tap on the flask does, a tap the hints count too: the flask hint ends.
+            Tutorial.Instance?.PostTapAnyWhere();
+            bottom.InteractHolyWaterItem();
+        }
         if (keys.GetKeyDown(Key.D1)) tabs.InteractTabMageArmy();
         if (keys.GetKeyDown(Key.D2)) tabs.InteractTabHunterArmy();
         if (keys.GetKeyDown(Key.D3)) tabs.InteractTabPaladinArmy();

@@ -33,7 +33,20 @@ public sealed class MiddleUIPanel : Component, IBestCorpsDisplay
 
     public void Init()
     {
-        foreach (var kind in CorpsKinds.All) SetCorps(kind, CorpsKinds.HighestLevel(kind));
+        foreach (var kind in CorpsKinds.All) SetCorps(kind, Math.Max(CorpsKinds.HighestLevel(kind), BestSavedUnit(kind)));
+    }
+
+    /// <summary>
+    /// The best unit the save lists: a save whose highest levels lag its units (hand-made, or
+    /// from a build that kept fewer keys) would otherwise show and fight with a lesser unit
+    /// than the board holds. Levels past the kind's last are taken as its last.
+    /// </summary>
+    private static int BestSavedUnit(TabCorpsInventoryId kind)
+    {
+        var best = 0;
+        if (UserData.Instance?.GetCorpsArrayLevel(kind) is { } levels)
+            foreach (var level in levels) best = Math.Max(best, level);
+        return Math.Min(best, CorpsKinds.MaxLevel(kind));
     }
 
     public void InitScript()

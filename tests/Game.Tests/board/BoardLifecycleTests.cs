@@ -62,6 +62,31 @@ public class BoardLifecycleTests
         Assert.Single(f.Mages);
     }
 
+    [Theory]
+    [InlineData("start")]    // the store kept full from the last session
+    [InlineData("refill")]   // filled by its timer in play
+    [InlineData("exchange")] // filled for coins
+    public void A_full_flask_shows_a_full_gauge_however_it_was_filled(string how)
+    {
+        var storage = new Engine.IO.MemoryStorage();
+        var capacity = GameConfig.Instance.max_item_holywater;
+        storage.Files["data.dat"] = "{\"Coin\":100000000,\"level_process\":500,\"milestone_paid\":500,\"player_gear_data\":["
+            + string.Join(",", Enumerable.Range(2, 4).Select(id => "{\"id\":" + id + ",\"level\":50,\"value\":20,\"sec_value\":0,\"skill_lock\":0}")) + "]}";
+        if (how == "start") storage.Files["prefs.json"] = "{\"ints\":{\"HolyWaterCount\":" + capacity + "},\"floats\":{},\"strings\":{}}";
+        using var game = new GameHarness(storage, scene: new GameSceneBuilder.Options { AutoMergeLoop = false });
+        game.Step();
+        var bottom = game.Find<BottomUIPanel>();
+        if (how == "refill") game.RunFor(GameConfig.Instance.max_time_holywater * capacity + 0.1);
+        if (how == "exchange")
+        {
+            game.RunFor(GameConfig.Instance.max_time_holywater * 0.4);
+            game.Click("WaterExchange");
+        }
+        game.Step();
+        Assert.Equal(capacity, bottom.number_item_water);
+        Assert.Equal(1f, bottom.image_water_process.FillAmount, 3);
+    }
+
     [Fact]
     public void Empty_holy_water_says_so()
     {

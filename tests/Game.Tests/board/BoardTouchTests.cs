@@ -58,6 +58,27 @@ public class BoardTouchTests
         Assert.Equal(new[] { 1, 2 }, f.Save.mageArmy.OrderBy(l => l));
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.6f)]   // grabbed by its right edge, the finger just clear of the other's drop box
+    [InlineData(-0.5f, -0.6f)] // the same from the other side
+    [InlineData(0f, 0.6f)]     // grabbed at its centre, the finger just clear: the boxes still overlap
+    public void A_drop_whose_unit_would_cover_another_lays_it_beside_instead(float grab, float finger)
+    {
+        using var f = new BoardFixture("{\"mageArmy\":[1,3]}");
+        var (held, other) = (f.Mages[0], f.Mages[1]);
+        BoardFixture.Place(held, -3, -5);
+        BoardFixture.Place(other, 1, -3);
+        f.Game.Drag(BoardFixture.At(held) + new Vector3(grab, 0, 0), new Vector3(1 + finger, -3, 0));
+
+        var (dx, dy) = (MathF.Abs(held.position.X - 1), MathF.Abs(held.position.Y + 3));
+        Assert.True(dx >= 2 * f.Board.half_width_item_grid - 0.01f || dy >= 2 * f.Board.half_height_item_grid - 0.01f, $"laid over the other at {held.position}");
+        Assert.True(dx < 1.5f && dy < 1.5f, $"laid far away at {held.position}");
+        Assert.Equal(new Vector2(1, -3), other.position);
+        Assert.True(f.Game.RunUntil(() => f.Board.is_ready, 1));
+        Assert.Equal(new Vector3(held.position, 0), held.Node.Position, new Vector3Comparer());
+        f.AssertConsistent();
+    }
+
     [Fact]
     public void Dropping_on_an_empty_spot_puts_it_down_with_a_pop_and_a_short_lock()
     {

@@ -40,6 +40,21 @@ public class PanelTests
     }
 
     [Fact]
+    public void A_save_whose_highest_levels_lag_its_units_shows_and_fights_with_the_best_unit_on_the_board()
+    {
+        // Hand-made or from an older build: units listed, their kinds' highest levels left at the default.
+        using var f = new BoardFixture("{\"mageArmy\":[3,1,2],\"paladinArmy\":[2],\"hunterArmy\":[999]}");
+        var middle = f.Game.Find<MiddleUIPanel>();
+        Assert.Equal(3, f.Save.mage_corps_level);
+        Assert.Equal(2, f.Save.paladin_corps_level);
+        Assert.Equal(1, f.Save.priest_corps_level);
+        Assert.Equal(CorpsKinds.MaxLevel(TabCorpsInventoryId.HunterArmy), f.Save.hunter_corps_level);
+        Assert.Same(middle.mageArmy_icons.GetIcon(3), middle.image_icon_mageArmy.Sprite);
+        Assert.Equal("3", middle.corpsLv[(int)TabCorpsInventoryId.MageArmy]?.Value);
+        Assert.Equal(Game.Battle.GameManager.GetDamage(3, 100), Game.Battle.GameManager.GetCorpsDamage(TabCorpsInventoryId.MageArmy));
+    }
+
+    [Fact]
     public void A_message_pops_in_stays_about_a_second_and_shrinks_away()
     {
         using var f = new BoardFixture();

@@ -124,6 +124,23 @@ public class TutorialTests
         Assert.False(HandShown);
     }
 
+    [Theory]
+    [InlineData(false)] // 1-4 switch the tab: the hinted units are no longer shown
+    [InlineData(true)]  // Space spawns as a tap on the flask would: pressed on, the hint would point at a full tab
+    public void A_key_that_does_what_the_hint_shows_or_hides_its_units_ends_it(bool flask)
+    {
+        using var f = Single(TwoEqualMages);
+        GiveWater(f, 5);
+        Hints.StartRoutine(flask ? Hints._EnumeratorHowToTouchBox() : Hints._EnumeratorHowToMerge());
+        Assert.True(f.Game.RunUntil(() => HandShown, 1));
+        f.Game.RunFor(0.5);
+        f.Game.Runtime.Keyboard.QueueKeyDown(flask ? Engine.Input.Key.Space : Engine.Input.Key.D2);
+        f.Game.Step(2);
+        if (flask) Assert.Equal(3, f.Mages.Count);
+        else Assert.Equal(TabCorpsInventoryId.HunterArmy, f.Board.tab_corpsinventory_id);
+        Assert.False(HandShown);
+    }
+
     [Fact]
     public void The_merge_hint_on_a_tab_with_no_equal_pair_shows_nothing()
     {
