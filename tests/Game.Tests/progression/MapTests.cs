@@ -132,6 +132,7 @@ public class MapTests
     [InlineData(160)]
     [InlineData(190)]
     [InlineData(1_000_000)]
+    [InlineData(int.MaxValue)]
     public void Every_name_and_note_is_one_line_inside_its_row_clear_of_the_other(int stage)
     {
         using var f = new BoardFixture(SaveAtStage(stage));
@@ -146,11 +147,17 @@ public class MapTests
             var (noteMin, noteMax) = row.note.Node.Rect!.CanvasRect();
             foreach (var (text, min, max) in new[] { (row.title, titleMin, titleMax), (row.note, noteMin, noteMax) })
             {
-                Assert.True(measurer.MeasureWidth(Engine.UI.Typesetting.RichTextParser.StripTags(text.Value), text.FontSize) <= max.X - min.X,
+                // Widths in the text's own units: the dialog around it may be drawn scaled.
+                Assert.True(measurer.MeasureWidth(Engine.UI.Typesetting.RichTextParser.StripTags(text.Value), text.FontSize) <= text.Node.Rect!.LayoutRect().size.X,
                     $"stage {row.Stage.Stage}: \"{text.Value}\" does not fit on one line");
                 Assert.True(min.X >= rowMin.X && max.X <= rowMax.X, $"stage {row.Stage.Stage}: \"{text.Value}\" leaves its row");
             }
             Assert.True(noteMax.Y <= titleMin.Y, $"stage {row.Stage.Stage}: the note touches the name");
+        }
+        // The tally above the path: bosses beaten and the next milestone with its bonus.
+        foreach (var text in new[] { map.text_beaten, map.text_next })
+        {
+            Assert.True(measurer.MeasureWidth(text.Value, text.FontSize) <= text.Node.Rect!.LayoutRect().size.X, $"stage {stage}: \"{text.Value}\" does not fit on one line");
         }
     }
 
