@@ -112,6 +112,19 @@ public class MapTests
     }
 
     [Fact]
+    public void A_milestone_won_with_the_purse_near_its_top_keeps_what_does_not_fit_in_the_reserve()
+    {
+        using var f = new BoardFixture("{\"level_process\":4330,\"milestone_paid\":4320,\"Coin\":2147483000,\"coin_pending\":5}");
+        var user = UserData.Instance!;
+        f.Game.Step();
+        user.level_process = 4331; // stage 4330 won
+        f.Game.Step();
+        var bonus = StageMap.MilestoneBonus(4330);
+        Assert.Equal((int.MaxValue, 5 + bonus - 647L), (user.Coin, user.coin_pending));
+        Assert.Contains($"\"coin_pending\":{5 + bonus - 647L}", f.Game.Storage.Files[SaveGame.SaveFileName]);
+    }
+
+    [Fact]
     public void A_save_from_before_the_bonus_is_not_paid_for_the_milestones_behind_it()
     {
         using var f = new BoardFixture("{\"level_process\":457,\"Coin\":5}");
