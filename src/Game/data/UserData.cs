@@ -162,10 +162,20 @@ public sealed class UserData
         // a negative balance, level or reward everywhere.
         AtLeast(ref Coin, 0, nameof(Coin), changed);
         AtLeast(ref hero_level, 1, nameof(hero_level), changed);
-        AtLeast(ref mage_corps_level, 1, nameof(mage_corps_level), changed);
-        AtLeast(ref hunter_corps_level, 1, nameof(hunter_corps_level), changed);
-        AtLeast(ref paladin_corps_level, 1, nameof(paladin_corps_level), changed);
-        AtLeast(ref priest_corps_level, 1, nameof(priest_corps_level), changed);
+        foreach (var kind in CorpsKinds.Rows)
+        {
+            if (kind.HighestLevel(this) >= 1) continue;
+            // A kind's best level is at least its best unit on the board.
+            var list = kind.SaveList(this);
+            kind.SetHighestLevel(this, Math.Max(1, list.Count > 0 ? list.Max() : 1));
+            changed.Add(kind.Id switch
+            {
+                TabCorpsInventoryId.MageArmy => nameof(mage_corps_level),
+                TabCorpsInventoryId.HunterArmy => nameof(hunter_corps_level),
+                TabCorpsInventoryId.PaladinArmy => nameof(paladin_corps_level),
+                _ => nameof(priest_corps_level),
+            });
+        }
         AtLeast(ref adRewardRemainNum, 0, nameof(adRewardRemainNum), changed);
         AtLeast(ref adConNum, 0, nameof(adConNum), changed);
         var fresh = new UserData();

@@ -341,11 +341,11 @@ public sealed class SaveRangeTests
     {
         const int min = int.MinValue;
         var file = $"{{\"Coin\":{min},\"hero_level\":{min},\"mage_corps_level\":{min},\"priest_corps_level\":0,\"adRewardRemainNum\":{min}," +
-            $"\"adConNum\":-1,\"baseCoinRewardNum\":{min},\"highCoinRewardNum\":7,\"level_process\":3}}";
+            $"\"adConNum\":-1,\"baseCoinRewardNum\":{min},\"highCoinRewardNum\":7,\"level_process\":3,\"mageArmy\":[4,2]}}";
         using var game = GameHarness.WithSave(file);
         game.Step();
         var user = UserData.Instance!;
-        Assert.Equal((0, 1, 1, 1, 0, 0), (user.Coin, user.hero_level, user.mage_corps_level, user.priest_corps_level, user.adRewardRemainNum, user.adConNum));
+        Assert.Equal((0, 1, 4, 1, 0, 0), (user.Coin, user.hero_level, user.mage_corps_level, user.priest_corps_level, user.adRewardRemainNum, user.adConNum));
         Assert.Equal((5000, 50000), (user.baseCoinRewardNum, user.highCoinRewardNum));
         Assert.Equal("0", game.Find<Hud.TopUIPanel>().text_value_coins.Value);
         Assert.Equal("Lv. 1", game.Find<Hud.MiddleUIPanel>().heroLv.Value);
