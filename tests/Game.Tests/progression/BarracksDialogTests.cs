@@ -149,6 +149,18 @@ public sealed class BarracksDialogTests
         }
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(int.MaxValue)]
+    public void The_corps_card_shows_a_picture_and_a_name_for_any_best_level(int best)
+    {
+        using var f = DialogFixture.WithSave(s => s.mage_corps_level = best);
+        var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
+        Assert.NotNull(row.img_icon_race.Sprite);
+        Assert.Equal(AppManager.Instance!.GetDataMageArmy(30)!.armyName, row.txt_race_name.Value);
+    }
+
     [Fact]
     public void A_ladder_that_does_not_go_on_hides_the_buy_button_and_a_save_past_its_end_shows_the_last_row()
     {

@@ -113,7 +113,8 @@ public sealed class BarracksProperty : Component
     {
         var kind = CorpsKinds.OfGear((GearEnum.GearId)GearId);
         if (kind == null || UserData.Instance is not { } user) return;
-        var corpsLevel = kind.HighestLevel(user);
+        // A level past the tables (a tampered save) shows the highest picture and name there are, as the strip does.
+        var corpsLevel = Math.Min(kind.HighestLevel(user), Math.Max(1, kind.MaxLevel));
         img_icon_race.Sprite = IconsOf(kind.Id)?.GetIcon(corpsLevel);
         txt_race_name.Value = AppManager.Instance is { } app ? kind.Record(app, corpsLevel)?.armyName ?? "" : "";
         txt_damage.Value = "伤害：" + NumberUtils.GetNumberDisplayMode(GameManager.GetCorpsDamage(kind.Id));
