@@ -63,7 +63,7 @@ public sealed class StatsBook
     public static void ShopCoins(int coins) { if (coins > 0) Count.coins_shop = PlayStats.Sum(Count.coins_shop, coins); }
     public static void CodeCoins(int coins) { if (coins > 0) Count.coins_codes = PlayStats.Sum(Count.coins_codes, coins); }
 
-    public static void AwayPaid(double seconds, int coins)
+    public static void AwayPaid(double seconds, long coins)
     {
         var s = Count;
         if (double.IsFinite(seconds) && seconds > 0) s.seconds_away_paid += seconds;
