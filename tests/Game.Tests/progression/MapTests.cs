@@ -92,9 +92,11 @@ public class MapTests
         Assert.Equal(0, user.Coin);
         var bonus = StageMap.MilestoneBonus(20);
         Assert.Equal(AppManager.GetKillCoins(20) * StageMap.RewardKills, bonus);
+        var fights = StatsBook.Count.coins_fights;
         user.level_process = 21; // stage 20 won
         f.Game.Step();
         Assert.Equal((bonus, 20), (user.Coin, user.milestone_paid));
+        Assert.Equal(fights + bonus, StatsBook.Count.coins_fights); // counted with what the fights earned
         Assert.Equal(string.Format(AppLanguages.Text_Milestone_Paid, NumberUtils.GetNumberDisplayMode(bonus)), f.Message);
         Assert.Contains("\"milestone_paid\":20", f.Game.Storage.Files[SaveGame.SaveFileName]);
         user.level_process = 20; // a death, then the same stage won again

@@ -25,6 +25,7 @@ public sealed class MilestoneRewards : Component
         var bonus = StageMap.MilestoneBonus(won);
         // A purse near its top keeps what does not fit in the reserve: the message names coins really paid.
         CoinReserve.PayWhole(user, bonus);
+        StatsBook.MilestoneCoins(bonus);
         SaveGame.Save();
         ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, bonus);
         MessageExtension.DisplayMessage(string.Format(AppLanguages.Text_Milestone_Paid, NumberUtils.GetNumberDisplayMode(bonus)));
