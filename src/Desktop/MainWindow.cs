@@ -213,7 +213,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         }
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
-        _measurer = fonts?.Regular;
+        _measurer = fonts?.Measurer;
         StartGame();
         var size = GraphicsDevice.PresentationParameters;
         _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");

@@ -21,7 +21,10 @@ public static class LongGameReport
         ["stage 10"] = 52, ["stage 50"] = 383, ["stage 100"] = 1066,
     };
 
-    public readonly record struct Window(double From, double To, int BestBefore, int BestAfter, int Purchases, int MaxCoins, double PurchaseSeconds)
+    /// <param name="LongestUnwon">the longest stretch ending in the window in which no stage was won (a new hero
+    /// after a death starts at its hit points before the skills, so one death tends to bring more)</param>
+    public readonly record struct Window(double From, double To, int BestBefore, int BestAfter, int Purchases, int MaxCoins, double PurchaseSeconds,
+        double LongestUnwon = 0)
     {
         public bool StageRose => BestAfter > BestBefore;
         public double MinutesPerPurchase => Purchases == 0 ? double.PositiveInfinity : PurchaseSeconds / 60 / Purchases;
@@ -33,6 +36,8 @@ public static class LongGameReport
         if (samples.Count == 0) return windows;
         var end = samples[^1].Time;
         int best = 0, i = 0;
+        var stage = samples[0].Stage;
+        var lastWin = samples[0].Time;
         for (var from = 0.0; from < end - 1; from += WindowSeconds)
         {
             var to = Math.Min(from + WindowSeconds, end);
@@ -41,15 +46,19 @@ public static class LongGameReport
             var countFrom = Math.Max(from, 3600);
             int? atStart = null, atEnd = null;
             var maxCoins = 0;
+            var unwon = 0.0;
             for (; i < samples.Count && samples[i].Time <= to; i++)
             {
                 var s = samples[i];
                 best = Math.Max(best, s.Stage);
+                if (s.Stage > stage) lastWin = s.Time;
+                stage = s.Stage;
+                unwon = Math.Max(unwon, s.Time - lastWin);
                 maxCoins = Math.Max(maxCoins, s.Coins);
                 if (atStart == null && s.Time >= countFrom) atStart = s.Purchases;
                 atEnd = s.Purchases;
             }
-            windows.Add(new Window(from, to, bestBefore, best, (atEnd ?? 0) - (atStart ?? atEnd ?? 0), maxCoins, Math.Max(0, to - countFrom)));
+            windows.Add(new Window(from, to, bestBefore, best, (atEnd ?? 0) - (atStart ?? atEnd ?? 0), maxCoins, Math.Max(0, to - countFrom), unwon));
         }
         return windows;
     }
@@ -59,12 +68,12 @@ public static class LongGameReport
         var windows = Windows(samples);
         var lines = new List<string>
         {
-            "| window | best stage | rose | purchases | minutes per purchase | most coins held |",
-            "|---|---|---|---|---|---|",
+            "| window | best stage | rose | purchases | minutes per purchase | most coins held | longest without a stage won |",
+            "|---|---|---|---|---|---|---|",
         };
         foreach (var w in windows)
             lines.Add(string.Create(CultureInfo.InvariantCulture,
-                $"| {w.From / 3600:0}–{w.To / 3600:0} h | {w.BestBefore} → {w.BestAfter} | {(w.StageRose ? "yes" : "NO")} | {w.Purchases} | {w.MinutesPerPurchase:0.0} | {w.MaxCoins:N0} |"));
+                $"| {w.From / 3600:0}–{w.To / 3600:0} h | {w.BestBefore} → {w.BestAfter} | {(w.StageRose ? "yes" : "NO")} | {w.Purchases} | {w.MinutesPerPurchase:0.0} | {w.MaxCoins:N0} | {w.LongestUnwon / 60:0.0} min |"));
         lines.Add("");
         var full = windows.Where(w => w.To - w.From >= WindowSeconds - 1).ToList();
         var slowest = full.Count == 0 ? 0 : full.Max(w => w.MinutesPerPurchase);

@@ -1,6 +1,7 @@
 using FontStashSharp;
 using MergeLegion.Desktop.Typesetting;
 using MergeLegion.Engine.IO;
+using MergeLegion.Engine.UI.Typesetting;
 
 namespace MergeLegion.Desktop.Rendering;
 
@@ -14,10 +15,14 @@ public sealed class FontSet
     {
         Regular = regular;
         Bold = bold;
+        if (bold != regular) regular.BoldFace = bold;
     }
 
     public FontStashMeasurer Regular { get; }
     public FontStashMeasurer Bold { get; }
+
+    /// <summary>What the game sizes its texts with: each in the face it is drawn in.</summary>
+    public ITextMeasurer Measurer => Regular;
 
     /// <summary>The fonts, or null (and a logged problem) when there is no readable font.</summary>
     public static FontSet? Load(string assetsRoot, ILog log, List<string> problems)

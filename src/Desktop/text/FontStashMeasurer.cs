@@ -20,6 +20,9 @@ public sealed class FontStashMeasurer : ITextMeasurer
     public FontSystem Fonts { get; }
     public FontMetrics Metrics { get; }
 
+    /// <summary>The bold face, which bold texts are measured with (null: they use this one).</summary>
+    public FontStashMeasurer? BoldFace { get; internal set; }
+
     /// <summary>Loads a font file into a new FontSystem.</summary>
     public static FontStashMeasurer Load(string fontPath, FontSystemSettings? settings = null)
     {
@@ -35,6 +38,9 @@ public sealed class FontStashMeasurer : ITextMeasurer
         var font = FontFor(size, out var stretch);
         return font.MeasureString(text).X * stretch;
     }
+
+    public float MeasureWidth(string text, float size, bool bold) =>
+        bold && BoldFace != null ? BoldFace.MeasureWidth(text, size) : MeasureWidth(text, size);
 
     public float LineHeight(float size) => size * Metrics.PixelHeightPerEm;
 

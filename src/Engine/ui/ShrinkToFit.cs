@@ -34,7 +34,7 @@ public sealed class ShrinkToFit : Component
         _fitted = _text.Value;
         _measuredWith = measurer;
         var room = Node.Rect.LayoutRect().size.X - 2 * Margin;
-        var width = measurer.MeasureWidth(RichTextParser.StripTags(_text.Value), _designSize);
+        var width = measurer.MeasureWidth(RichTextParser.StripTags(_text.Value), _designSize, _text.Bold);
         _text.FontSize = width > room && width > 0 ? _designSize * MathF.Max(room, 1) / width : _designSize;
     }
 }

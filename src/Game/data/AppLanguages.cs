@@ -119,7 +119,7 @@ public static class AppLanguages
     // The long game: barracks past their ladder, and the coin counter's 32-bit edge.
     public static readonly string Text_Barracks_Ladder = "升级增加容量。\n四座兵营都到 <color=#FFF800>Lv.{0}</color>，英雄升至 <color=#FFF800>Lv.{1}</color>";
     public static readonly string Text_Barracks_Beyond = "容量已满，继续升级可让英雄更强。\n四座兵营都到 <color=#FFF800>Lv.{0}</color>，英雄升至 <color=#FFF800>Lv.{1}</color>";
-    public static readonly string Text_Coin_Cap = "金币已达上限，新的收入存不下了！快去兵营花掉一些吧";
+    public static readonly string Text_Coin_Cap = "金币已达上限，新的收入存不下了！\n快去兵营花掉一些吧";
 
     // Dialog frames: titles, section names and button labels.
     public static readonly string Text_Setting_Title = "设置";

@@ -23,6 +23,17 @@ public static class CoinReserve
         return kept;
     }
 
+    /// <summary>Pays <paramref name="coins"/> into the purse as far as it holds them, the rest into the reserve; returns what went into the reserve.</summary>
+    public static long PayWhole(UserData user, long coins)
+    {
+        if (coins <= 0) return 0;
+        var now = Math.Min(coins, int.MaxValue - (long)Math.Max(0, user.Coin));
+        user.AddCoin((int)now);
+        var kept = coins - now;
+        user.coin_pending = Sum(user.coin_pending, kept);
+        return kept;
+    }
+
     /// <summary>Moves what the purse has room for (below the line) out of the reserve; true when anything moved.</summary>
     public static bool Release(UserData user)
     {

@@ -55,6 +55,9 @@ public sealed class StatsBook
         if (coins > 0) s.coins_fights = PlayStats.Sum(s.coins_fights, coins);
     }
 
+    /// <summary>A milestone's bonus: coins the fight won, on top of the kill's.</summary>
+    public static void MilestoneCoins(int coins) { if (coins > 0) Count.coins_fights = PlayStats.Sum(Count.coins_fights, coins); }
+
     public static void Stage(int stage) => Count.best_stage = Math.Max(Count.best_stage, stage);
     public static void Death() => Count.deaths = PlayStats.Sum(Count.deaths, 1);
     public static void Merge() => Count.merges = PlayStats.Sum(Count.merges, 1);
@@ -63,7 +66,7 @@ public sealed class StatsBook
     public static void ShopCoins(int coins) { if (coins > 0) Count.coins_shop = PlayStats.Sum(Count.coins_shop, coins); }
     public static void CodeCoins(int coins) { if (coins > 0) Count.coins_codes = PlayStats.Sum(Count.coins_codes, coins); }
 
-    public static void AwayPaid(double seconds, int coins)
+    public static void AwayPaid(double seconds, long coins)
     {
         var s = Count;
         if (double.IsFinite(seconds) && seconds > 0) s.seconds_away_paid += seconds;

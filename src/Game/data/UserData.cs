@@ -152,11 +152,38 @@ public sealed class UserData
     }
 
     /// <summary>
-    /// Pulls values no play can reach back into range: the stage to at least 1, each barracks
+    /// Pulls values no play can reach back into range: the balance, counts and levels to a new
+    /// player's floor (a negative reward to a new player's), the stage to at least 1, each barracks
     /// level to its table (0 to the table's length, or on without end where the ladder goes on). The paths of the values changed are added.
     /// </summary>
     internal void PullIntoRange(IReadOnlyList<BarracksLevelUp> barracks, List<string> changed)
     {
+        // Play never takes these below a new player's floor; a hand-edited save can, and would show
+        // a negative balance, level or reward everywhere.
+        AtLeast(ref Coin, 0, nameof(Coin), changed);
+        AtLeast(ref hero_level, 1, nameof(hero_level), changed);
+        foreach (var kind in CorpsKinds.Rows)
+        {
+            if (kind.HighestLevel(this) >= 1) continue;
+            // A kind's best level is at least its best unit on the board.
+            var list = kind.SaveList(this);
+            kind.SetHighestLevel(this, Math.Max(1, list.Count > 0 ? list.Max() : 1));
+            changed.Add(kind.Id switch
+            {
+                TabCorpsInventoryId.MageArmy => nameof(mage_corps_level),
+                TabCorpsInventoryId.HunterArmy => nameof(hunter_corps_level),
+                TabCorpsInventoryId.PaladinArmy => nameof(paladin_corps_level),
+                _ => nameof(priest_corps_level),
+            });
+        }
+        AtLeast(ref adRewardRemainNum, 0, nameof(adRewardRemainNum), changed);
+        AtLeast(ref adConNum, 0, nameof(adConNum), changed);
+        var fresh = new UserData();
+        if (baseCoinRewardNum < 0 || highCoinRewardNum < 0)
+        {
+            (baseCoinRewardNum, highCoinRewardNum) = (fresh.baseCoinRewardNum, fresh.highCoinRewardNum);
+            changed.Add(nameof(baseCoinRewardNum));
+        }
         if (coin_pending < 0)
         {
             coin_pending = 0;
@@ -178,6 +205,13 @@ public sealed class UserData
             entry.level = level;
             changed.Add($"{nameof(player_gear_data)}[{i}].level");
         }
+    }
+
+    private static void AtLeast(ref int value, int floor, string name, List<string> changed)
+    {
+        if (value >= floor) return;
+        value = floor;
+        changed.Add(name);
     }
 
     private static PlayerSupportData? Find(List<PlayerSupportData> list, int id)

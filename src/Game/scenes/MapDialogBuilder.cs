@@ -24,6 +24,9 @@ public static class MapDialogBuilder
         var tally = Card(body, art, "Tally", At(0.5f, 1, 0, -70, 860, 130));
         var beaten = Text(tally, "Beaten", At(0.5f, 1, 0, -38, 800, 56), "", 40, Gold, outline: 3f);
         var next = Text(tally, "Next", At(0.5f, 0, 0, 36, 800, 50), "", 34, Cream, outline: 2f);
+        // Far along the stage and the bonus run to ten digits each: the lines shrink rather than wrap.
+        beaten.Node.AddComponent<ShrinkToFit>();
+        next.Node.AddComponent<ShrinkToFit>();
         var back = Image(body, "PathBack", Fill(0, 0, 0, 160), art.UiSprite("board_bg_2"));
         back.PreserveAspect = false;
         back.Color = new Color(1, 1, 1, 0.9f);

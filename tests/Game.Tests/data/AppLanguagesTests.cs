@@ -108,7 +108,7 @@ public sealed class AppLanguagesTests
         { "Text_Milestone_Paid", "里程碑奖励：+{0} 金币" },
         { "Text_Barracks_Ladder", "升级增加容量。\n四座兵营都到 <color=#FFF800>Lv.{0}</color>，英雄升至 <color=#FFF800>Lv.{1}</color>" },
         { "Text_Barracks_Beyond", "容量已满，继续升级可让英雄更强。\n四座兵营都到 <color=#FFF800>Lv.{0}</color>，英雄升至 <color=#FFF800>Lv.{1}</color>" },
-        { "Text_Coin_Cap", "金币已达上限，新的收入存不下了！快去兵营花掉一些吧" },
+        { "Text_Coin_Cap", "金币已达上限，新的收入存不下了！\n快去兵营花掉一些吧" },
         { "Text_Setting_Title", "设置" },
         { "Text_Setting_Music", "音乐" },
         { "Text_Setting_Sound", "音效" },

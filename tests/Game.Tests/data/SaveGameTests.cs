@@ -337,6 +337,24 @@ public sealed class SaveRangeTests
     }
 
     [Fact]
+    public void Negative_balances_levels_counts_and_rewards_are_pulled_to_a_new_players_floor_and_named()
+    {
+        const int min = int.MinValue;
+        var file = $"{{\"Coin\":{min},\"hero_level\":{min},\"mage_corps_level\":{min},\"priest_corps_level\":0,\"adRewardRemainNum\":{min}," +
+            $"\"adConNum\":-1,\"baseCoinRewardNum\":{min},\"highCoinRewardNum\":7,\"level_process\":3,\"mageArmy\":[4,2]}}";
+        using var game = GameHarness.WithSave(file);
+        game.Step();
+        var user = UserData.Instance!;
+        Assert.Equal((0, 1, 4, 1, 0, 0), (user.Coin, user.hero_level, user.mage_corps_level, user.priest_corps_level, user.adRewardRemainNum, user.adConNum));
+        Assert.Equal((5000, 50000), (user.baseCoinRewardNum, user.highCoinRewardNum));
+        Assert.Equal("0", game.Find<Hud.TopUIPanel>().text_value_coins.Value);
+        Assert.Equal("Lv. 1", game.Find<Hud.MiddleUIPanel>().heroLv.Value);
+        var notice = Assert.Single(game.Runtime.Problems, p => p.Contains("超出了范围"));
+        Assert.All(new[] { "金币", "英雄等级", "法师最高等级", "牧师最高等级", "今日广告次数", "广告次数", "商店奖励" }, label => Assert.Contains(label, notice));
+        Assert.Equal(file, game.Storage.Files[Assert.Single(game.Storage.Files.Keys, k => k.StartsWith("data.dat.broken-", StringComparison.Ordinal))]);
+    }
+
+    [Fact]
     public void A_barracks_level_past_the_last_row_of_a_ladder_that_goes_on_is_kept()
     {
         using var game = GameHarness.WithSave("{\"Coin\":7,\"player_gear_data\":[{\"id\":2,\"level\":60,\"value\":20,\"sec_value\":0,\"skill_lock\":0}]}");

@@ -47,6 +47,7 @@ public sealed class BarracksDialogTests
             Assert.Equal("Lv.<color=#FFFDAE>1</color>", row.txt_lvl.Value);
             Assert.Equal("最大容量: <color=#FFF800>5</color>", row.txt_description.Value);
             Assert.Equal(NumberUtils.GetNumberDisplayMode(Ladder(gear).barracks_detail[0].price), row.txt_price.Value);
+            Assert.Contains("都到 <color=#FFF800>Lv.2</color>，英雄升至 <color=#FFF800>Lv.2", row.txt_beyond!.Value);
             Assert.True(row.buy_btn.Node.ActiveSelf);
         }
         f.Game.Click("BarracksTab3");
@@ -108,7 +109,8 @@ public sealed class BarracksDialogTests
         Assert.True(row.price > ladder.barracks_detail[^1].price);
         Assert.True(row.buy_btn.Node.ActiveSelf);
         Assert.False(row.transform_max!.ActiveSelf);
-        Assert.Contains("Lv.51</color>，英雄升至 <color=#FFF800>Lv.52", row.txt_beyond!.Value);
+        // Every row shows Lv.51 now: the hero's next level comes when all four show Lv.52.
+        Assert.Contains("都到 <color=#FFF800>Lv.52</color>，英雄升至 <color=#FFF800>Lv.52", row.txt_beyond!.Value);
         var coins = f.Save.Coin;
         var price = row.price;
         f.Game.Click("Buy");
@@ -121,6 +123,42 @@ public sealed class BarracksDialogTests
             f.Game.Click("Buy");
         }
         Assert.Equal(52, f.Save.hero_level);
+    }
+
+    [Theory]
+    [InlineData(61)]           // 20.7M
+    [InlineData(250)]          // a price in the billions, written in full
+    [InlineData(int.MaxValue - 1)]
+    public void Far_along_the_level_and_the_price_stay_on_one_line_inside_their_boxes(int bought)
+    {
+        using var f = DialogFixture.WithSave(s =>
+        {
+            s.hero_level = 60;
+            foreach (var gear in Barracks) s.SetGear((int)gear, bought, 20f);
+        });
+        var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
+        f.Game.Step(2);
+        var measurer = f.Game.Runtime.TextMeasurer;
+        // At the very last level the buy button, and the price on it, are gone.
+        Assert.Equal(bought < int.MaxValue - 1, row.txt_price.Node.ActiveInHierarchy);
+        foreach (var text in new[] { row.txt_lvl, row.txt_price }.Where(t => t.Node.ActiveInHierarchy))
+        {
+            var box = text.Node.Rect!.LayoutRect().size.X;
+            Assert.True(measurer.MeasureWidth(Engine.UI.Typesetting.RichTextParser.StripTags(text.Value), text.FontSize) <= box,
+                $"level {bought}: \"{text.Value}\" does not fit on one line");
+        }
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(int.MaxValue)]
+    public void The_corps_card_shows_a_picture_and_a_name_for_any_best_level(int best)
+    {
+        using var f = DialogFixture.WithSave(s => s.mage_corps_level = best);
+        var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
+        Assert.NotNull(row.img_icon_race.Sprite);
+        Assert.Equal(AppManager.Instance!.GetDataMageArmy(30)!.armyName, row.txt_race_name.Value);
     }
 
     [Fact]

@@ -92,9 +92,11 @@ public class MapTests
         Assert.Equal(0, user.Coin);
         var bonus = StageMap.MilestoneBonus(20);
         Assert.Equal(AppManager.GetKillCoins(20) * StageMap.RewardKills, bonus);
+        var fights = StatsBook.Count.coins_fights;
         user.level_process = 21; // stage 20 won
         f.Game.Step();
         Assert.Equal((bonus, 20), (user.Coin, user.milestone_paid));
+        Assert.Equal(fights + bonus, StatsBook.Count.coins_fights); // counted with what the fights earned
         Assert.Equal(string.Format(AppLanguages.Text_Milestone_Paid, NumberUtils.GetNumberDisplayMode(bonus)), f.Message);
         Assert.Contains("\"milestone_paid\":20", f.Game.Storage.Files[SaveGame.SaveFileName]);
         user.level_process = 20; // a death, then the same stage won again
@@ -109,6 +111,19 @@ public class MapTests
         var map = f.Game.Find<MapDialog>();
         Assert.Equal(string.Format(AppLanguages.Text_Map_Next, 30, NumberUtils.GetNumberDisplayMode(StageMap.MilestoneBonus(30))), map.text_next.Value);
         Assert.Contains(map.Rows, r => r.Node.ActiveSelf && r.Stage.Stage == 20 && r.note.Value == AppLanguages.Text_Map_Milestone_Paid);
+    }
+
+    [Fact]
+    public void A_milestone_won_with_the_purse_near_its_top_keeps_what_does_not_fit_in_the_reserve()
+    {
+        using var f = new BoardFixture("{\"level_process\":4330,\"milestone_paid\":4320,\"Coin\":2147483000,\"coin_pending\":5}");
+        var user = UserData.Instance!;
+        f.Game.Step();
+        user.level_process = 4331; // stage 4330 won
+        f.Game.Step();
+        var bonus = StageMap.MilestoneBonus(4330);
+        Assert.Equal((int.MaxValue, 5 + bonus - 647L), (user.Coin, user.coin_pending));
+        Assert.Contains($"\"coin_pending\":{5 + bonus - 647L}", f.Game.Storage.Files[SaveGame.SaveFileName]);
     }
 
     [Fact]
@@ -132,6 +147,7 @@ public class MapTests
     [InlineData(160)]
     [InlineData(190)]
     [InlineData(1_000_000)]
+    [InlineData(int.MaxValue)]
     public void Every_name_and_note_is_one_line_inside_its_row_clear_of_the_other(int stage)
     {
         using var f = new BoardFixture(SaveAtStage(stage));
@@ -146,11 +162,17 @@ public class MapTests
             var (noteMin, noteMax) = row.note.Node.Rect!.CanvasRect();
             foreach (var (text, min, max) in new[] { (row.title, titleMin, titleMax), (row.note, noteMin, noteMax) })
             {
-                Assert.True(measurer.MeasureWidth(Engine.UI.Typesetting.RichTextParser.StripTags(text.Value), text.FontSize) <= max.X - min.X,
+                // Widths in the text's own units: the dialog around it may be drawn scaled.
+                Assert.True(measurer.MeasureWidth(Engine.UI.Typesetting.RichTextParser.StripTags(text.Value), text.FontSize) <= text.Node.Rect!.LayoutRect().size.X,
                     $"stage {row.Stage.Stage}: \"{text.Value}\" does not fit on one line");
                 Assert.True(min.X >= rowMin.X && max.X <= rowMax.X, $"stage {row.Stage.Stage}: \"{text.Value}\" leaves its row");
             }
             Assert.True(noteMax.Y <= titleMin.Y, $"stage {row.Stage.Stage}: the note touches the name");
+        }
+        // The tally above the path: bosses beaten and the next milestone with its bonus.
+        foreach (var text in new[] { map.text_beaten, map.text_next })
+        {
+            Assert.True(measurer.MeasureWidth(text.Value, text.FontSize) <= text.Node.Rect!.LayoutRect().size.X, $"stage {stage}: \"{text.Value}\" does not fit on one line");
         }
     }
 

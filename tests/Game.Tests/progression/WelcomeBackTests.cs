@@ -315,6 +315,7 @@ public class WelcomeBackTests
         Assert.Equal(owed, r.Dialog.KeptCoins);
         Assert.Contains("待领金币", r.Dialog.text_reserve!.Value);
         Assert.Contains($"\"coin_pending\":{owed}", r.Time.Game.Storage.Files["data.dat"]);
+        Assert.Equal(owed, StatsBook.Count.coins_away);       // the statistics count all of it, not what 32 bits hold
         r.Dialog.InteractCollect();
         r.Time.Game.RunFor(1);
         var kept = r.Save.coin_pending;

@@ -9,6 +9,9 @@ public interface ITextMeasurer
     /// <summary>Advance width of a single-style piece of text (no newlines).</summary>
     float MeasureWidth(string text, float size);
 
+    /// <summary>The same in the bold or the regular face, for a measurer that has both (bold digits are wider).</summary>
+    float MeasureWidth(string text, float size, bool bold) => MeasureWidth(text, size);
+
     /// <summary>Distance from one line's top to the next at this size.</summary>
     float LineHeight(float size);
 

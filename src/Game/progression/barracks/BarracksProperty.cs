@@ -88,7 +88,9 @@ public sealed class BarracksProperty : Component
     {
         if (UserData.Instance is not { } user || BarracksBeyond.IsEnd(barrackslevel_data, level)) return "";
         var text = BarracksBeyond.IsBeyond(barrackslevel_data, level) ? AppLanguages.Text_Barracks_Beyond : AppLanguages.Text_Barracks_Ladder;
-        return string.Format(CultureInfo.InvariantCulture, text, user.hero_level, (long)user.hero_level + 1);
+        // In the levels the rows show (bought + 1): the hero reaches N once every barracks shows Lv.N.
+        var next = (long)user.hero_level + 1;
+        return string.Format(CultureInfo.InvariantCulture, text, next, next);
     }
 
     /// <summary>The buy button turns grey while the coins do not reach the price (they change as the fight pays).</summary>
@@ -111,7 +113,8 @@ public sealed class BarracksProperty : Component
     {
         var kind = CorpsKinds.OfGear((GearEnum.GearId)GearId);
         if (kind == null || UserData.Instance is not { } user) return;
-        var corpsLevel = kind.HighestLevel(user);
+        // A level past the tables (a tampered save) shows the highest picture and name there are, as the strip does.
+        var corpsLevel = Math.Min(kind.HighestLevel(user), Math.Max(1, kind.MaxLevel));
         img_icon_race.Sprite = IconsOf(kind.Id)?.GetIcon(corpsLevel);
         txt_race_name.Value = AppManager.Instance is { } app ? kind.Record(app, corpsLevel)?.armyName ?? "" : "";
         txt_damage.Value = "伤害：" + NumberUtils.GetNumberDisplayMode(GameManager.GetCorpsDamage(kind.Id));

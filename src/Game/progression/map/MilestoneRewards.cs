@@ -23,7 +23,9 @@ public sealed class MilestoneRewards : Component
         // A stage that jumped past several milestones pays the highest one only.
         user.milestone_paid = won;
         var bonus = StageMap.MilestoneBonus(won);
-        user.AddCoin(bonus);
+        // A purse near its top keeps what does not fit in the reserve: the message names coins really paid.
+        CoinReserve.PayWhole(user, bonus);
+        StatsBook.MilestoneCoins(bonus);
         SaveGame.Save();
         ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, bonus);
         MessageExtension.DisplayMessage(string.Format(AppLanguages.Text_Milestone_Paid, NumberUtils.GetNumberDisplayMode(bonus)));
