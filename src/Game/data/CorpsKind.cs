@@ -34,6 +34,8 @@ public sealed class CorpsKind
     internal Func<AppManager, int, CorpsLevelRecord?> RecordOf { get; init; } = null!;
     internal Func<UserData, int> ReadHighestLevel { get; init; } = null!;
     internal Action<UserData, int> WriteHighestLevel { get; init; } = null!;
+    /// <summary>The save's key of the highest level, as the player is told of a value pulled into range.</summary>
+    internal string HighestLevelKey { get; init; } = null!;
 
     /// <summary>Index in per-kind arrays: 1..4, the kind id itself.</summary>
     public int Index => (int)Id;

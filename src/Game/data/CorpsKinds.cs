@@ -24,6 +24,7 @@ public static class CorpsKinds
             RecordOf = static (a, l) => a.GetDataMageArmy(l),
             ReadHighestLevel = static u => u.mage_corps_level,
             WriteHighestLevel = static (u, l) => u.mage_corps_level = l,
+            HighestLevelKey = nameof(UserData.mage_corps_level),
         },
         new CorpsKind
         {
@@ -38,6 +39,7 @@ public static class CorpsKinds
             RecordOf = static (a, l) => a.GetDataHunterArmy(l),
             ReadHighestLevel = static u => u.hunter_corps_level,
             WriteHighestLevel = static (u, l) => u.hunter_corps_level = l,
+            HighestLevelKey = nameof(UserData.hunter_corps_level),
         },
         new CorpsKind
         {
@@ -52,6 +54,7 @@ public static class CorpsKinds
             RecordOf = static (a, l) => a.GetDataPaladinArmy(l),
             ReadHighestLevel = static u => u.paladin_corps_level,
             WriteHighestLevel = static (u, l) => u.paladin_corps_level = l,
+            HighestLevelKey = nameof(UserData.paladin_corps_level),
         },
         new CorpsKind
         {
@@ -66,6 +69,7 @@ public static class CorpsKinds
             RecordOf = static (a, l) => a.GetDataPriestArmy(l),
             ReadHighestLevel = static u => u.priest_corps_level,
             WriteHighestLevel = static (u, l) => u.priest_corps_level = l,
+            HighestLevelKey = nameof(UserData.priest_corps_level),
         },
     };
 

@@ -168,13 +168,7 @@ public sealed class UserData
             // A kind's best level is at least its best unit on the board.
             var list = kind.SaveList(this);
             kind.SetHighestLevel(this, Math.Max(1, list.Count > 0 ? list.Max() : 1));
-            changed.Add(kind.Id switch
-            {
-                TabCorpsInventoryId.MageArmy => nameof(mage_corps_level),
-                TabCorpsInventoryId.HunterArmy => nameof(hunter_corps_level),
-                TabCorpsInventoryId.PaladinArmy => nameof(paladin_corps_level),
-                _ => nameof(priest_corps_level),
-            });
+            changed.Add(kind.HighestLevelKey);
         }
         AtLeast(ref adRewardRemainNum, 0, nameof(adRewardRemainNum), changed);
         AtLeast(ref adConNum, 0, nameof(adConNum), changed);
