@@ -102,8 +102,9 @@ public sealed partial class Hero : Component
         InitHeroSkillValue();
         // Clearing HP above also took the paladin's hit-point skill off: put it back.
         GameManager.Instance?.paladinBarrack?.RefreshBarracksSkillValue((int)AbilityEnum.AbilityId.IncreaseHp);
-        // A skill that lowers the maximum (only a damaged save has one) must not leave the hero above it.
-        CURRENT_HP = Math.Min(CURRENT_HP, MaxHp);
+        // A new hero starts whole, as its bar already shows: the skills raised (or a damaged save's
+        // lowered) the maximum after the heal above.
+        CURRENT_HP = MaxHp;
     }
 
     public void InitState()

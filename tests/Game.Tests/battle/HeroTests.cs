@@ -55,6 +55,18 @@ public class HeroTests
         Assert.Equal(record.hp * 2f, Hero.HP.Value);
     }
 
+    [Theory]
+    [InlineData(6, 0.5f, 0f)]  // the paladins' hit-point skill
+    [InlineData(9, 0.1f, 1f)]  // the ring: attack speed and hit points
+    public void A_new_hero_with_a_hit_point_skill_starts_with_all_of_its_raised_hit_points(int skill, float value, float second)
+    {
+        using var f = new BattleFixture(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{{\"player_skill_data\":[{{\"id\":{skill},\"level\":1,\"value\":{value},\"sec_value\":{second},\"skill_lock\":1}}]}}"));
+        var record = AppManager.Instance!.GetHeroStats(1);
+        Assert.True(Hero.HP.Value > record.hp);
+        Assert.Equal(Hero.HP.Value, Hero.CURRENT_HP);
+    }
+
     [Fact]
     public void A_level_up_keeps_the_paladin_hit_point_skill()
     {
