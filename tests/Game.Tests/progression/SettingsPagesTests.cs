@@ -94,6 +94,27 @@ public sealed class SettingsPagesTests
     }
 
     [Fact]
+    public void A_question_left_open_by_Esc_is_gone_when_the_settings_open_again()
+    {
+        using var f = new DialogFixture(WithTypicalSave());
+        var dialog = Open(f, "Page2");
+        var page = dialog.Node.GetComponentInChildren<SaveTransferPage>(true)!;
+        f.Game.Runtime.Clipboard.SetText(SaveArchive.Write(new UserData(), new CDKeyData(), new PlayStats(), f.Game.Runtime.Prefs, DateTime.Now));
+        f.Game.Click("Import");
+        Assert.True(page.confirm.ActiveSelf);
+        f.Key(Key.Escape);
+        f.Settle();
+
+        Open(f, "Page2");
+        Assert.True(dialog.is_enabled);
+        Assert.False(page.confirm.ActiveSelf);
+        // Enter is the page's own button again, not the forgotten question's.
+        f.Key(Key.Enter);
+        Assert.False(f.Game.Runtime.RestartRequested);
+        Assert.Contains(SaveTransferPage.Exported, page.exportResult.Value);
+    }
+
+    [Fact]
     public void Volume_bars_set_each_player_and_M_mutes_everything_then_gives_back_what_was_on()
     {
         using var f = new DialogFixture();
