@@ -48,6 +48,8 @@ public sealed class BarracksDialogTests
             Assert.Equal("最大容量: <color=#FFF800>5</color>", row.txt_description.Value);
             Assert.Equal(NumberUtils.GetNumberDisplayMode(Ladder(gear).barracks_detail[0].price), row.txt_price.Value);
             Assert.True(row.buy_btn.Node.ActiveSelf);
+            // The line counts levels as the rows and the strip show them: every barracks at Lv.2 makes the hero Lv.2.
+            Assert.EndsWith("四座兵营都到 <color=#FFF800>Lv.2</color>，英雄升至 <color=#FFF800>Lv.2</color>", row.txt_beyond!.Value);
         }
         f.Game.Click("BarracksTab3");
         Assert.True(dialog.transform_tab_paladin_barracks.ActiveSelf);
@@ -108,7 +110,7 @@ public sealed class BarracksDialogTests
         Assert.True(row.price > ladder.barracks_detail[^1].price);
         Assert.True(row.buy_btn.Node.ActiveSelf);
         Assert.False(row.transform_max!.ActiveSelf);
-        Assert.Contains("Lv.51</color>，英雄升至 <color=#FFF800>Lv.52", row.txt_beyond!.Value);
+        Assert.Contains("Lv.52</color>，英雄升至 <color=#FFF800>Lv.52", row.txt_beyond!.Value);
         var coins = f.Save.Coin;
         var price = row.price;
         f.Game.Click("Buy");

@@ -88,7 +88,9 @@ public sealed class BarracksProperty : Component
     {
         if (UserData.Instance is not { } user || BarracksBeyond.IsEnd(barrackslevel_data, level)) return "";
         var text = BarracksBeyond.IsBeyond(barrackslevel_data, level) ? AppLanguages.Text_Barracks_Beyond : AppLanguages.Text_Barracks_Ladder;
-        return string.Format(CultureInfo.InvariantCulture, text, user.hero_level, (long)user.hero_level + 1);
+        // Levels as the rows and the strip show them (bought + 1): the hero rises when every barracks shows its next level.
+        var next = (long)user.hero_level + 1;
+        return string.Format(CultureInfo.InvariantCulture, text, next, next);
     }
 
     /// <summary>The buy button turns grey while the coins do not reach the price (they change as the fight pays).</summary>
