@@ -177,6 +177,8 @@ public sealed class ShopDialog : AnimatedDialog
         SetShown(hightRewardBtn, !isGetReward);
         SetShown(baseRewardCoolBtn, isGetReward);
         SetShown(hightRewardCoolBtn, isGetReward);
+        // Enter presses what the player sees in the advert's place: during the cool-down it says to wait.
+        mainButton = isGetReward ? hightRewardCoolBtn : hightRewardBtn;
         if (UserData.Instance is { } user)
         {
             GreyedLook.Set(hightRewardBtn, user.adRewardRemainNum < 1);
