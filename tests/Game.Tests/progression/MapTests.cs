@@ -20,6 +20,8 @@ public class MapTests
     public void The_map_opens_from_stage_ten_and_below_it_the_button_says_the_player_does_not_qualify(int stage, bool opens)
     {
         using var f = new BoardFixture(SaveAtStage(stage));
+        f.Game.Step();
+        Assert.Equal(!opens, DialogFixture.Greyed(f.Game.FindButton("Map")!));
         f.Game.Click("Map");
         Assert.Equal(opens, DialogExtension.IsDialogEnabled(DialogEnum.DialogId.Map));
         if (!opens) Assert.Equal(AppLanguages.Text_map_message, f.Message);
