@@ -35,7 +35,7 @@ public sealed class SettingsPagesTests
             text = a.Game.Runtime.Clipboard.GetText();
             var file = Assert.Single(a.Storage.Files.Keys, k => k.StartsWith(SaveTransfer.ExportPrefix, StringComparison.Ordinal));
             Assert.Equal(text, a.Storage.Files[file]);
-            Assert.Contains(file, a.Dialog<SettingDialog>().Node.GetComponentInChildren<SaveTransferPage>(true)!.exportResult.Value);
+            Assert.EndsWith("/\n" + file, a.Dialog<SettingDialog>().Node.GetComponentInChildren<SaveTransferPage>(true)!.exportResult.Value);
         }
 
         var other = new MemoryStorage();
