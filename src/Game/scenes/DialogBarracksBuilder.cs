@@ -68,6 +68,8 @@ public static class DialogBarracksBuilder
         Greyable(buy, art);
         Image(buy.Node, "Coin", At(0, 0.5f, 48, 4, 52, 52), art.UiSprite("coin"));
         var price = Text(buy.Node, "Price", At(0, 0.5f, 82, 4, 160, 60, pivotX: 0), "", 40, Cream, TextAnchor.MiddleLeft);
+        // Past a billion the price is written with all ten digits: it shrinks to the button instead of wrapping.
+        price.Node.AddComponent<ShrinkToFit>();
         var max = Text(upgrade, "Max", At(1, 1, -150, -82, 260, 80), AppLanguages.Text_Max_Level, 42, Gold);
         max.Node.SetActive(false);
         // What the next level brings: capacity on the ladder, the hero past it.

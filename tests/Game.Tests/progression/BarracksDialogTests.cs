@@ -126,6 +126,22 @@ public sealed class BarracksDialogTests
     }
 
     [Fact]
+    public void A_price_past_a_billion_stays_on_one_line_inside_the_buy_button()
+    {
+        using var f = DialogFixture.WithSave(s =>
+        {
+            s.hero_level = 251;
+            foreach (var gear in new[] { 2, 3, 4, 5 }) s.SetGear(gear, 250, 20f);
+        });
+        var row = Row(Open(f), GearEnum.GearId.IncreaseSlotMageArmy);
+        f.Game.Step();
+        // The short forms stop at millions: a billion is written with all its digits.
+        Assert.Equal(10, row.txt_price.Value.Length);
+        var width = f.Game.Runtime.TextMeasurer.MeasureWidth(row.txt_price.Value, row.txt_price.FontSize);
+        Assert.True(width <= row.txt_price.Node.Rect!.LayoutRect().size.X, $"{row.txt_price.Value} is {width} wide");
+    }
+
+    [Fact]
     public void A_ladder_that_does_not_go_on_hides_the_buy_button_and_a_save_past_its_end_shows_the_last_row()
     {
         var count = 0;
