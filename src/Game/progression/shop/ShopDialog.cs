@@ -169,6 +169,9 @@ public sealed class ShopDialog : AnimatedDialog
     {
         base.Update();
         UpdateButtons();
+        // Enter presses what the player sees in the advert's place: during the cool-down it says to wait.
+        // Set after this frame's Enter, so the Enter that claims an advert does not also press the countdown.
+        mainButton = isGetReward ? hightRewardCoolBtn : hightRewardBtn;
     }
 
     private void UpdateButtons()
@@ -177,8 +180,6 @@ public sealed class ShopDialog : AnimatedDialog
         SetShown(hightRewardBtn, !isGetReward);
         SetShown(baseRewardCoolBtn, isGetReward);
         SetShown(hightRewardCoolBtn, isGetReward);
-        // Enter presses what the player sees in the advert's place: during the cool-down it says to wait.
-        mainButton = isGetReward ? hightRewardCoolBtn : hightRewardBtn;
         if (UserData.Instance is { } user)
         {
             GreyedLook.Set(hightRewardBtn, user.adRewardRemainNum < 1);
