@@ -94,7 +94,7 @@ public sealed class SettingsPagesTests
     }
 
     [Fact]
-    public void A_question_left_open_by_Esc_is_gone_when_the_settings_open_again()
+    public void A_question_left_by_Esc_or_by_another_page_is_gone_when_the_page_shows_again()
     {
         using var f = new DialogFixture(WithTypicalSave());
         var dialog = Open(f, "Page2");
@@ -112,6 +112,13 @@ public sealed class SettingsPagesTests
         f.Key(Key.Enter);
         Assert.False(f.Game.Runtime.RestartRequested);
         Assert.Contains(SaveTransferPage.Exported, page.exportResult.Value);
+
+        // Leaving the question by another page and coming back.
+        f.Game.Click("Import");
+        Assert.True(page.confirm.ActiveSelf);
+        f.Game.Click("Page1");
+        f.Game.Click("Page2");
+        Assert.False(page.confirm.ActiveSelf);
     }
 
     [Fact]
