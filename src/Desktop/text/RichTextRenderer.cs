@@ -49,9 +49,8 @@ public sealed class RichTextRenderer
             for (var r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
             {
                 var run = layout.Runs[r];
-                var font = Measurer.FontFor(run.Size * scale, out var stretch);
+                var font = GlyphsFor(run, scale, out var glyphScale);
                 var at = Snap(topLeft + new Vector2(lineX + run.X, run.Y) * scale);
-                var glyphScale = new Vector2(stretch);
                 // Shadow and outline fade with the text, and a run's own alpha, but keep their own colour.
                 var fade = run.Color.A;
                 if (shadow != Vector2.Zero)
@@ -65,6 +64,22 @@ public sealed class RichTextRenderer
                 DrawPlain(batch, font, run.Text, at, Premultiply(run.Color, tint, 1f), glyphScale);
             }
         }
+    }
+
+    /// <summary>
+    /// The font a run is drawn with and the scale of its glyphs. Each glyph advances by whole
+    /// pixels at its drawn size, so a run laid out at reference size can come out a few per cent
+    /// wider in a smaller window (about 5 % at 918 px tall) and spill out of its box: such a run is
+    /// drawn that much narrower, to the width it was laid out at.
+    /// </summary>
+    public DynamicSpriteFont GlyphsFor(PositionedRun run, float scale, out Vector2 glyphScale)
+    {
+        var font = Measurer.FontFor(run.Size * scale, out var stretch);
+        glyphScale = new Vector2(stretch);
+        var drawn = font.MeasureString(run.Text).X * stretch;
+        var laid = run.Width * scale;
+        if (drawn > laid && laid > 0) glyphScale.X = stretch * laid / drawn;
+        return font;
     }
 
     private static void DrawPlain(QuadBatch batch, DynamicSpriteFont font, string text, Vector2 at, Color color, Vector2 glyphScale) =>

@@ -19,7 +19,10 @@ internal sealed class Lifecycle
     private readonly List<Component> _startQueue = new();
     private readonly List<Node> _destroyNodes = new();
     private readonly List<Component> _destroyComponents = new();
-    private readonly List<Component> _scratch = new();
+    // One list per nesting level: an OnEnable or OnDisable may show or hide other nodes while
+    // the outer change is still walking its own list.
+    private readonly List<List<Component>> _scratch = new();
+    private int _scratchDepth;
     private long _order;
     private bool _anyDestroyed;
 
@@ -121,23 +124,33 @@ internal sealed class Lifecycle
 
     public void HierarchyActiveChanged(Node node, bool active)
     {
-        _scratch.Clear();
-        SetSubtreeActive(node, active, _scratch);
-        foreach (var c in _scratch)
+        if (_scratchDepth == _scratch.Count) _scratch.Add(new List<Component>());
+        var touched = _scratch[_scratchDepth++];
+        try
         {
-            if (active)
+            SetSubtreeActive(node, active, touched);
+            for (var i = 0; i < touched.Count; i++)
             {
-                if (InScope && !c.Awoken) { _scopes.Peek().Add(c); continue; }
-                if (c.IsAlive) Wake(c);
-            }
-            else if (c.EnabledCalled)
-            {
-                c.EnabledCalled = false;
-                _runtime.Routines.StopAll(c);
-                c.CallOnDisable();
+                var c = touched[i];
+                if (active)
+                {
+                    if (InScope && !c.Awoken) { _scopes.Peek().Add(c); continue; }
+                    if (c.IsAlive) Wake(c);
+                }
+                // (one shown again by a nested change stays enabled)
+                else if (c.EnabledCalled && !c.Node.ActiveInHierarchy)
+                {
+                    c.EnabledCalled = false;
+                    _runtime.Routines.StopAll(c);
+                    c.CallOnDisable();
+                }
             }
         }
-        _scratch.Clear();
+        finally
+        {
+            touched.Clear();
+            _scratchDepth--;
+        }
     }
 
     private static void SetSubtreeActive(Node node, bool active, List<Component> touched)

@@ -57,11 +57,15 @@ public abstract class DialogBase : Component, DialogInterface
     /// </summary>
     private void CloseFromBackground()
     {
+        if (!DimCloses()) return;
         var manager = Singleton<Dialog>.InstanceAwake();
         if (manager != null && manager.dialogs.TryGetValue((int)dialog_id, out var registered) && ReferenceEquals(registered, this))
             manager.DisableDialog(dialog_id);
         else Disable();
     }
+
+    /// <summary>Whether a press on the dim background closes the dialog now.</summary>
+    protected virtual bool DimCloses() => true;
 
     public virtual void Disable()
     {

@@ -24,6 +24,8 @@ public sealed class BottomUIPanel : Component
     /// <summary>Holy water for coins, beside the flask (scene data; may be absent): shown once every barracks is at its last row.</summary>
     public Button? exchange_btn;
     public Text? text_exchange_price;
+    /// <summary>The map button (scene data; may be absent): grey below the map's stage, where a press says why.</summary>
+    public Button? map_btn;
 
     private const float RefillTolerance = 1e-4f;
 
@@ -118,6 +120,7 @@ public sealed class BottomUIPanel : Component
     /// <summary>The price follows the stage and the water missing from the flask; the button greys while the coins fall short.</summary>
     protected override void Update()
     {
+        if (map_btn != null) Progression.UI.GreyedLook.Set(map_btn, (UserData.Instance?.level_process ?? 1) < Progression.Map.StageMap.UnlockStage);
         if (exchange_btn == null || UserData.Instance is not { } user) return;
         var open = WaterExchange.IsOpen(user);
         if (open != _exchangeOpen)

@@ -109,14 +109,17 @@ public static class HudBuilder
         DialogButton(bar, art, "Hero", "btn_hero", "英雄", 100, panel.InteractHeroInformation);
         DialogButton(bar, art, "Barracks", "btn_barracks", "兵营", 290, panel.InteractBarracksInformation);
         DialogButton(bar, art, "Shop", "btn_shop", "商店", 790, panel.InteractShopDialog);
-        DialogButton(bar, art, "Map", "btn_map", "地图", 980, panel.InteractMapDialog);
+        var map = DialogButton(bar, art, "Map", "btn_map", "地图", 980, panel.InteractMapDialog);
+        map.Node.AddComponent<Progression.UI.GreyedLook>(g => g.image = map.Node.GetComponent<Image>()!);
+        panel.map_btn = map;
         return panel;
     }
 
-    private static void DialogButton(Node bar, SceneArt art, string name, string sprite, string label, float x, Action onClick)
+    private static Button DialogButton(Node bar, SceneArt art, string name, string sprite, string label, float x, Action onClick)
     {
-        Button(bar, name, At(0, 0, x, 104, 116, 116), art.UiSprite(sprite), onClick);
+        var button = Button(bar, name, At(0, 0, x, 104, 116, 116), art.UiSprite(sprite), onClick);
         Text(bar, name + "Label", At(0, 0, x, 30, 140, 40), label, 30, Cream, outline: 3f);
+        return button;
     }
 
     private static void Message(Node canvas, SceneArt art)

@@ -47,8 +47,9 @@ public sealed class BarracksDialogTests
             Assert.Equal("Lv.<color=#FFFDAE>1</color>", row.txt_lvl.Value);
             Assert.Equal("最大容量: <color=#FFF800>5</color>", row.txt_description.Value);
             Assert.Equal(NumberUtils.GetNumberDisplayMode(Ladder(gear).barracks_detail[0].price), row.txt_price.Value);
-            Assert.Contains("都到 <color=#FFF800>Lv.2</color>，英雄升至 <color=#FFF800>Lv.2", row.txt_beyond!.Value);
             Assert.True(row.buy_btn.Node.ActiveSelf);
+            // The line counts levels as the rows and the strip show them: every barracks at Lv.2 makes the hero Lv.2.
+            Assert.EndsWith("四座兵营都到 <color=#FFF800>Lv.2</color>，英雄升至 <color=#FFF800>Lv.2</color>", row.txt_beyond!.Value);
         }
         f.Game.Click("BarracksTab3");
         Assert.True(dialog.transform_tab_paladin_barracks.ActiveSelf);

@@ -56,6 +56,23 @@ public sealed class DialogFrameTests
         Assert.False(dialog.transform_ui.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("Shop")]
+    [InlineData("Barracks")]
+    [InlineData("Hero")]
+    public void A_double_click_on_a_HUD_button_leaves_its_dialog_open(string button)
+    {
+        using var f = new DialogFixture();
+        // The second click lands on the dim that now covers the button.
+        f.Game.Click(button);
+        f.Game.Step(4);
+        f.Game.Click(button);
+        var dialog = DialogOf(f, button);
+        Assert.True(dialog.is_enabled);
+        Assert.True(Dialog.IsEnabled);
+    }
+
     [Fact]
     public void Opening_one_dialog_closes_the_one_before()
     {

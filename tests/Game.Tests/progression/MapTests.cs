@@ -20,6 +20,8 @@ public class MapTests
     public void The_map_opens_from_stage_ten_and_below_it_the_button_says_the_player_does_not_qualify(int stage, bool opens)
     {
         using var f = new BoardFixture(SaveAtStage(stage));
+        f.Game.Step();
+        Assert.Equal(!opens, DialogFixture.Greyed(f.Game.FindButton("Map")!));
         f.Game.Click("Map");
         Assert.Equal(opens, DialogExtension.IsDialogEnabled(DialogEnum.DialogId.Map));
         if (!opens) Assert.Equal(AppLanguages.Text_map_message, f.Message);
@@ -36,7 +38,9 @@ public class MapTests
         Assert.All(path, s => Assert.Equal(s.Stage < 57 ? StageState.Beaten : s.Stage == 57 ? StageState.Current : StageState.Ahead, s.State));
         Assert.Equal(new[] { 60, 50, 40, 30 }, path.Where(s => s.Milestone).Select(s => s.Stage));
         Assert.Equal(30, StageMap.NextMilestone(27));
-        Assert.Equal(40, StageMap.NextMilestone(30));           // a milestone reached points at the next
+        Assert.Equal(30, StageMap.NextMilestone(30));           // reached, not yet won: its bonus is still to come
+        Assert.Equal(40, StageMap.NextMilestone(31));
+        Assert.Equal(AppManager.GetKillCoins(30) * StageMap.RewardKills, StageMap.MilestoneReward(30));
         Assert.Equal(26, StageMap.BossesBeaten(27));
         Assert.Equal(AppManager.GetKillCoins(30) * StageMap.RewardKills, StageMap.MilestoneReward(27));
         Assert.Equal(50, StageMap.NextUnpaid(27, 40));          // after a death below milestones already paid
@@ -92,6 +96,11 @@ public class MapTests
         Assert.Equal(0, user.Coin);
         var bonus = StageMap.MilestoneBonus(20);
         Assert.Equal(AppManager.GetKillCoins(20) * StageMap.RewardKills, bonus);
+        // At the milestone's own stage the map names it and what winning it will pay.
+        f.Game.Click("Map");
+        Assert.Equal(string.Format(AppLanguages.Text_Map_Next, 20, NumberUtils.GetNumberDisplayMode(bonus)), f.Game.Find<MapDialog>().text_next.Value);
+        DialogExtension.CloseOpenDialog();
+        f.Game.RunFor(0.5);
         var fights = StatsBook.Count.coins_fights;
         user.level_process = 21; // stage 20 won
         f.Game.Step();

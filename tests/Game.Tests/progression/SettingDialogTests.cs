@@ -22,6 +22,8 @@ public sealed class SettingDialogTests
     /// <summary>Types into the redeem field as a player would: click it, type, press the redeem button.</summary>
     private static void Redeem(DialogFixture f, string typed, bool paste = false)
     {
+        // At a player's pace: presses right after a code paid are taken for a double click.
+        f.Game.RunFor(SettingDialog.RedeemHoldSeconds);
         var field = f.Dialog<SettingDialog>().inputCDKey;
         field.Value = "";
         f.ClickNode("RedeemField");
@@ -41,6 +43,11 @@ public sealed class SettingDialogTests
         Assert.Equal(SettingDialog.CodeReward, f.Save.Coin);
         Assert.Contains("\"Coin\":100000", f.Storage.Files[SaveGame.SaveFileName]);
         Assert.DoesNotContain($"\"cd_key\":[{string.Join(",", Catalog.@base.Select(c => $"\"{c}\""))}]", f.Storage.Files[SaveGame.CDKeyFileName]);
+        // A double click: the second press neither pays nor says the code was used.
+        f.Game.Step(4);
+        f.Game.Click("Redeem");
+        Assert.Equal(AppLanguages.Text_CDKey_Success, f.Message);
+        Assert.Equal(SettingDialog.CodeReward, f.Save.Coin);
 
         Redeem(f, code);
         Assert.Equal(AppLanguages.Text_CDKey_OldSuccess, f.Message);

@@ -35,7 +35,7 @@ public sealed class SettingsPagesTests
             text = a.Game.Runtime.Clipboard.GetText();
             var file = Assert.Single(a.Storage.Files.Keys, k => k.StartsWith(SaveTransfer.ExportPrefix, StringComparison.Ordinal));
             Assert.Equal(text, a.Storage.Files[file]);
-            Assert.Contains(file, a.Dialog<SettingDialog>().Node.GetComponentInChildren<SaveTransferPage>(true)!.exportResult.Value);
+            Assert.EndsWith("/\n" + file, a.Dialog<SettingDialog>().Node.GetComponentInChildren<SaveTransferPage>(true)!.exportResult.Value);
         }
 
         var other = new MemoryStorage();
@@ -91,6 +91,34 @@ public sealed class SettingsPagesTests
         Assert.False(f.Game.Runtime.RestartRequested);
         Assert.Equal(before, f.Storage.Files);
         Assert.Equal(57, f.Save.level_process);
+    }
+
+    [Fact]
+    public void A_question_left_by_Esc_or_by_another_page_is_gone_when_the_page_shows_again()
+    {
+        using var f = new DialogFixture(WithTypicalSave());
+        var dialog = Open(f, "Page2");
+        var page = dialog.Node.GetComponentInChildren<SaveTransferPage>(true)!;
+        f.Game.Runtime.Clipboard.SetText(SaveArchive.Write(new UserData(), new CDKeyData(), new PlayStats(), f.Game.Runtime.Prefs, DateTime.Now));
+        f.Game.Click("Import");
+        Assert.True(page.confirm.ActiveSelf);
+        f.Key(Key.Escape);
+        f.Settle();
+
+        Open(f, "Page2");
+        Assert.True(dialog.is_enabled);
+        Assert.False(page.confirm.ActiveSelf);
+        // Enter is the page's own button again, not the forgotten question's.
+        f.Key(Key.Enter);
+        Assert.False(f.Game.Runtime.RestartRequested);
+        Assert.Contains(SaveTransferPage.Exported, page.exportResult.Value);
+
+        // Leaving the question by another page and coming back.
+        f.Game.Click("Import");
+        Assert.True(page.confirm.ActiveSelf);
+        f.Game.Click("Page1");
+        f.Game.Click("Page2");
+        Assert.False(page.confirm.ActiveSelf);
     }
 
     [Fact]

@@ -66,6 +66,10 @@ public sealed class ShopDialogTests
         f.Game.Step();
         Assert.True(InCoolDown(shop));
         Assert.Equal("00 : 59", shop.highCoolTimeText.Value);
+        // Enter presses what stands in the advert button's place: the player is told to wait.
+        f.Key(Engine.Input.Key.Enter);
+        Assert.Equal(AppLanguages.Text_CoolTime, f.Message);
+        Assert.Single(ads.Requests);
         f.Game.Click("HighCool");
         Assert.Equal(AppLanguages.Text_CoolTime, f.Message);
 

@@ -81,6 +81,9 @@ public sealed class SkillRowTests
             var skill = MageSkill(f, out _);
             price = skill.skill.price;
             Assert.Contains("(神器)", skill.txt_name.Value);
+            // Too poor for a re-roll: the button looks it, as the barracks' does.
+            f.Game.Step();
+            Assert.True(DialogFixture.Greyed(skill.refresh_btn));
             var saved = f.Storage.Files[SaveGame.SaveFileName];
             f.ClickNode("Reroll", skill.Node);
             Assert.Equal(AppLanguages.Text_No_Coin, f.Message);
@@ -91,6 +94,7 @@ public sealed class SkillRowTests
         {
             var skill = MageSkill(f, out _);
             f.Game.Step();
+            Assert.False(DialogFixture.Greyed(skill.refresh_btn));
             skill.RefreshDataEvent();
             skill.RefreshDataEvent();
             f.Game.Step();

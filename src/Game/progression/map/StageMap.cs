@@ -24,7 +24,8 @@ public static class StageMap
     /// <summary>Half the width of the path's swing, in canvas pixels.</summary>
     public const float Swing = 230f;
 
-    public static int NextMilestone(int current) => current >= int.MaxValue - MilestoneEvery ? int.MaxValue : (Math.Max(current, 0) / MilestoneEvery + 1) * MilestoneEvery;
+    /// <summary>The first milestone not yet won: the current stage itself when it is one (it pays when it is won).</summary>
+    public static int NextMilestone(int current) => current > int.MaxValue - MilestoneEvery ? int.MaxValue : (Math.Max(current, 1) + MilestoneEvery - 1) / MilestoneEvery * MilestoneEvery;
 
     /// <summary>Bosses beaten on the way to the current stage.</summary>
     public static int BossesBeaten(int current) => Math.Max(0, current - 1);
@@ -37,11 +38,12 @@ public static class StageMap
     /// <summary>The bonus for winning milestone <paramref name="stage"/> the first time: in step with what a kill there pays.</summary>
     public static int MilestoneBonus(int stage) => (int)Math.Min((long)AppManager.GetKillCoins(stage) * RewardKills, int.MaxValue);
 
-    /// <summary>The next milestone whose bonus is still to be won: past the current stage and past the last one paid.</summary>
+    /// <summary>The next milestone whose bonus is still to be won: from the current stage on and past the last one paid.</summary>
     public static int NextUnpaid(int current, int paid)
     {
         var next = NextMilestone(current);
-        return paid < next ? next : NextMilestone(paid);
+        if (paid < next) return next;
+        return paid > int.MaxValue - MilestoneEvery ? int.MaxValue : NextMilestone(paid + 1);
     }
 
     /// <summary>What the next milestone still to be won pays.</summary>

@@ -72,7 +72,8 @@ public sealed class SaveTransferPage : Component
             exportResult.Value = copied ? "存档已复制到剪贴板。\n" + ExportFailed : ExportFailed;
             return;
         }
-        var where = SaveNotices.Friendly(Runtime.Storage.Directory + "/" + file);
+        // The file's name on a line of its own: wrapped with its folder, it broke in the middle of its number.
+        var where = SaveNotices.Friendly(Runtime.Storage.Directory + "/") + "\n" + file;
         exportResult.Value = (copied ? Exported : ExportedNoClipboard) + "\n" + where;
         Runtime.Log.Info($"save exported to {file}{(copied ? " and the clipboard" : "")}");
     }

@@ -14,6 +14,8 @@ public sealed class SettingDialog : AnimatedDialog
 {
     /// <summary>Coins a redeemed code pays.</summary>
     public const int CodeReward = 100000;
+    /// <summary>After a code pays, presses this soon (a double click) are ignored, so "兑换成功!" is not replaced at once by "兑换码已用过！".</summary>
+    public const float RedeemHoldSeconds = 0.5f;
     public const int MainPage = 0, SavePage = 1, StatsPage = 2;
 
     public Text musicIsOn = null!;
@@ -170,6 +172,7 @@ public sealed class SettingDialog : AnimatedDialog
         StatsBook.CodeCoins(CodeReward);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, CodeReward);
         codes.RemoveCDKey(typed);
+        _redeemGate.Hold(RedeemHoldSeconds);
         MessageExtension.DisplayMessage(AppLanguages.Text_CDKey_Success);
     }
 

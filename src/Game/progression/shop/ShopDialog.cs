@@ -169,6 +169,9 @@ public sealed class ShopDialog : AnimatedDialog
     {
         base.Update();
         UpdateButtons();
+        // Enter presses what the player sees in the advert's place: during the cool-down it says to wait.
+        // Set after this frame's Enter, so the Enter that claims an advert does not also press the countdown.
+        mainButton = isGetReward ? hightRewardCoolBtn : hightRewardBtn;
     }
 
     private void UpdateButtons()

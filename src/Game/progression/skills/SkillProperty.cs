@@ -112,10 +112,12 @@ public sealed class SkillProperty : Component
         if (img_coin_skill != null) SetShown(img_coin_skill, true);
     }
 
-    /// <summary>The unlock button is grey until the level it waits for is reached.</summary>
+    /// <summary>The unlock button is grey until the level it waits for is reached, the re-roll while the coins do not reach its price.</summary>
     protected override void Update()
     {
-        if (skill != null && unlock_btn.Node.ActiveSelf) GreyedLook.Set(unlock_btn, GetLevel() < skill.minlevel_unlock);
+        if (skill == null) return;
+        if (unlock_btn.Node.ActiveSelf) GreyedLook.Set(unlock_btn, GetLevel() < skill.minlevel_unlock);
+        if (refresh_btn.Node.ActiveSelf) GreyedLook.Set(refresh_btn, (UserData.Instance?.Coin ?? 0) < skill.price);
     }
 
     /// <summary>The level this skill depends on: the barracks' shown level or the hero level.</summary>

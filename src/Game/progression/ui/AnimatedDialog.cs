@@ -18,6 +18,8 @@ public abstract class AnimatedDialog : DialogBase
     /// <summary>Seconds of the opening pop and of the closing shrink.</summary>
     public const float OpenSeconds = 0.18f, CloseSeconds = 0.12f;
     public const float DimAlpha = 0.62f;
+    /// <summary>A press on the dim this soon after opening is the second half of a double click on the button that opened it.</summary>
+    public const float DimGraceSeconds = 0.3f;
 
     /// <summary>The framed panel that pops (scene data).</summary>
     public Node panel = null!;
@@ -27,11 +29,13 @@ public abstract class AnimatedDialog : DialogBase
     public Button? mainButton;
 
     private Action? _hide;
+    private double _openedAt = double.NegativeInfinity;
 
     public override void Enable()
     {
         Runtime.Tweens.Kill(panel);
         base.Enable();
+        _openedAt = Runtime.Clock.Time;
         panel.LocalScale = new System.Numerics.Vector3(0.85f);
         panel.ScaleTo(1f, OpenSeconds).SetEase(Ease.OutBack).SetTarget(panel);
         if (dim != null)
@@ -61,6 +65,8 @@ public abstract class AnimatedDialog : DialogBase
             dim.FadeTo(0f, CloseSeconds).SetTarget(dim);
         }
     }
+
+    protected override bool DimCloses() => Runtime.Clock.Time - _openedAt >= DimGraceSeconds;
 
     protected override void Update()
     {

@@ -13,11 +13,20 @@ public sealed class GreyedLook : Component
     public Image image = null!;
     public Sprite? normal, greyed;
 
+    /// <summary>How a look without a grey picture tints its own picture instead.</summary>
+    public static readonly Color Dimmed = new(0.5f, 0.5f, 0.5f);
+
     public bool IsGreyed { get; private set; }
 
     public void SetGreyed(bool on)
     {
         IsGreyed = on;
+        if (greyed == null)
+        {
+            var tint = on ? Dimmed : Color.White;
+            if (image.Color != tint) image.Color = tint;
+            return;
+        }
         var sprite = on && greyed != null ? greyed : normal;
         if (!ReferenceEquals(image.Sprite, sprite)) image.Sprite = sprite;
     }
