@@ -115,8 +115,9 @@ public static class HudBuilder
 
     private static void DialogButton(Node bar, SceneArt art, string name, string sprite, string label, float x, Action onClick)
     {
-        Button(bar, name, At(0, 0, x, 104, 116, 116), art.UiSprite(sprite), onClick);
-        Text(bar, name + "Label", At(0, 0, x, 30, 140, 40), label, 30, Cream, outline: 3f);
+        var button = Button(bar, name, At(0, 0, x, 104, 116, 116), art.UiSprite(sprite), onClick);
+        // The word under the icon is part of the button: a click on it opens the dialog too.
+        Text(button.Node, name + "Label", At(0.5f, 0.5f, 0, -74, 140, 40), label, 30, Cream, outline: 3f).RaycastTarget = true;
     }
 
     private static void Message(Node canvas, SceneArt art)

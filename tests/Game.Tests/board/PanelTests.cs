@@ -110,6 +110,16 @@ public class PanelTests
         f.Bottom.InteractShopDialog();
         Assert.False(shop.is_enabled);
         Assert.False(Dialog.IsEnabled);
+
+        // The word under the icon opens it as well: a click on "商店" is a click on the shop.
+        var texts = new List<MergeLegion.Engine.UI.Text>();
+        f.Game.Runtime.FindObjectsOfType(texts);
+        var (min, max) = texts.Single(t => t.Node.Name == "ShopLabel").Node.Rect!.CanvasRect();
+        f.Game.Runtime.Pointer.QueuePress((min + max) / 2f);
+        f.Game.Step();
+        f.Game.Runtime.Pointer.QueueRelease((min + max) / 2f);
+        f.Game.Step();
+        Assert.True(shop.is_enabled);
     }
 }
 
