@@ -54,6 +54,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private ScreenRect? _windowed;
     private int _checkFullScreenAt = -1;
     private int _placeCheckAt = -1;
+    private int _maximizeAt = -1;
+    private int _nextPlainNote = 30;
 
     /// <param name="stored">the window as the last run left it, or null</param>
     /// <param name="refusal">set when the game must not start (its folder is in use): the window only shows this</param>
@@ -108,8 +110,10 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     private void KeepPlacement(GameRuntime runtime)
     {
-        if (!FullScreen) NoteWindowed();
-        if (_windowed is { } windowed) new WindowPlacement(windowed, FullScreen).Write(runtime.Prefs);
+        var maximized = !FullScreen && WindowMaximize.IsMaximized(Window.Handle);
+        if (!FullScreen && !maximized) NoteWindowed();
+        var bounds = Window.ClientBounds;
+        WindowPlacement.Kept(_windowed, new ScreenRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), FullScreen, maximized)?.Write(runtime.Prefs);
     }
 
     /// <summary>The height the window opens at, or its display's when it opens full screen.</summary>
@@ -140,6 +144,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _log.Info($"window restored at {fitted.X},{fitted.Y} {fitted.Width}×{fitted.Height}{(_stored.FullScreen ? ", full screen" : "")}");
             // The kept size is the player's own: the window has not settled yet to be asked.
             if (_stored.FullScreen) EnterFullScreen();
+            // Maximised once placed: leaving it then returns to the kept size.
+            else if (_stored.Maximized) _maximizeAt = 40;
         }
     }
 
@@ -166,11 +172,11 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         else Window.Position = new Point(want.X - dx, want.Y - dy);
     }
 
-    /// <summary>Remembers the window's client area while it is a plain window.</summary>
+    /// <summary>Remembers the window's client area while it is a plain window (not full screen, not maximised).</summary>
     private void NoteWindowed()
     {
         var bounds = Window.ClientBounds;
-        if (FullScreen || bounds.Width < WindowPlacement.MinSide || bounds.Height < WindowPlacement.MinSide) return;
+        if (FullScreen || WindowMaximize.IsMaximized(Window.Handle) || bounds.Width < WindowPlacement.MinSide || bounds.Height < WindowPlacement.MinSide) return;
         _windowed = new ScreenRect(bounds.X, bounds.Y, bounds.Width, bounds.Height);
     }
 
@@ -257,6 +263,13 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (!_graphics.IsFullScreen && _checkFullScreenAt < 0) FollowWindowSize();
         if (_checkFullScreenAt >= 0 && _frames >= _checkFullScreenAt) CheckFullScreen();
         if (_placeCheckAt >= 0 && _frames >= _placeCheckAt) CheckPlace();
+        if (_maximizeAt >= 0 && _frames >= _maximizeAt) { _maximizeAt = -1; WindowMaximize.Maximize(Window.Handle); }
+        // The plain window is seen now and then, so a maximised one still knows the size to keep.
+        else if (_frames >= _nextPlainNote && _placeCheckAt < 0 && _maximizeAt < 0 && !WindowVisibilityWatch.IsHidden)
+        {
+            _nextPlainNote = _frames + 30;
+            NoteWindowed();
+        }
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
         for (var i = 0; i < steps && !_lastFrameDone; i++)

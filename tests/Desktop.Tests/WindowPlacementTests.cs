@@ -38,6 +38,26 @@ public class WindowPlacementTests
         Assert.Null(WindowPlacement.Read(prefs));
     }
 
+    // plain window last seen (0: none), full screen, maximised; expected kept rectangle (0: nothing kept)
+    [Theory]
+    [InlineData(1, false, false, 2)]   // a plain window: as it is now
+    [InlineData(1, false, true, 1)]    // maximised: the plain size to go back to, opened maximised
+    [InlineData(0, false, true, 2)]    // maximised before it was ever seen plain: the screen-sized one
+    [InlineData(1, true, false, 1)]    // full screen: the plain size
+    [InlineData(0, true, false, 0)]
+    public void Quitting_keeps_the_plain_window_and_whether_it_was_maximised_or_full_screen(int plain, bool fullScreen, bool maximized, int expected)
+    {
+        var seen = new ScreenRect(300, 40, 540, 960);
+        var now = new ScreenRect(0, 38, 1920, 1042);
+        var kept = WindowPlacement.Kept(plain == 1 ? seen : null, maximized || fullScreen ? now : seen with { X = 320 }, fullScreen, maximized);
+        var rect = expected switch { 1 => seen, 2 => maximized ? now : seen with { X = 320 }, _ => (ScreenRect?)null };
+        Assert.Equal(rect == null ? null : new WindowPlacement(rect.Value, fullScreen, maximized), kept);
+
+        var prefs = new Prefs(new MemoryStorage(), new MemoryLog());
+        kept?.Write(prefs);
+        Assert.Equal(kept, WindowPlacement.Read(prefs));
+    }
+
     [Theory]
     [InlineData("/home/玩家/存档", "/home/玩家/存档")]
     [InlineData("/home/أحمد/data", "/home/????/data")]

@@ -17,12 +17,14 @@ public readonly record struct ScreenRect(int X, int Y, int Width, int Height)
 }
 
 /// <summary>
-/// The window as the player left it (client size, position, full screen), kept in prefs.json and
-/// brought back at the next start onto a display that still exists.
+/// The window as the player left it (client size, position, full screen, maximised), kept in
+/// prefs.json and brought back at the next start onto a display that still exists. Full screen
+/// or maximised, the rectangle is the plain window's, what leaving either returns to.
 /// </summary>
-public sealed record WindowPlacement(ScreenRect Window, bool FullScreen)
+public sealed record WindowPlacement(ScreenRect Window, bool FullScreen, bool Maximized = false)
 {
-    public const string XKey = "WindowX", YKey = "WindowY", WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullScreenKey = "WindowFullScreen";
+    public const string XKey = "WindowX", YKey = "WindowY", WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullScreenKey = "WindowFullScreen",
+        MaximizedKey = "WindowMaximized";
 
     /// <summary>The smallest window kept, as --size allows.</summary>
     public const int MinSide = 64;
@@ -33,7 +35,19 @@ public sealed record WindowPlacement(ScreenRect Window, bool FullScreen)
         if (!prefs.HasKey(XKey) || !prefs.HasKey(YKey) || !prefs.HasKey(WidthKey) || !prefs.HasKey(HeightKey)) return null;
         var rect = new ScreenRect(prefs.GetInt(XKey), prefs.GetInt(YKey), prefs.GetInt(WidthKey), prefs.GetInt(HeightKey));
         if (rect.Width < MinSide || rect.Height < MinSide) return null;
-        return new WindowPlacement(rect, prefs.GetInt(FullScreenKey) == 1);
+        return new WindowPlacement(rect, prefs.GetInt(FullScreenKey) == 1, prefs.GetInt(MaximizedKey) == 1);
+    }
+
+    /// <summary>
+    /// What quitting keeps: the plain window as it is now, or, full screen or maximised, the plain
+    /// window last seen (a maximised one kept as such would open screen-sized but not maximised,
+    /// its bottom under the screen's edge, with no size of the player's to go back to).
+    /// </summary>
+    public static WindowPlacement? Kept(ScreenRect? plain, ScreenRect current, bool fullScreen, bool maximized)
+    {
+        var window = fullScreen ? plain : maximized ? plain ?? current : current;
+        if (window is not { Width: >= MinSide, Height: >= MinSide }) window = plain;
+        return window is { } kept ? new WindowPlacement(kept, fullScreen, maximized) : null;
     }
 
     public void Write(Prefs prefs)
@@ -43,6 +57,7 @@ public sealed record WindowPlacement(ScreenRect Window, bool FullScreen)
         prefs.SetInt(WidthKey, Window.Width);
         prefs.SetInt(HeightKey, Window.Height);
         prefs.SetInt(FullScreenKey, FullScreen ? 1 : 0);
+        prefs.SetInt(MaximizedKey, Maximized ? 1 : 0);
     }
 
     /// <summary>

@@ -26,24 +26,25 @@ public static class SoundLevels
 
     private static void Write(string key, int step) => GameRuntime.Current?.Prefs.SetInt(key, Math.Clamp(step, 1, Steps));
 
+    /// <summary>What the one-key mute silenced (1 music, 2 sound), kept until it gives them back: a mute outlives a restart.</summary>
+    public const string MuteMemoryKey = "MutedByKey";
+
     /// <summary>
     /// Both off when either is on (remembering which were); otherwise back on: those that were
     /// on before, or both when the game never muted them. True when it muted.
     /// </summary>
     public static bool ToggleMuteAll()
     {
-        var memory = GameRun.Current.Part<MuteMemory>();
+        var prefs = GameRuntime.Current?.Prefs;
         if (SoundSwitches.IsMusicOn || SoundSwitches.IsSoundOn)
         {
-            memory.Music = SoundSwitches.IsMusicOn;
-            memory.Sound = SoundSwitches.IsSoundOn;
-            memory.Held = true;
+            prefs?.SetInt(MuteMemoryKey, (SoundSwitches.IsMusicOn ? 1 : 0) | (SoundSwitches.IsSoundOn ? 2 : 0));
             SetBoth(false, false);
             return true;
         }
-        var (music, sound) = memory.Held ? (memory.Music, memory.Sound) : (true, true);
-        memory.Held = false;
-        SetBoth(music, sound);
+        var memory = prefs != null && prefs.TryGetInt(MuteMemoryKey, out var held) && held is >= 1 and <= 3 ? held : 3;
+        prefs?.DeleteKey(MuteMemoryKey);
+        SetBoth((memory & 1) != 0, (memory & 2) != 0);
         return false;
     }
 
@@ -53,10 +54,5 @@ public static class SoundLevels
         SoundSwitches.IsSoundOn = sound;
         SoundManagerExtension.SetStateMusic(music);
         SoundManagerExtension.SetStateSound(sound);
-    }
-
-    private sealed class MuteMemory
-    {
-        public bool Held, Music, Sound;
     }
 }

@@ -74,7 +74,8 @@ public static class HudBuilder
         Button(bar, "Settings", At(1, 0.5f, -78, 0, 112, 112), art.UiSprite("btn_settings"), panel.InteractSettingDialog);
         var auto = Button(bar, "AutoMerge", At(1, 0.5f, -236, 10, 150, 80), art.UiSprite("btn_auto_off"), panel.AutoMergeEvent);
         var label = Text(auto.Node, "Label", At(0.5f, 0.5f, -36, 0, 60, 60), TopUIPanel.AutoMergeOff, 38, Cream);
-        Text(bar, "AutoCaption", At(1, 0.5f, -236, -52, 190, 36), "自动合成", 26, Cream, outline: 2f);
+        // The caption under the switch flips it too.
+        Text(auto.Node, "AutoCaption", At(0.5f, 0.5f, 0, -62, 190, 36), "自动合成", 26, Cream, outline: 2f).RaycastTarget = true;
         panel.text_auto_meage = label;
         panel.image_auto_merge = auto.Node.GetComponent<Image>();
         panel.sprite_auto_on = art.UiSprite("btn_auto_on");
@@ -118,7 +119,8 @@ public static class HudBuilder
     private static Button DialogButton(Node bar, SceneArt art, string name, string sprite, string label, float x, Action onClick)
     {
         var button = Button(bar, name, At(0, 0, x, 104, 116, 116), art.UiSprite(sprite), onClick);
-        Text(bar, name + "Label", At(0, 0, x, 30, 140, 40), label, 30, Cream, outline: 3f);
+        // The word under the icon is part of the button: a click on it opens the dialog too.
+        Text(button.Node, name + "Label", At(0.5f, 0.5f, 0, -74, 140, 40), label, 30, Cream, outline: 3f).RaycastTarget = true;
         return button;
     }
 

@@ -80,7 +80,8 @@ public sealed class OfflineTimeManager : Component
 
     protected override void OnApplicationQuit()
     {
-        if (_checked) MarkLeaving();
+        // Quitting while paused (closed from the task bar, a logout): the player left at the pause, already marked.
+        if (_checked && !Runtime.IsPaused) MarkLeaving();
     }
 
     /// <summary>Keeps the trusted moment of leaving.</summary>

@@ -126,6 +126,25 @@ public class PanelTests
         Assert.False(shop.is_enabled);
         Assert.False(Dialog.IsEnabled);
     }
+
+    [Theory]
+    [InlineData("ShopLabel")]
+    [InlineData("AutoCaption")]
+    public void A_click_on_the_word_under_a_button_is_a_click_on_the_button(string word)
+    {
+        using var f = new BoardFixture();
+        var shop = f.Game.Find<MergeLegion.Game.Progression.Shop.ShopDialog>();
+        var autoMerge = f.Board.IsAutoMaticTest;
+        var texts = new List<MergeLegion.Engine.UI.Text>();
+        f.Game.Runtime.FindObjectsOfType(texts);
+        var (min, max) = texts.Single(t => t.Node.Name == word).Node.Rect!.CanvasRect();
+        f.Game.Runtime.Pointer.QueuePress((min + max) / 2f);
+        f.Game.Step();
+        f.Game.Runtime.Pointer.QueueRelease((min + max) / 2f);
+        f.Game.Step();
+        Assert.Equal(word == "ShopLabel", shop.is_enabled);
+        Assert.Equal(word == "AutoCaption", f.Board.IsAutoMaticTest != autoMerge);
+    }
 }
 
 public class HudEdgeCaseTests

@@ -145,6 +145,27 @@ public sealed class SettingsPagesTests
     }
 
     [Fact]
+    public void M_after_a_restart_gives_back_what_was_on_before_the_mute()
+    {
+        var storage = new MemoryStorage();
+        using (var first = new DialogFixture(storage))
+        {
+            Open(first, "Page1");
+            first.Game.Click("MusicSwitch");
+            first.Key(Key.M);
+            Assert.Equal((false, false), (SoundSwitches.IsMusicOn, SoundSwitches.IsSoundOn));
+        }
+        using var second = new DialogFixture(storage);
+        second.Game.Step();
+        Assert.Equal((false, false), (SoundSwitches.IsMusicOn, SoundSwitches.IsSoundOn));
+        second.Key(Key.M);
+        Assert.Equal((false, true), (SoundSwitches.IsMusicOn, SoundSwitches.IsSoundOn));
+        second.Key(Key.M);
+        second.Key(Key.M);
+        Assert.Equal((false, true), (SoundSwitches.IsMusicOn, SoundSwitches.IsSoundOn));
+    }
+
+    [Fact]
     public void The_two_switches_are_kept_in_the_preferences()
     {
         using var f = new DialogFixture();

@@ -65,6 +65,24 @@ public class OfflineTimeTests
     }
 
     [Fact]
+    public void A_quit_while_minimised_keeps_the_moment_the_window_was_left()
+    {
+        var storage = new MemoryStorage();
+        var clock = FakeDeviceClock.AtChinaTime(Noon);
+        using (var first = new TimeGame(clock, storage))
+        {
+            first.Game.Step();
+            first.Game.Runtime.Pause(true);
+            clock.Advance(3600); // minimised for an hour, then closed from the task bar (or a logout)
+            first.Game.Runtime.Quit();
+        }
+        using var again = new TimeGame(FakeDeviceClock.AtChinaTime(Noon.AddSeconds(3600 + 60)), storage);
+        again.Game.Step(2);
+        Assert.True(Welcomed);
+        Assert.Equal(3660, TimeSpans.Whole(Away.timeSpan, TimeType.Second));
+    }
+
+    [Fact]
     public void A_run_that_ends_without_its_quit_notice_is_not_taken_for_time_away()
     {
         var storage = new MemoryStorage();
