@@ -38,11 +38,7 @@ public static class DialogBarracksBuilder
 
         dialog = frame.Host.AddComponent<UIBarracks>(d =>
         {
-            d.dialog_id = DialogEnum.DialogId.Barracks;
-            d.transform_ui = frame.Root;
-            d.transformPanel = frame.Background;
-            d.panel = frame.Panel;
-            d.dim = frame.DimImage;
+            frame.Attach(d, DialogEnum.DialogId.Barracks);
             (d.image_icon_mageArmy, d.image_icon_hunterArmy, d.image_icon_paladinArmy, d.image_icon_priestArmy) = (icons[0], icons[1], icons[2], icons[3]);
             (d.transform_tab_mage_barracks, d.transform_tab_hunter_barracks, d.transform_tab_paladin_barracks, d.transform_tab_priest_barracks) =
                 (bodies[0], bodies[1], bodies[2], bodies[3]);

@@ -17,7 +17,18 @@ public static class DialogFrameBuilder
     public static readonly Color Dim = new(0.02f, 0.01f, 0.04f, AnimatedDialog.DimAlpha);
 
     /// <summary>The nodes of one dialog frame; <see cref="Body"/> is the panel's inner area.</summary>
-    public sealed record Frame(Node Host, Node Root, Node Background, Image DimImage, Node Panel, Node Body, Button Close);
+    public sealed record Frame(Node Host, Node Root, Node Background, Image DimImage, Node Panel, Node Body, Button Close)
+    {
+        /// <summary>Gives a dialog its id and the frame's nodes it opens, animates and dims.</summary>
+        public void Attach(AnimatedDialog dialog, Foundation.DialogEnum.DialogId id)
+        {
+            dialog.dialog_id = id;
+            dialog.transform_ui = Root;
+            dialog.transformPanel = Background;
+            dialog.panel = Panel;
+            dialog.dim = DimImage;
+        }
+    }
 
     /// <summary>
     /// A dialog host (always active, carries the dialog component) with its hidden root, on the

@@ -34,11 +34,7 @@ public static class DialogHeroBuilder
 
         var dialog = frame.Host.AddComponent<HeroInformation>(d =>
         {
-            d.dialog_id = DialogEnum.DialogId.HeroInfor;
-            d.transform_ui = frame.Root;
-            d.transformPanel = frame.Background;
-            d.panel = frame.Panel;
-            d.dim = frame.DimImage;
+            frame.Attach(d, DialogEnum.DialogId.HeroInfor);
             d.heroLv = level;
             (d.txt_hp, d.txt_dmg, d.txt_spd, d.txt_crit, d.txt_dodge) = (values[0], values[1], values[2], values[3], values[4]);
             d.transform_content_skill = list;

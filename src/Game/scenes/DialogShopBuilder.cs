@@ -28,11 +28,7 @@ public static class DialogShopBuilder
 
         dialog = frame.Host.AddComponent<ShopDialog>(d =>
         {
-            d.dialog_id = DialogEnum.DialogId.Shop;
-            d.transform_ui = frame.Root;
-            d.transformPanel = frame.Background;
-            d.panel = frame.Panel;
-            d.dim = frame.DimImage;
+            frame.Attach(d, DialogEnum.DialogId.Shop);
             d.mainButton = high.button;
             d.remainNumText = remain;
             d.conNumText = total;

@@ -43,11 +43,7 @@ public static class HowToPlayBuilder
         var (ok, _) = WideButton(frame.Body, art, "HowToPlayOk", At(0.5f, 0, 0, 70, 360, 112), HowToPlayTexts.Close, () => dialog.InteractClose(), 44);
         dialog = frame.Host.AddComponent<HowToPlayDialog>(d =>
         {
-            d.dialog_id = DialogEnum.DialogId.HowToPlay;
-            d.transform_ui = frame.Root;
-            d.transformPanel = frame.Background;
-            d.panel = frame.Panel;
-            d.dim = frame.DimImage;
+            frame.Attach(d, DialogEnum.DialogId.HowToPlay);
             d.mainButton = ok;
         });
         frame.Close.AddListener(dialog.InteractClose);

@@ -35,11 +35,7 @@ public static class MapDialogBuilder
         MapDialog dialog = null!;
         dialog = frame.Host.AddComponent<MapDialog>(d =>
         {
-            d.dialog_id = DialogEnum.DialogId.Map;
-            d.transform_ui = frame.Root;
-            d.transformPanel = frame.Background;
-            d.panel = frame.Panel;
-            d.dim = frame.DimImage;
+            frame.Attach(d, DialogEnum.DialogId.Map);
             d.mainButton = frame.Close;
             d.list = list;
             d.text_beaten = beaten;

@@ -79,11 +79,7 @@ public static class SettingsDialogBuilder
 
         dialog = frame.Host.AddComponent<SettingDialog>(d =>
         {
-            d.dialog_id = DialogEnum.DialogId.Setting;
-            d.transform_ui = frame.Root;
-            d.transformPanel = frame.Background;
-            d.panel = frame.Panel;
-            d.dim = frame.DimImage;
+            frame.Attach(d, DialogEnum.DialogId.Setting);
             d.mainButton = redeemButton;
             d.musicIsOn = musicState;
             d.soundIsOn = soundState;

@@ -31,11 +31,7 @@ public static class WelcomeBackBuilder
         var (collect, _) = WideButton(body, art, "Collect", At(0.5f, 0, 0, 80, 420, 130), AppLanguages.Text_Welcome_Collect, () => dialog.InteractCollect(), 52);
         dialog = frame.Host.AddComponent<WelcomeBackDialog>(d =>
         {
-            d.dialog_id = DialogEnum.DialogId.WelcomeBack;
-            d.transform_ui = frame.Root;
-            d.transformPanel = frame.Background;
-            d.panel = frame.Panel;
-            d.dim = frame.DimImage;
+            frame.Attach(d, DialogEnum.DialogId.WelcomeBack);
             d.mainButton = collect;
             d.text_away = away;
             d.text_coins = coins;
