@@ -25,6 +25,7 @@ public static class DialogBarracksBuilder
             () => dialog.InteractTabPaladinArmy(), () => dialog.InteractTabPriestArmy(),
         };
         var icons = new Image[4];
+        var dots = new Node[4];
         var bodies = new Node[4];
         var rows = new BarracksProperty[4];
         for (var i = 0; i < 4; i++)
@@ -32,6 +33,7 @@ public static class DialogBarracksBuilder
             var tab = Button(frame.Body, $"BarracksTab{i + 1}", At(0, 1, 111 + 223 * i, -56, 212, 96), art.UiSprite($"tab_{i + 1}"), clicks[i]);
             Text(tab.Node, "Name", At(1, 0.5f, -58, 0, 110, 50), BoardPanelsBuilder.KindNames[i], 34, Cream, outline: 3f);
             icons[i] = tab.Node.GetComponent<Image>()!;
+            dots[i] = SignpostBuilder.Dot(tab.Node, art, 2f);
             (bodies[i], rows[i]) = TabBody(frame.Body, art, i);
         }
         DialogSkillRowBuilder.Odds(frame.Body, At(0.5f, 0, 0, 70, 892, 140), art);
@@ -42,6 +44,7 @@ public static class DialogBarracksBuilder
             (d.image_icon_mageArmy, d.image_icon_hunterArmy, d.image_icon_paladinArmy, d.image_icon_priestArmy) = (icons[0], icons[1], icons[2], icons[3]);
             (d.transform_tab_mage_barracks, d.transform_tab_hunter_barracks, d.transform_tab_paladin_barracks, d.transform_tab_priest_barracks) =
                 (bodies[0], bodies[1], bodies[2], bodies[3]);
+            for (var i = 0; i < dots.Length; i++) d.tab_dots[i] = dots[i];
         });
         foreach (var row in rows) row.dialog = dialog;
         // The barracks are where a full purse goes: the notice of the balance's top lives with them.

@@ -30,6 +30,7 @@ public static class HudBuilder
         var middle = BoardPanelsBuilder.MiddleStrip(frame, art);
         var tabs = BoardPanelsBuilder.TabBar(hud, back, art);
         var bottom = BottomPanel(hud, art, middle);
+        SignpostBuilder.AddTo(bottom.Node, art);
         hud.AddComponent<KeyboardShortcuts>(k => { k.bottom = bottom; k.tabs = tabs; k.top = top; });
         Message(NewCanvas("MessageCanvas", MessageOrder), art);
         var (image, text) = Transition(NewCanvas("TransitionCanvas", TransitionOrder));

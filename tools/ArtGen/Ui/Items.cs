@@ -110,4 +110,13 @@ public static class Items
         c.DrawPath(key, dark);
         return layer.Outlined(1.5f);
     }
+
+    /// <summary>The signpost: a red dot with a light ring, read at a glance on any button.</summary>
+    public static SKBitmap Dot()
+    {
+        using var layer = new Canvas(40, 40);
+        Draw.Circle(layer.C, 20, 20, 15, Ink.Hex(0xFFF6DC), 0, 0);
+        Draw.Circle(layer.C, 20, 20, 11, Ink.Hex(0xE8383E), 0, 0.5f);
+        return layer.Outlined(1.5f);
+    }
 }

@@ -38,6 +38,7 @@ public static class UiAtlas
         var (hand, px, py) = Items.Hand();
         list.Add(new Sprite("hand", hand, px, py));
         list.Add(new Sprite("lock", Items.Lock()));
+        list.Add(new Sprite("dot", Items.Dot()));
         for (int i = 1; i <= 10; i++) list.Add(new Sprite($"skill_{i:00}", SkillIcons.Render(i)));
         for (int i = 1; i <= 5; i++) list.Add(new Sprite($"barracks_{i}", BarracksIcons.Render(i)));
         list.Add(new Sprite("hp_bar_bg", Panels.Track(200, 24)));

@@ -48,9 +48,7 @@ public sealed class BarracksProperty : Component
     {
         barrackslevel_data = record;
         var user = UserData.Instance!;
-        // A save past the end of a ladder that ends shows the last level, as if just bought.
-        var bought = Math.Max(0, user.GetLevelGear(GearId));
-        level = BarracksBeyond.Continues(record) ? (int)Math.Min(bought + 1L, int.MaxValue) : Math.Min(bought + 1, record.barracks_detail.Count + 1);
+        level = BarracksLadder.NextLevel(record, user);
         img_icon_barracks.Sprite = AppManager.Instance?.barrack_image?.GetIcon((GearEnum.GearId)GearId);
         previous_value_ability = user.GetValueGear(GearId);
         RefreshData();
@@ -65,7 +63,7 @@ public sealed class BarracksProperty : Component
     {
         var row = AppManager.Instance!.GetDataBarrackDetail(barrackslevel_data, level);
         currency_id = (Currency.CurrencyId)row.currency_id;
-        price = BarracksBeyond.IsBeyond(barrackslevel_data, level) ? BarracksBeyond.Price(barrackslevel_data, level) : row.price;
+        price = BarracksLadder.PriceOf(barrackslevel_data, level);
         value_ability = row.value;
     }
 

@@ -3,6 +3,7 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.Signposts;
 using MergeLegion.Game.Progression.UI;
 
 namespace MergeLegion.Game.Progression.Barracks;
@@ -18,6 +19,26 @@ public sealed class UIBarracks : AnimatedDialog
     public Image? image_icon_tab;
     public Node? transform_tab;
     public TabCorpsInventoryId currentCorpsId;
+    /// <summary>The signpost dots of the four tabs, in kind order (scene data; may be absent).</summary>
+    public readonly Node?[] tab_dots = new Node?[4];
+
+    private double _nextSignposts;
+
+    /// <summary>The tab on show is looked at; the others keep their dot while they offer something new.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (!is_enabled || Runtime.Clock.UnscaledTime < _nextSignposts) return;
+        _nextSignposts = Runtime.Clock.UnscaledTime + SignpostBook.Period;
+        var book = SignpostBook.Current;
+        book.Look(Offers.TabOf(currentCorpsId));
+        for (var i = 0; i < tab_dots.Length; i++)
+        {
+            if (tab_dots[i] is not { } dot) continue;
+            var shown = book.Shows(SignpostPlace.MageTab + i);
+            if (dot.ActiveSelf != shown) dot.SetActive(shown);
+        }
+    }
 
     public override void Enable()
     {
@@ -52,6 +73,8 @@ public sealed class UIBarracks : AnimatedDialog
     public void SwitchTab(TabCorpsInventoryId id)
     {
         currentCorpsId = id;
+        // The tab just opened loses its dot at once.
+        _nextSignposts = 0;
         var icon = CorpsKinds.Pick(id, image_icon_mageArmy, image_icon_hunterArmy, image_icon_paladinArmy, image_icon_priestArmy);
         var body = BodyOf(id);
         if (icon == null || body == null) return;
