@@ -170,6 +170,8 @@ public static class AppLanguages
     // (end of reset)
 
     // Signposts, hints and buying in bulk.
+    public static string Text_Bulk_Count => English ? EnglishTexts.Text_Bulk_Count : ChineseTexts.Text_Bulk_Count;
+    public static string Text_Bulk_Most => English ? EnglishTexts.Text_Bulk_Most : ChineseTexts.Text_Bulk_Most;
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

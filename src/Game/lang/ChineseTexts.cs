@@ -168,6 +168,8 @@ public static class ChineseTexts
     // (end of reset)
 
     // Signposts, hints and buying in bulk.
+    public const string Text_Bulk_Count = "×{0}";
+    public const string Text_Bulk_Most = "最多\n×{0}";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

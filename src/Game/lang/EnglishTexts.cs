@@ -169,6 +169,8 @@ public static class EnglishTexts
     // (end of reset)
 
     // Signposts, hints and buying in bulk.
+    public const string Text_Bulk_Count = "x{0}";
+    public const string Text_Bulk_Most = "Max\nx{0}";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

@@ -61,7 +61,7 @@ public static class DialogBarracksBuilder
         var upgrade = Card(body, art, "Upgrade", At(0.5f, 1, 0, -120, 892, 240));
         var barracksIcon = Image(upgrade, "BarracksIcon", At(0, 1, 100, -90, 160, 160), null);
         var level = Label(upgrade, "Level", At(0, 1, 200, -46, 300, 60, pivotX: 0), "", 44);
-        var capacity = Label(upgrade, "Capacity", At(0, 1, 200, -114, 380, 56, pivotX: 0), "", 36);
+        var capacity = Label(upgrade, "Capacity", At(0, 1, 200, -114, 296, 56, pivotX: 0), "", 36);
         BarracksProperty row = null!;
         var buy = Button(upgrade, "Buy", At(1, 1, -150, -82, 260, 112), art.UiSprite("btn_wide"), () => row.InteractBuy());
         Greyable(buy, art);
@@ -69,6 +69,11 @@ public static class DialogBarracksBuilder
         var price = Text(buy.Node, "Price", At(0, 0.5f, 82, 4, 160, 60, pivotX: 0), "", 40, Cream, TextAnchor.MiddleLeft);
         // Far along a price is written in full (ten digits) and the level can be long: both shrink rather than wrap.
         level.Node.AddComponent<ShrinkToFit>();
+        capacity.Node.AddComponent<ShrinkToFit>();
+        // How many levels a press buys: one, ten or as many as the coins reach.
+        var bulk = Button(upgrade, "BuyHowMany", At(1, 1, -346, -82, 116, 100), art.UiSprite("panel"), () => row.InteractBulk(), new Color(0.62f, 0.44f, 0.26f, 1f));
+        var bulkLabel = Text(bulk.Node, "Label", Fill(6, 4, 6, 4), "", 30, Cream, outline: 3f);
+        bulkLabel.Node.AddComponent<ShrinkToFit>();
         price.Node.AddComponent<ShrinkToFit>();
         var max = Text(upgrade, "Max", At(1, 1, -150, -82, 260, 80), AppLanguages.Text_Max_Level, 42, Gold);
         max.Node.SetActive(false);
@@ -93,6 +98,8 @@ public static class DialogBarracksBuilder
             p.txt_price = price;
             p.img_icon_barracks = barracksIcon;
             p.buy_btn = buy;
+            p.bulk_btn = bulk;
+            p.txt_bulk = bulkLabel;
             p.transform_max = max.Node;
             p.img_icon_race = raceIcon;
             p.txt_race_name = raceName;

@@ -23,6 +23,9 @@ public sealed class BarracksProperty : Component
     public Image? img_icon_currency;
     public Image img_icon_barracks = null!;
     public Button buy_btn = null!;
+    /// <summary>The chip that picks how many levels a press buys, and its label (scene data; may be absent).</summary>
+    public Button? bulk_btn;
+    public Text? txt_bulk;
     public Node? transform_unlock, transform_max;
     public int level;
     public int price;
@@ -71,8 +74,43 @@ public sealed class BarracksProperty : Component
     {
         txt_lvl.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_lvl, level);
         txt_description.Value = Helper.GetDescriptionBarracks(GearId, previous_value_ability);
-        txt_price.Value = NumberUtils.GetNumberDisplayMode(price);
+        RefreshQuote();
         RefreshTip();
+    }
+
+    /// <summary>How many levels a press buys, kept for the next start: a long game buys by the handful.</summary>
+    public const string BulkPrefKey = "BarracksBulk";
+
+    /// <summary>The handful every tab offers now.</summary>
+    public BulkSize Bulk => bulk_btn == null ? BulkSize.One : (BulkSize)Math.Clamp(Runtime.Prefs.GetInt(BulkPrefKey), 0, 2);
+
+    /// <summary>What a press would buy now.</summary>
+    public BulkQuote Quote { get; private set; }
+
+    private (int level, int coins, BulkSize size) _quoted = (-1, 0, BulkSize.One);
+
+    /// <summary>Works the total out again when the level, the purse or the handful changed, and shows it on the button.</summary>
+    private void RefreshQuote()
+    {
+        var coins = UserData.Instance?.Coin ?? 0;
+        var size = Bulk;
+        if (_quoted == (level, coins, size) && txt_price.Value.Length > 0) return;
+        _quoted = (level, coins, size);
+        Quote = size == BulkSize.One
+            ? new BulkQuote(1, price, currency_id == Currency.CurrencyId.Coins && coins >= price)
+            : BulkPurchase.Quote(barrackslevel_data, level, size, coins);
+        txt_price.Value = NumberUtils.GetNumberDisplayMode(Quote.Total);
+        if (txt_bulk != null)
+            txt_bulk.Value = string.Format(CultureInfo.InvariantCulture, size == BulkSize.Most ? AppLanguages.Text_Bulk_Most : AppLanguages.Text_Bulk_Count, Quote.Levels);
+    }
+
+    /// <summary>The chip: one, ten, as many as the coins reach, and round again.</summary>
+    public void InteractBulk()
+    {
+        if (dialog is { is_enabled: false }) return;
+        Runtime.Prefs.SetInt(BulkPrefKey, ((int)Bulk + 1) % 3);
+        RefreshQuote();
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
     }
 
     /// <summary>The line under the level: it names the hero's next level, which any tab's purchase may change.</summary>
@@ -94,16 +132,17 @@ public sealed class BarracksProperty : Component
     /// <summary>The buy button turns grey while the coins do not reach the price (they change as the fight pays).</summary>
     protected override void Update()
     {
-        if (buy_btn.Node.ActiveSelf) GreyedLook.Set(buy_btn, !CanAfford());
+        if (!buy_btn.Node.ActiveSelf) return;
+        RefreshQuote();
+        GreyedLook.Set(buy_btn, !Quote.Affordable);
     }
-
-    private bool CanAfford() => currency_id != Currency.CurrencyId.Coins || (UserData.Instance?.Coin ?? 0) >= price;
 
     public void RefreshStateBuy()
     {
         var max = BarracksBeyond.IsEnd(barrackslevel_data, level);
         buy_btn.Interactable = !max;
         if (buy_btn.Node.ActiveSelf == max) buy_btn.Node.SetActive(!max);
+        if (bulk_btn != null && bulk_btn.Node.ActiveSelf == max) bulk_btn.Node.SetActive(!max);
         if (transform_max != null && transform_max.ActiveSelf != max) transform_max.SetActive(max);
     }
 
@@ -151,8 +190,32 @@ public sealed class BarracksProperty : Component
     public void InteractBuy()
     {
         if (dialog is { is_enabled: false } || !_gate.TryPass() || BarracksBeyond.IsEnd(barrackslevel_data, level)) return;
-        AppManager.MinusCurrency(currency_id, price, OnBuyCompleted);
+        RefreshQuote();
+        var quote = Quote;
+        if (quote.Levels <= 1)
+        {
+            AppManager.MinusCurrency(currency_id, price, OnBuyCompleted);
+            return;
+        }
+        // The handful is paid as shown or not at all: a purse short of the total buys nothing.
+        if (!quote.Affordable)
+        {
+            MessageExtension.DisplayMessage(AppLanguages.Text_No_Coin);
+            return;
+        }
+        // Level by level through the one purchase path; the purchase sound once, for the press:
+        // the same clip started many times in one frame only sounds as one loud clip.
+        for (var i = 0; i < quote.Levels; i++)
+        {
+            var before = level;
+            _quietPurchase = i < quote.Levels - 1;
+            AppManager.MinusCurrency(currency_id, price, OnBuyCompleted);
+            _quietPurchase = false;
+            if (level == before || BarracksBeyond.IsEnd(barrackslevel_data, level)) break;
+        }
     }
+
+    private bool _quietPurchase;
 
     public void OnBuyCompleted()
     {
@@ -175,7 +238,7 @@ public sealed class BarracksProperty : Component
         RefreshTip();
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshBarrack);
         SaveGame.Save();
-        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Purchase_Coin_Completed);
+        if (!_quietPurchase) SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Purchase_Coin_Completed);
     }
 
     private static CorpsIcon? IconsOf(TabCorpsInventoryId kind) => CorpsInventory.Instance is not { } board ? null
