@@ -172,6 +172,9 @@ public static class AppLanguages
     // Signposts, hints and buying in bulk.
     public static string Text_Bulk_Count => English ? EnglishTexts.Text_Bulk_Count : ChineseTexts.Text_Bulk_Count;
     public static string Text_Bulk_Most => English ? EnglishTexts.Text_Bulk_Most : ChineseTexts.Text_Bulk_Most;
+    public static string Text_Hint_Skill => English ? EnglishTexts.Text_Hint_Skill : ChineseTexts.Text_Hint_Skill;
+    public static string Text_Hint_Barracks => English ? EnglishTexts.Text_Hint_Barracks : ChineseTexts.Text_Hint_Barracks;
+    public static string Text_Hint_Merge => English ? EnglishTexts.Text_Hint_Merge : ChineseTexts.Text_Hint_Merge;
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

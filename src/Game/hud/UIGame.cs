@@ -16,6 +16,8 @@ public sealed class UIGame : Singleton<UIGame>, IBattleHud, IHolyWaterBox
     public MiddleUIPanel ui_mid = null!;
     public Image image_transition = null!;
     public Text revieText = null!;
+    /// <summary>The line under the countdown that says what would help (scene data; may be absent).</summary>
+    public ReviveHint? revive_hint;
 
     protected override void Awake()
     {
@@ -57,6 +59,7 @@ public sealed class UIGame : Singleton<UIGame>, IBattleHud, IHolyWaterBox
         {
             var countdown = Durations.DurationFadeRevice;
             revieText.Node.SetActive(true);
+            revive_hint?.Show();
             ShowCountdown(countdown);
             tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), 0f, Durations.DurationFadeRevice).SetEase(Ease.Flash).SetTarget(image)
                 .OnUpdate(() =>
@@ -67,6 +70,7 @@ public sealed class UIGame : Singleton<UIGame>, IBattleHud, IHolyWaterBox
                 .OnComplete(() =>
                 {
                     revieText.Node.SetActive(false);
+                    revive_hint?.Hide();
                     on_started?.Invoke();
                 });
         });

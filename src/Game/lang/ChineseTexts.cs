@@ -170,6 +170,9 @@ public static class ChineseTexts
     // Signposts, hints and buying in bulk.
     public const string Text_Bulk_Count = "×{0}";
     public const string Text_Bulk_Most = "最多\n×{0}";
+    public const string Text_Hint_Skill = "提示：{0} 可以解锁了，点这里去看看";
+    public const string Text_Hint_Barracks = "提示：金币够升级兵营了，点这里去变强";
+    public const string Text_Hint_Merge = "提示：合成两个 Lv.{0}，出战的兵更强，点这里";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

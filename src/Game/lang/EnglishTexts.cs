@@ -171,6 +171,9 @@ public static class EnglishTexts
     // Signposts, hints and buying in bulk.
     public const string Text_Bulk_Count = "x{0}";
     public const string Text_Bulk_Most = "Max\nx{0}";
+    public const string Text_Hint_Skill = "Tip: {0} can be unlocked now. Tap here";
+    public const string Text_Hint_Barracks = "Tip: your coins can buy a barracks level. Tap here";
+    public const string Text_Hint_Merge = "Tip: merge two Lv.{0} for a stronger fighter. Tap here";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

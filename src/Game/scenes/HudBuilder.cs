@@ -37,6 +37,7 @@ public static class HudBuilder
         new Node("UIGame").AddComponent<UIGame>(u =>
         {
             u.ui_top = top; u.ui_bottom = bottom; u.ui_mid = middle; u.image_transition = image; u.revieText = text;
+            u.revive_hint = SignpostBuilder.ReviveHint(text.Node.Parent!, art, tabs);
         });
     }
 

@@ -1,4 +1,6 @@
 using MergeLegion.Engine;
+using MergeLegion.Engine.Rendering;
+using MergeLegion.Engine.UI;
 using MergeLegion.Game.Hud;
 using static MergeLegion.Game.Scenes.UiFactory;
 
@@ -26,5 +28,17 @@ public static class SignpostBuilder
         var shop = On("Shop");
         var map = On("Map");
         return bottomPanel.AddComponent<SignpostDots>(d => { d.hero_dot = hero; d.barracks_dot = barracks; d.shop_dot = shop; d.map_dot = map; });
+    }
+
+    /// <summary>The hint line under the revive countdown: a dark plate the player can tap, hidden until a death has something to tell.</summary>
+    public static ReviveHint ReviveHint(Node canvas, SceneArt art, InventoryUIPanel? tabs)
+    {
+        var plate = Button(canvas, "ReviveHint", At(0.5f, 0.5f, 0, 170, 980, 110), art.UiSprite("panel_dark"), () => { }, new Color(1, 1, 1, 0.9f));
+        var text = Text(plate.Node, "HintText", Fill(28, 8, 28, 8), "", 34, Gold, outline: 3f);
+        text.Node.AddComponent<ShrinkToFit>();
+        plate.Node.SetActive(false);
+        var hint = plate.Node.AddComponent<ReviveHint>(h => { h.button = plate; h.text = text; h.tabs = tabs; });
+        plate.AddListener(hint.InteractHint);
+        return hint;
     }
 }
