@@ -5,6 +5,7 @@ using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Progression.Barracks;
 using MergeLegion.Game.Progression.Signposts;
+using MergeLegion.Game.Progression.Skills;
 
 namespace MergeLegion.Game.Hud;
 
@@ -40,8 +41,8 @@ public sealed class ReviveHint : Component
         Hide();
         switch (hint.Kind)
         {
-            case HintKind.Skill when KindOfSkill(hint.Skill) is { } kind:
-                OpenBarracks(kind);
+            case HintKind.Skill when SkillUnlocks.KindOf((int)hint.Skill) is { } kind:
+                OpenBarracks(kind.Id);
                 break;
             case HintKind.Skill:
                 DialogExtension.EnableDialog(DialogEnum.DialogId.HeroInfor);
@@ -61,13 +62,6 @@ public sealed class ReviveHint : Component
     {
         DialogExtension.EnableDialog(DialogEnum.DialogId.Barracks);
         Runtime.FindObjectOfType<UIBarracks>(includeInactive: true)?.SwitchTab(kind);
-    }
-
-    private static TabCorpsInventoryId? KindOfSkill(AbilityEnum.AbilityId id)
-    {
-        foreach (var kind in CorpsKinds.Rows)
-            if (kind.FirstBarracksSkill == id || kind.SecondBarracksSkill == id) return kind.Id;
-        return null;
     }
 
     private void SetShown(bool shown)

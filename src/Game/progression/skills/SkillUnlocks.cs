@@ -40,7 +40,8 @@ public static class SkillUnlocks
         if (ownerLevel >= Threshold(skill.ability_id)) skill.level_unlock = 1;
     }
 
-    private static CorpsKind? KindOf(int ability_id)
+    /// <summary>The kind whose barracks carries a skill; null for the hero's and unknown ids.</summary>
+    public static CorpsKind? KindOf(int ability_id)
     {
         foreach (var kind in CorpsKinds.Rows)
             if ((int)kind.FirstBarracksSkill == ability_id || (int)kind.SecondBarracksSkill == ability_id) return kind;
