@@ -51,6 +51,16 @@ public class TextLayoutTests
     public void Breaks_lines(string text, float wrap, string expected) =>
         Assert.Equal(expected, Lines(Lay(text, wrap)));
 
+    [Theory]
+    // A path breaks after a slash before a name; fractions and names stay whole.
+    [InlineData("目录：/home/a/MergeLegion", 60, "目录：/home/ | a/ | MergeLegion")]
+    [InlineData("C:\\Users\\MergeLegion", 60, "C:\\Users\\ | MergeLegion")]
+    [InlineData("进度 3/10 次", 30, "进度 | 3/10 | 次")]
+    // A name wider than the line still has to be cut.
+    [InlineData("/MergeLegion", 30, "/ | MergeL | egion")]
+    public void A_path_breaks_after_its_slashes(string text, float wrap, string expected) =>
+        Assert.Equal(expected, string.Join(" | ", Enumerable.Range(0, Lay(text, wrap).Lines.Count).Select(Lay(text, wrap).LineText)));
+
     [Fact]
     public void A_wrap_narrower_than_one_character_still_keeps_punctuation_with_its_character()
     {

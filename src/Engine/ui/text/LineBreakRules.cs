@@ -3,7 +3,8 @@ namespace MergeLegion.Engine.UI.Typesetting;
 /// <summary>
 /// Where a line may break: between any two CJK characters, after spaces, never inside a Latin
 /// word or number, never before closing punctuation and never after opening punctuation
-/// (so "金币不足！" pulls "足" down with its "！" rather than start a line with it).
+/// (so "金币不足！" pulls "足" down with its "！" rather than start a line with it). A folder's
+/// path breaks after a slash that a name follows, never inside the name ("MergeLegi" / "on").
 /// </summary>
 public static class LineBreakRules
 {
@@ -36,6 +37,7 @@ public static class LineBreakRules
         if (IsBreakingSpace(after)) return false;
         if (IsBreakingSpace(before)) return true;
         if (before == after && (before == '\u2014' || before == '\u2026')) return false;
+        if ((before == '/' || before == '\\') && char.IsLetter(after)) return true;
         return IsCjk(before) || IsCjk(after);
     }
 
