@@ -308,7 +308,12 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_screenshotRequested)
         {
             _screenshotRequested = false;
-            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log, privateFile: true);
+            var shot = ScreenshotWriter.InDataFolder(_dataDirectory);
+            var saved = ScreenshotWriter.SaveBackBuffer(GraphicsDevice, shot, _log, privateFile: true);
+            // Said on screen, where the player is looking: a file written in silence is a key that seems dead.
+            Runtime?.Post(() => MergeLegion.Game.Foundation.MessageExtension.DisplayMessage(saved
+                ? string.Format(System.Globalization.CultureInfo.InvariantCulture, MergeLegion.Game.Data.AppLanguages.Text_Screenshot_Saved, shot)
+                : MergeLegion.Game.Data.AppLanguages.Text_Screenshot_Failed));
         }
         CountQuads();
         _stats.FrameDrawn();

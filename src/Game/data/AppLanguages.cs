@@ -175,6 +175,10 @@ public static class AppLanguages
     public static string Text_Hint_Skill => English ? EnglishTexts.Text_Hint_Skill : ChineseTexts.Text_Hint_Skill;
     public static string Text_Hint_Barracks => English ? EnglishTexts.Text_Hint_Barracks : ChineseTexts.Text_Hint_Barracks;
     public static string Text_Hint_Merge => English ? EnglishTexts.Text_Hint_Merge : ChineseTexts.Text_Hint_Merge;
+    public static string Text_Screenshot_Saved => English ? EnglishTexts.Text_Screenshot_Saved : ChineseTexts.Text_Screenshot_Saved;
+    public static string Text_Screenshot_Failed => English ? EnglishTexts.Text_Screenshot_Failed : ChineseTexts.Text_Screenshot_Failed;
+    public static string Text_Shop_FreeProgress => English ? EnglishTexts.Text_Shop_FreeProgress : ChineseTexts.Text_Shop_FreeProgress;
+    public static string Text_Skill_Unlock_Free => English ? EnglishTexts.Text_Skill_Unlock_Free : ChineseTexts.Text_Skill_Unlock_Free;
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

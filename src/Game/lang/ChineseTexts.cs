@@ -173,6 +173,10 @@ public static class ChineseTexts
     public const string Text_Hint_Skill = "提示：{0} 可以解锁了，点这里去看看";
     public const string Text_Hint_Barracks = "提示：金币够升级兵营了，点这里去变强";
     public const string Text_Hint_Merge = "提示：合成两个 Lv.{0}，出战的兵更强，点这里";
+    public const string Text_Screenshot_Saved = "截图已保存：{0}";
+    public const string Text_Screenshot_Failed = "截图没能保存，原因写在 game.log 里";
+    public const string Text_Shop_FreeProgress = "已看广告\n{0}/{1}";
+    public const string Text_Skill_Unlock_Free = "免费";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

@@ -174,6 +174,10 @@ public static class EnglishTexts
     public const string Text_Hint_Skill = "Tip: {0} can be unlocked now. Tap here";
     public const string Text_Hint_Barracks = "Tip: your coins can buy a barracks level. Tap here";
     public const string Text_Hint_Merge = "Tip: merge two Lv.{0} for a stronger fighter. Tap here";
+    public const string Text_Screenshot_Saved = "Screenshot saved: {0}";
+    public const string Text_Screenshot_Failed = "The screenshot couldn't be saved; game.log says why";
+    public const string Text_Shop_FreeProgress = "Adverts\n{0}/{1}";
+    public const string Text_Skill_Unlock_Free = "Free";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

@@ -25,6 +25,9 @@ public static class DialogShopBuilder
             () => dialog.HightRewardCoinEvent(), () => dialog.RewardCoinCoolEvent());
         var low = Offer(frame.Body, art, "Base", AppLanguages.Text_Shop_Base, AppLanguages.Text_Shop_Claim, -730, 1,
             () => dialog.BaseRewardCoinEvent(), () => dialog.RewardCoinCoolEvent());
+        // Left of the free reward's button: how many of the ten adverts that open it are watched.
+        var progress = Text(frame.Body.FindChild("BaseOffer")!, "BaseProgress", At(0, 0, 300, 84, 200, 96, pivotX: 0), "", 32, Cream, TextAnchor.MiddleLeft, outline: 2f);
+        progress.Node.AddComponent<ShrinkToFit>();
 
         dialog = frame.Host.AddComponent<ShopDialog>(d =>
         {
@@ -32,6 +35,7 @@ public static class DialogShopBuilder
             d.mainButton = high.button;
             d.remainNumText = remain;
             d.conNumText = total;
+            d.baseProgressText = progress;
             d.highCoinRewardNumText = high.amount;
             d.baseCoinRewardNumText = low.amount;
             d.hightRewardBtn = high.button;

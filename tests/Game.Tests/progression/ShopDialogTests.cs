@@ -37,6 +37,21 @@ public sealed class ShopDialogTests
     private static bool InCoolDown(ShopDialog s) =>
         s.isGetReward && !s.hightRewardBtn.Node.ActiveSelf && !s.baseRewardBtn.Node.ActiveSelf && s.hightRewardCoolBtn.Node.ActiveSelf && s.baseRewardCoolBtn.Node.ActiveSelf;
 
+    [Theory]
+    [InlineData(50, "0/10")]
+    [InlineData(47, "3/10")]
+    [InlineData(41, "9/10")]
+    [InlineData(40, null)]
+    [InlineData(0, null)]
+    public void The_free_reward_shows_how_far_todays_adverts_are_towards_it(int remaining, string? progress)
+    {
+        using var f = DialogFixture.WithSave(s => s.adRewardRemainNum = remaining);
+        var (shop, _) = Open(f);
+        var text = shop.baseProgressText!;
+        Assert.Equal(progress != null, text.Node.ActiveSelf);
+        if (progress != null) Assert.EndsWith(progress, text.Value);
+    }
+
     [Fact]
     public void A_new_save_shows_the_first_amounts_and_the_free_offer_waits_for_ten_adverts()
     {

@@ -42,6 +42,8 @@ public sealed class SkillRowTests
         Assert.Equal("水晶球", skill.txt_name.Value);
         Assert.True(skill.unlock_btn.Node.ActiveSelf);
         Assert.False(skill.refresh_btn.Node.ActiveSelf);
+        // The unlock says its price before it is pressed: none.
+        Assert.Equal(AppLanguages.Text_Skill_Unlock_Free, skill.txt_price.Value);
         f.Game.Step();
         Assert.True(DialogFixture.Greyed(skill.unlock_btn));
 

@@ -25,6 +25,8 @@ public sealed class ShopDialog : AnimatedDialog
     public Text baseCoinRewardNumText = null!, highCoinRewardNumText = null!;
     public Text baseCoolTimeText = null!, highCoolTimeText = null!;
     public Text remainNumText = null!, conNumText = null!;
+    /// <summary>How far today's adverts are towards the free reward, shown while it is still closed (scene data; may be absent).</summary>
+    public Text? baseProgressText;
     public Button baseRewardBtn = null!, hightRewardBtn = null!;
     public Button baseRewardCoolBtn = null!, hightRewardCoolBtn = null!;
     public Node baseStartPos = null!, highStartPos = null!;
@@ -72,6 +74,13 @@ public sealed class ShopDialog : AnimatedDialog
         highCoinRewardNumText.Value = "x " + Digits(user.highCoinRewardNum);
         remainNumText.Value = AppLanguages.Text_AdReward_Remainnum + Digits(user.adRewardRemainNum);
         conNumText.Value = AppLanguages.Text_AdCon_Num + Digits(user.adConNum);
+        if (baseProgressText == null) return;
+        var locked = user.adRewardRemainNum > BaseRewardOpensAt;
+        if (baseProgressText.Node.ActiveSelf != locked) baseProgressText.Node.SetActive(locked);
+        // Today's watched adverts against the ten that open it.
+        var needed = TimeManager.DailyAdAllowance - BaseRewardOpensAt;
+        var watched = Math.Clamp(TimeManager.DailyAdAllowance - user.adRewardRemainNum, 0, needed);
+        baseProgressText.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Shop_FreeProgress, watched, needed);
     }
 
     private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -75,12 +75,13 @@ public sealed class SkillProperty : Component
         RefreshStateUI();
     }
 
-    /// <summary>The locked view: the skill's name, the lock picture, the level it waits for and the unlock button.</summary>
+    /// <summary>The locked view: the skill's name, the lock picture, the level it waits for, its price (free) and the unlock button.</summary>
     public void UnLockStateUI()
     {
         txt_name.Value = Helper.GetNameAbility(skill.ability_id);
         txt_description.Value = "";
-        txt_price.Value = "";
+        // Shown before it is pressed: the first roll costs nothing, the re-rolls after it cost coins.
+        txt_price.Value = AppLanguages.Text_Skill_Unlock_Free;
         img_icon_skill.Sprite = lockSprite;
         img_icon_skill.Color = Color.White;
         if (txt_requirement != null)
