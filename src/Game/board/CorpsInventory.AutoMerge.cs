@@ -6,7 +6,10 @@ using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Board;
 
-/// <summary>Automatic merging: while the player's switch is on, one equal pair of the open tab merges per period.</summary>
+/// <summary>
+/// Automatic merging: while the player's switch is on, one equal pair of the open tab merges per
+/// period; with every tab chosen, each other tab merges one pair too, at once, since no one sees it.
+/// </summary>
 public sealed partial class CorpsInventory
 {
     public bool IsAutoMatic = true;
@@ -40,12 +43,15 @@ public sealed partial class CorpsInventory
     public INode[]? GetRandomTowItemInTabWithSameLevel() => TryGetMergePair(out var first, out var second) ? new[] { first, second } : null;
 
     /// <summary>As <see cref="GetRandomTowItemInTabWithSameLevel"/>, without an array: the merge loop asks every period.</summary>
-    public bool TryGetMergePair(out INode first, out INode second)
+    public bool TryGetMergePair(out INode first, out INode second) => TryGetMergePair(tab_corpsinventory_id, out first, out second);
+
+    /// <inheritdoc cref="TryGetMergePair(out INode, out INode)"/>
+    public bool TryGetMergePair(TabCorpsInventoryId kind, out INode first, out INode second)
     {
         first = second = null!;
-        var list = ListOf(tab_corpsinventory_id);
+        var list = ListOf(kind);
         if (list == null || list.Count < 2) return false;
-        var max = CorpsKinds.MaxLevel(tab_corpsinventory_id);
+        var max = CorpsKinds.MaxLevel(kind);
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].level >= max) continue;
@@ -118,7 +124,8 @@ public sealed partial class CorpsInventory
                 case 1:
                     if (board.is_touch_begin || !board.is_ready || DialogExtension.IsPlayOnHold()) return true;
                     _state = 2;
-                    if (!board.TryGetMergePair(out var held, out var target)) return false;
+                    var merged = board.MergeHiddenTabs();
+                    if (!board.TryGetMergePair(out var held, out var target)) return merged;
                     board.StartAutoMerge(held, target);
                     Current = ShortPause;
                     return true;
@@ -130,6 +137,20 @@ public sealed partial class CorpsInventory
         public void Reset() => Arm();
 
         public void Dispose() { }
+    }
+
+    /// <summary>With every tab chosen: one pair of each tab not on show merges; true when any did.</summary>
+    private bool MergeHiddenTabs()
+    {
+        if (!ComfortPrefs.AutoMergeAllTabs) return false;
+        var merged = false;
+        foreach (var row in CorpsKinds.Rows)
+        {
+            if (row.Id == tab_corpsinventory_id || !TryGetMergePair(row.Id, out var held, out var target)) continue;
+            ApplyMerge(row.Id, held, target, target.position);
+            merged = true;
+        }
+        return merged;
     }
 
     /// <summary>Takes the lock, slides the first unit onto the second, then merges them as a drop would.</summary>

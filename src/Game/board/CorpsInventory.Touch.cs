@@ -179,22 +179,28 @@ public sealed partial class CorpsInventory
     private void CompleteMerge(TabCorpsInventoryId kind, INode held, INode target, Vector2 place, bool fromAutoMerge)
     {
         if (!IsAlive) return;
-        RemoveItemInTab(held, kind);
-        held.ReturnToPools();
         if (!fromAutoMerge || hold_node == held) hold_node = null;
         target.Node.LocalScale = Vector3.Zero;
         target.Node.ScaleTo(Vector3.One, Durations.DurationScale).SetEase(Ease.OutBack).OnComplete(this, static board => board.is_ready = true);
+        if (!fromAutoMerge || target_node == target) target_node = null;
+        ApplyMerge(kind, held, target, place);
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_UnBox);
+        PoolFxExtension.PlaceFx(PoolEnums.PoolFxId.fx_merge, new Vector3(place.X, place.Y, 0));
+    }
+
+    /// <summary>What a merge changes, seen or not: the held unit leaves, the target rises a level, the strip and the counts follow.</summary>
+    private void ApplyMerge(TabCorpsInventoryId kind, INode held, INode target, Vector2 place)
+    {
+        RemoveItemInTab(held, kind);
+        held.ReturnToPools();
         var newLevel = target.level + 1;
         target.Init(newLevel);
         target.SetPosition(place);
         target.SetRendererPosition(new Vector3(place.X, place.Y, 0));
-        if (!fromAutoMerge || target_node == target) target_node = null;
         CorpsKinds.Of(kind)!.State.MarkChanged();
         StatsBook.Merge();
         middleUIPanel?.SetCorps(kind, newLevel);
-        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_UnBox);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshInventoryCount, kind);
-        PoolFxExtension.PlaceFx(PoolEnums.PoolFxId.fx_merge, new Vector3(place.X, place.Y, 0));
     }
 
     /// <summary>After all updates: the held unit follows the finger, keeping the grab offset.</summary>

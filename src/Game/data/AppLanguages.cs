@@ -179,6 +179,11 @@ public static class AppLanguages
     public static string Text_Screenshot_Failed => English ? EnglishTexts.Text_Screenshot_Failed : ChineseTexts.Text_Screenshot_Failed;
     public static string Text_Shop_FreeProgress => English ? EnglishTexts.Text_Shop_FreeProgress : ChineseTexts.Text_Shop_FreeProgress;
     public static string Text_Skill_Unlock_Free => English ? EnglishTexts.Text_Skill_Unlock_Free : ChineseTexts.Text_Skill_Unlock_Free;
+    public static string Text_Setting_AutoMerge => English ? EnglishTexts.Text_Setting_AutoMerge : ChineseTexts.Text_Setting_AutoMerge;
+    public static string Text_Setting_AutoMerge_All => English ? EnglishTexts.Text_Setting_AutoMerge_All : ChineseTexts.Text_Setting_AutoMerge_All;
+    public static string Text_Setting_AutoMerge_Open => English ? EnglishTexts.Text_Setting_AutoMerge_Open : ChineseTexts.Text_Setting_AutoMerge_Open;
+    public static string Text_Setting_AutoMerge_ToAll => English ? EnglishTexts.Text_Setting_AutoMerge_ToAll : ChineseTexts.Text_Setting_AutoMerge_ToAll;
+    public static string Text_Setting_AutoMerge_ToOpen => English ? EnglishTexts.Text_Setting_AutoMerge_ToOpen : ChineseTexts.Text_Setting_AutoMerge_ToOpen;
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

@@ -2,7 +2,7 @@ using MergeLegion.Engine;
 
 namespace MergeLegion.Game.Data;
 
-/// <summary>Two of the player's switches kept in the preferences as 1 (on) or 0 (off); both off when missing.</summary>
+/// <summary>Some of the player's switches kept in the preferences as 1 (on) or 0 (off); all off when missing.</summary>
 public static class ComfortPrefs
 {
     public const string ReduceMotionKey = "ReduceMotion";
@@ -11,6 +11,11 @@ public static class ComfortPrefs
 
     /// <summary>Calm battle: no hit flashes, one number per kill, short coin flights.</summary>
     public static bool ReduceMotion { get => Read(ReduceMotionKey); set => Write(ReduceMotionKey, value); }
+
+    public const string AutoMergeAllTabsKey = "AutoMergeAllTabs";
+
+    /// <summary>Auto-merge works every tab, not only the open one.</summary>
+    public static bool AutoMergeAllTabs { get => Read(AutoMergeAllTabsKey); set => Write(AutoMergeAllTabsKey, value); }
 
     /// <summary>The runtime's own switch, which the window reads every frame.</summary>
     public static bool PowerSaving

@@ -177,6 +177,11 @@ public static class ChineseTexts
     public const string Text_Screenshot_Failed = "截图没能保存，原因写在 game.log 里";
     public const string Text_Shop_FreeProgress = "已看广告\n{0}/{1}";
     public const string Text_Skill_Unlock_Free = "免费";
+    public const string Text_Setting_AutoMerge = "自动合成";
+    public const string Text_Setting_AutoMerge_All = "- 全部兵种 -";
+    public const string Text_Setting_AutoMerge_Open = "- 当前兵种 -";
+    public const string Text_Setting_AutoMerge_ToAll = "全部兵种";
+    public const string Text_Setting_AutoMerge_ToOpen = "当前兵种";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

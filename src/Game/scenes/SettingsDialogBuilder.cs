@@ -19,7 +19,7 @@ public static class SettingsDialogBuilder
     /// <summary>Longest text the redeem field takes; every code is far shorter.</summary>
     public const int CodeFieldLimit = 24;
 
-    public const float Width = 940, Height = 1300;
+    public const float Width = 940, Height = 1440;
     /// <summary>Page buttons: four places across the body, the last one left free.</summary>
     public const float PageButtonWidth = 196, PageButtonGap = 22;
     public static readonly string[] PageNames = { "设置", "存档", "统计" };
@@ -55,9 +55,10 @@ public static class SettingsDialogBuilder
             () => dialog.InteractMuteSound(), step => dialog.InteractSoundVolume(step));
         var (motionState, motionButton) = SwitchCard(main, art, "Motion", "减少动态", -474, 124, () => dialog.InteractReduceMotion());
         var (powerState, powerButton) = SwitchCard(main, art, "Power", "省电模式", -612, 124, () => dialog.InteractPowerSaving());
-        Text(main, "MuteHint", At(0.5f, 1, 0, -712, 852, 52), MuteHint, 34, Cream, outline: 2f, bold: false);
+        var (autoAllState, autoAllButton) = SwitchCard(main, art, "AutoAll", AppLanguages.Text_Setting_AutoMerge, -750, 124, () => dialog.InteractAutoMergeAll());
+        Text(main, "MuteHint", At(0.5f, 1, 0, -850, 852, 52), MuteHint, 34, Cream, outline: 2f, bold: false);
 
-        var redeem = Card(main, art, "RedeemCard", At(0.5f, 1, 0, -860, 852, 220));
+        var redeem = Card(main, art, "RedeemCard", At(0.5f, 1, 0, -998, 852, 220));
         Label(redeem, "RedeemTitle", At(0, 1, 40, -46, 500, 60, pivotX: 0), AppLanguages.Text_Setting_Redeem, 44, Gold);
         var fieldFace = Image(redeem, "RedeemField", At(0, 0, 28, 70, 540, 100, pivotX: 0), art.UiSprite("gauge_bg"), raycast: true);
         fieldFace.PreserveAspect = false;
@@ -99,6 +100,8 @@ public static class SettingsDialogBuilder
             d.motionBtnText = motionButton;
             d.powerIsOn = powerState;
             d.powerBtnText = powerButton;
+            d.autoAllState = autoAllState;
+            d.autoAllBtnText = autoAllButton;
         });
         savePage.dialog = dialog;
         frame.Close.AddListener(dialog.InteractClose);

@@ -36,6 +36,8 @@ public sealed class SettingDialog : AnimatedDialog
     public Image[] soundBars = Array.Empty<Image>();
     public Text? musicLevel, soundLevel;
     public Text? motionIsOn, motionBtnText, powerIsOn, powerBtnText;
+    /// <summary>Which tabs auto-merge works: the open one, as always, or every one (scene data; may be absent).</summary>
+    public Text? autoAllState, autoAllBtnText;
 
     public static readonly Color BarOn = Color.Hex("#FFD44A"), BarOff = new(1f, 1f, 1f, 0.18f);
 
@@ -60,6 +62,13 @@ public sealed class SettingDialog : AnimatedDialog
         RefreshVolumes();
         if (motionIsOn != null && motionBtnText != null) Show(ComfortPrefs.ReduceMotion, motionIsOn, motionBtnText);
         if (powerIsOn != null && powerBtnText != null) Show(ComfortPrefs.PowerSaving, powerIsOn, powerBtnText);
+        if (autoAllState != null && autoAllBtnText != null)
+        {
+            var all = ComfortPrefs.AutoMergeAllTabs;
+            autoAllState.Value = all ? AppLanguages.Text_Setting_AutoMerge_All : AppLanguages.Text_Setting_AutoMerge_Open;
+            // The button names the other choice.
+            autoAllBtnText.Value = all ? AppLanguages.Text_Setting_AutoMerge_ToOpen : AppLanguages.Text_Setting_AutoMerge_ToAll;
+        }
     }
 
     public void InteractPage(int page)
@@ -112,6 +121,14 @@ public sealed class SettingDialog : AnimatedDialog
     {
         if (!is_enabled) return;
         ComfortPrefs.ReduceMotion = !ComfortPrefs.ReduceMotion;
+        RefreshAll();
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+    }
+
+    public void InteractAutoMergeAll()
+    {
+        if (!is_enabled) return;
+        ComfortPrefs.AutoMergeAllTabs = !ComfortPrefs.AutoMergeAllTabs;
         RefreshAll();
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
     }
