@@ -68,8 +68,30 @@ public sealed class InputField : Component
 
     protected override void LateUpdate()
     {
-        if (TextView != null) TextView.Value = Value + (IsFocused && (Runtime.Clock.UnscaledTime % 1.0) < 0.5 ? "|" : "");
+        if (TextView != null) TextView.Value = Shown() + (IsFocused && (Runtime.Clock.UnscaledTime % 1.0) < 0.5 ? "|" : "");
         if (PlaceholderView != null) PlaceholderView.Node.SetActive(Value.Length == 0 && !IsFocused);
+    }
+
+    private string? _fittedValue, _shown;
+    private float _fittedRoom;
+
+    /// <summary>
+    /// The end of the value that fits the view with the caret after it, as a field scrolls to its
+    /// caret: a long value must not run out of the box. Measured with the caret always there, so
+    /// the text does not shift as it blinks.
+    /// </summary>
+    private string Shown()
+    {
+        if (TextView?.Node.Rect is not { } rect) return Value;
+        var room = rect.LayoutRect().size.X;
+        if (Value == _fittedValue && room == _fittedRoom && _shown != null) return _shown;
+        _fittedValue = Value;
+        _fittedRoom = room;
+        var shown = Value;
+        var measurer = Runtime.TextMeasurer;
+        while (shown.Length > 0 && measurer.MeasureWidth(shown + "|", TextView.FontSize, TextView.Bold) > room)
+            shown = shown[StringInfo.GetNextTextElementLength(shown)..];
+        return _shown = shown;
     }
 
     protected override void OnDisable() => IsFocused = false;

@@ -32,6 +32,27 @@ public sealed class SettingDialogTests
         f.Game.Click("Redeem");
     }
 
+    [Theory]
+    [InlineData("ABC")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWW")]
+    [InlineData("圣水军团圣水军团圣水军团圣水军团圣水军团圣水军团")]
+    public void The_redeem_field_keeps_what_it_shows_and_its_caret_inside_the_box(string typed)
+    {
+        using var f = new DialogFixture();
+        var field = Open(f).inputCDKey;
+        f.ClickNode("RedeemField");
+        f.Game.Runtime.Keyboard.QueueText(typed);
+        f.Game.Step();
+        var view = field.TextView!;
+        var room = view.Node.Rect!.LayoutRect().size.X;
+        var shown = view.Value.TrimEnd('|');
+        Assert.Equal(typed, field.Value);
+        // The end of what was typed, where the caret is, stays in view.
+        Assert.EndsWith(shown, typed);
+        Assert.True(f.Game.Runtime.TextMeasurer.MeasureWidth(shown + "|", view.FontSize) <= room, $"'{shown}' does not fit {room}");
+        Assert.Equal(typed.Length <= 6, shown == typed);
+    }
+
     [Fact]
     public void A_first_start_redeems_a_base_code_once_and_writes_both_files()
     {
