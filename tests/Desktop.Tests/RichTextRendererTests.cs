@@ -13,6 +13,23 @@ public class RichTextRendererTests
         return new RichTextRenderer(FontStashMeasurer.Load(Path.Combine(dir.FullName, "assets", "fonts", "NotoSansSC-Subset.otf")));
     }
 
+    [Theory]
+    // The grade words and the game's dark outline: the dark words get a light edge, the rest keep theirs.
+    [InlineData("#575757", "#291709", true)]
+    [InlineData("#5709F8", "#291709", true)]
+    [InlineData("#5A3214", "#291709", true)]
+    [InlineData("#0B74F8", "#291709", false)]
+    [InlineData("#DEF665", "#291709", false)]
+    [InlineData("#F80821", "#291709", false)]
+    [InlineData("#FFFFFF", "#291709", false)]
+    [InlineData("#575757", "#FFF6DC", false)]
+    public void A_dark_run_with_a_dark_outline_is_edged_light(string run, string outline, bool light)
+    {
+        var edge = EngineColor.Hex(outline).WithAlpha(0.9f);
+        var drawn = RichTextStyle.OutlineFor(EngineColor.Hex(run), edge);
+        Assert.Equal(light ? RichTextStyle.LightOutlineColor.WithAlpha(0.9f) : edge, drawn);
+    }
+
     /// <summary>A wrapped line drawn in a window of each height stays inside the width it was laid out at.</summary>
     [Theory]
     [InlineData(918f)]

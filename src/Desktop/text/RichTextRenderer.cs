@@ -57,7 +57,7 @@ public sealed class RichTextRenderer
                     DrawPlain(batch, font, run.Text, at + shadow, Premultiply(shadowColor, tint, fade), glyphScale);
                 if (outline > 0)
                 {
-                    var edge = Premultiply(outlineColor, tint, fade);
+                    var edge = Premultiply(RichTextStyle.OutlineFor(run.Color, outlineColor), tint, fade);
                     foreach (var direction in OutlineDirections)
                         DrawPlain(batch, font, run.Text, at + direction * outline, edge, glyphScale);
                 }

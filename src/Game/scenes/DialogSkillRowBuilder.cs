@@ -49,7 +49,7 @@ public static class DialogSkillRowBuilder
     /// <summary>The eight grades' chances, as the roll draws them, in two lines of four.</summary>
     public static Node Odds(Node parent, UIRect rect, SceneArt art)
     {
-        // On the panel's light face, where every grade colour reads.
+        // On the panel's light face; each word's edge is what makes it read there.
         var card = Panel(parent, "Odds", rect);
         Text(card, "OddsTitle", At(0, 1, 24, -24, 300, 48, pivotX: 0), AppLanguages.Text_Odds_Title, 32, Brown, TextAnchor.MiddleLeft, outline: 0f);
         var odds = SkillGrades.Odds();
@@ -61,8 +61,9 @@ public static class DialogSkillRowBuilder
         for (var i = 0; i < odds.Length; i++)
         {
             var (col, row) = (i % 4, i / 4);
+            // A dark edge lets the pale grade words read on the light face; the dark ones get a light edge.
             Text(card, "Grade" + (i + 1), At(0, 1, 24 + col * 218, -70 - row * 44, 218, 42, pivotX: 0),
-                labels[i] + " " + odds[i], 29, Brown, TextAnchor.MiddleLeft, outline: 0f);
+                labels[i] + " " + odds[i], 29, Brown, TextAnchor.MiddleLeft, outline: 2f);
         }
         return card;
     }

@@ -22,15 +22,15 @@ public class TextLayoutTests
     [InlineData("圣水军团", 1000, "圣水军团")]
     // Closing punctuation never starts a line: it takes the character before it along.
     [InlineData("金币不足！好", 40, "金币不/足！好")]
-    [InlineData("金币不足!", 40, "金币不/足!")]
+    [InlineData("金币不足!好", 40, "金币不/足!好")]
     [InlineData("一二三。」", 30, "一二/三。」")]
-    [InlineData("一二三，四五", 30, "一二/三，四/五")]
+    [InlineData("一二三，四五", 30, "一二/三，/四五")]
     [InlineData("等等……好", 30, "等/等……/好")]
     // Opening punctuation never ends a line.
     [InlineData("关卡「金币」", 30, "关卡/「金/币」")]
     [InlineData("一二（三）", 30, "一二/（三）")]
     // Latin words and numbers stay whole; spaces at a soft break hang off the line.
-    [InlineData("获得 Gold 奖励", 40, "获得/Gold 奖/励")]
+    [InlineData("获得 Gold 奖励", 40, "获得/Gold/奖励")]
     [InlineData("使用abc技能", 40, "使用abc/技能")]
     [InlineData("关卡 12345", 40, "关卡/12345")]
     [InlineData("ab cd", 12.5f, "ab/cd")]
@@ -44,10 +44,16 @@ public class TextLayoutTests
     [InlineData("第一行\r\n第二行\r第三行", 0, "第一行/第二行/第三行")]
     [InlineData("a\n\nb", 0, "a//b")]
     [InlineData("结束\n", 0, "结束/")]
-    [InlineData("金币不足\n好", 30, "金币不/足/好")]
+    [InlineData("金币不足\n好", 30, "金币/不足/好")]
     // Tags are not text; malformed ones are.
-    [InlineData("<color=#FF0000>金币</color>不足！", 30, "金币不/足！")]
+    [InlineData("<color=#FF0000>金币</color>不足！", 30, "金币/不足！")]
     [InlineData("1/2<b>", 0, "1/2<b>")]
+    // A paragraph does not end on one hanzi alone: the one before it comes down too.
+    [InlineData("一二三四五六七", 30, "一二三/四五/六七")]
+    [InlineData("进行100%躲闪", 50, "进行100%/躲闪")]
+    [InlineData("进行100%躲闪  \n 3%", 50, "进行100%/躲闪  / 3%")]
+    [InlineData("一二", 10, "一/二")]
+    [InlineData("一二三四 ab", 40, "一二三四/ab")]
     public void Breaks_lines(string text, float wrap, string expected) =>
         Assert.Equal(expected, Lines(Lay(text, wrap)));
 
@@ -71,8 +77,8 @@ public class TextLayoutTests
     [Fact]
     public void Line_widths_leave_out_hanging_spaces_and_the_result_is_the_widest_line()
     {
-        var layout = Lay("获得 Gold 奖励", 40);
-        Assert.Equal(new[] { 20f, 35f, 10f }, layout.Lines.Select(l => l.Width));
+        var layout = Lay("获得 Gold 奖励啊", 40);
+        Assert.Equal(new[] { 20f, 35f, 20f }, layout.Lines.Select(l => l.Width));
         Assert.Equal(35f, layout.Width);
         Assert.Equal(45f, layout.Height);
     }

@@ -6,7 +6,8 @@ namespace MergeLegion.Engine.UI.Typesetting;
 /// Lays out rich text into lines of positioned runs. "\n" (or "\r\n") always breaks; with a
 /// wrap width above 0, lines also break where <see cref="LineBreakRules"/> allows, and a
 /// Latin word longer than the whole line is cut by character. Spaces at a soft break hang
-/// off the line and do not count in its width. Alignment is the caller's: each line reports
+/// off the line and do not count in its width. A wrapped paragraph does not end on one hanzi
+/// alone: the character before it comes down too ("躲" / "闪" becomes "躲闪"). Alignment is the caller's: each line reports
 /// its width. Works in scratch buffers kept per thread; <see cref="TextLayoutCache"/> saves
 /// re-laying texts that do not change.
 /// </summary>
@@ -95,6 +96,7 @@ public static class TextLayout
     private static void LayParagraph(Scratch s, int start, int end, bool wrap, float wrapWidth, float defaultSize, ITextMeasurer measurer, int fallbackStyle)
     {
         var line = new OpenLine { First = s.Pieces.Count };
+        var firstLine = s.Lines.Count;
         var segStart = start;
         for (var i = start + 1; i <= end; i++)
         {
@@ -118,8 +120,38 @@ public static class TextLayout
             line.Width += total;
             line.HasInk |= HasInk(s, segFirst);
         }
+        if (wrap && s.Lines.Count > firstLine) KeepCompany(s, ref line, wrapWidth);
         EndLine(s, line.First, s.Pieces.Count, soft: false, fallbackStyle);
     }
+
+    /// <summary>
+    /// A last line of one hanzi (with its closing mark) takes the hanzi before it from the line
+    /// above, when a line may start there and the line above keeps something of its own.
+    /// </summary>
+    private static void KeepCompany(Scratch s, ref OpenLine line, float wrapWidth)
+    {
+        // Spaces after it (before a line break, say) do not count.
+        var ink = s.Pieces.Count;
+        while (ink > line.First && s.Pieces[ink - 1].IsSpace) ink--;
+        if (ink - line.First != 1) return;
+        var last = s.Pieces[line.First];
+        if (last.End - last.Start > 2 || !IsHanzi(s.Chars[last.Start])) return;
+        var above = s.Lines[^1];
+        if (above.FirstPiece + above.PieceCount != line.First || above.KeptCount != above.PieceCount || above.PieceCount < 2) return;
+        var moved = s.Pieces[line.First - 1];
+        if (moved.End - moved.Start != 1 || !IsHanzi(s.Chars[moved.Start]) || moved.Start == 0) return;
+        if (!LineBreakRules.CanBreakBetween(s.Chars[moved.Start - 1], s.Chars[moved.Start])) return;
+        if (line.Width + moved.Width > wrapWidth + FitSlack) return;
+        var count = above.PieceCount - 1;
+        var kept = count;
+        while (kept > 0 && s.Pieces[above.FirstPiece + kept - 1].IsSpace) kept--;
+        if (kept == 0) return;
+        s.Lines[^1] = above with { PieceCount = count, KeptCount = kept };
+        line.First--;
+        line.Width += moved.Width;
+    }
+
+    private static bool IsHanzi(char c) => c >= '\u3400' && c <= '\u9FFF';
 
     private struct OpenLine
     {
