@@ -178,11 +178,11 @@ public static class EnglishTexts
     public const string Text_Screenshot_Failed = "The screenshot couldn't be saved; game.log says why";
     public const string Text_Shop_FreeProgress = "Adverts\n{0}/{1}";
     public const string Text_Skill_Unlock_Free = "Free";
-    public const string Text_Setting_AutoMerge = "Auto-merge";
-    public const string Text_Setting_AutoMerge_All = "- every tab -";
-    public const string Text_Setting_AutoMerge_Open = "- open tab -";
-    public const string Text_Setting_AutoMerge_ToAll = "Every tab";
-    public const string Text_Setting_AutoMerge_ToOpen = "Open tab";
+    public const string Text_Setting_AutoMerge = "Merging";
+    public const string Text_Setting_AutoMerge_All = "- all tabs -";
+    public const string Text_Setting_AutoMerge_Open = "- one tab -";
+    public const string Text_Setting_AutoMerge_ToAll = "All tabs";
+    public const string Text_Setting_AutoMerge_ToOpen = "One tab";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.
