@@ -43,8 +43,9 @@ public sealed class DeathHintTests
     public void Only_the_first_deaths_at_a_stage_are_told()
     {
         var hints = new DeathHints();
-        Assert.Equal(new[] { true, true, false, false, true, true, false },
-            new[] { 15, 15, 15, 15, 14, 14, 14 }.Select(hints.CountDeath));
+        // A hero swinging between two stages at a wall is told each stage's few times, not at every swing.
+        Assert.Equal(new[] { true, true, false, false, true, true, false, false, false, true },
+            new[] { 15, 15, 15, 15, 14, 14, 14, 15, 14, 16 }.Select(hints.CountDeath));
     }
 
     [Fact]

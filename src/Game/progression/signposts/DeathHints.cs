@@ -16,7 +16,9 @@ public sealed class DeathHints
     /// <summary>How many deaths at one stage are told a hint.</summary>
     public const int ToldDeaths = 2;
 
-    private int _stage = -1, _deaths;
+    // Per stage, for the run: a hero stuck at a wall swings between two stages, and each of
+    // them is told its few times, not again at every swing.
+    private readonly Dictionary<int, int> _deaths = new();
 
     /// <summary>The hints of the current run.</summary>
     public static DeathHints Current => Foundation.GameRun.Current.Part<DeathHints>();
@@ -24,13 +26,10 @@ public sealed class DeathHints
     /// <summary>Counts a death at <paramref name="stage"/>; true while it is among the first there.</summary>
     public bool CountDeath(int stage)
     {
-        if (stage != _stage)
-        {
-            _stage = stage;
-            _deaths = 0;
-        }
-        _deaths++;
-        return _deaths <= ToldDeaths;
+        _deaths.TryGetValue(stage, out var deaths);
+        if (deaths > ToldDeaths) return false;
+        _deaths[stage] = ++deaths;
+        return deaths <= ToldDeaths;
     }
 
     /// <summary>The suggestion for the state as it is.</summary>
