@@ -88,6 +88,7 @@ public sealed class BarracksProperty : Component
     public BulkQuote Quote { get; private set; }
 
     private (int level, int coins, BulkSize size) _quoted = (-1, 0, BulkSize.One);
+    private BulkSize _shownSize;
 
     /// <summary>Works the total out again when the level, the purse or the handful changed, and shows it on the button.</summary>
     private void RefreshQuote()
@@ -96,9 +97,14 @@ public sealed class BarracksProperty : Component
         var size = Bulk;
         if (_quoted == (level, coins, size) && txt_price.Value.Length > 0) return;
         _quoted = (level, coins, size);
-        Quote = size == BulkSize.One
+        var quote = size == BulkSize.One
             ? new BulkQuote(1, price, currency_id == Currency.CurrencyId.Coins && coins >= price)
             : BulkPurchase.Quote(barrackslevel_data, level, size, coins);
+        // Coins arrive with every kill: the texts are made again only when what they say changes.
+        var same = quote.Levels == Quote.Levels && quote.Total == Quote.Total && _shownSize == size && txt_price.Value.Length > 0;
+        Quote = quote;
+        _shownSize = size;
+        if (same) return;
         txt_price.Value = NumberUtils.GetNumberDisplayMode(Quote.Total);
         if (txt_bulk != null)
             txt_bulk.Value = string.Format(CultureInfo.InvariantCulture, size == BulkSize.Most ? AppLanguages.Text_Bulk_Most : AppLanguages.Text_Bulk_Count, Quote.Levels);
