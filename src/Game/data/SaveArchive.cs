@@ -17,6 +17,8 @@ public static class SaveArchive
 {
     public const int Version = 1;
     public const string Magic = "MergeLegion-save";
+    /// <summary>How the moment of the export is written into the text (read back by the summary).</summary>
+    public const string ExportedPattern = "yyyy-MM-dd HH:mm";
     /// <summary>Far above any real game; a longer text is no save.</summary>
     public const int MaxTextLength = 4 * 1024 * 1024;
     private const int ChecksumLength = 16;
@@ -63,7 +65,7 @@ public static class SaveArchive
         var body = new Body
         {
             version = Version,
-            exported = now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
+            exported = now.ToString(ExportedPattern, CultureInfo.InvariantCulture),
             save = Json.Serialize(save),
             codes = Json.Serialize(codes),
             stats = Json.Serialize(stats),

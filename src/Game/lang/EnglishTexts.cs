@@ -160,6 +160,110 @@ public static class EnglishTexts
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.
+    // The save's fields as the player knows them, for "these could not be kept".
+    public const string Text_SaveField_Coins = "coins";
+    public const string Text_SaveField_Hero = "hero";
+    public const string Text_SaveField_ShopRewards = "shop rewards";
+    public const string Text_SaveField_AdvertsToday = "ads left today";
+    public const string Text_SaveField_Adverts = "ads watched";
+    public const string Text_SaveField_Mages = "mages";
+    public const string Text_SaveField_Hunters = "hunters";
+    public const string Text_SaveField_Paladins = "paladins";
+    public const string Text_SaveField_Priests = "priests";
+    public const string Text_SaveField_MageTop = "top mage level";
+    public const string Text_SaveField_HunterTop = "top hunter level";
+    public const string Text_SaveField_PaladinTop = "top paladin level";
+    public const string Text_SaveField_PriestTop = "top priest level";
+    public const string Text_SaveField_HeroLevel = "hero level";
+    public const string Text_SaveField_Stage = "stage";
+    public const string Text_SaveField_Skills = "relics";
+    public const string Text_SaveField_Barracks = "barracks";
+    public const string Text_SaveField_Milestones = "milestone rewards";
+    public const string Text_SaveField_CoinsPending = "coins on hold";
+    public const string Text_SaveField_AwayEarnings = "offline earnings";
+    public const string Text_Save_ListSeparator = ", ";
+    // A damaged or unreachable save, codes or statistics file.
+    public const string Text_Save_Unreadable = "The save file can't be read: progress won't be saved this session";
+    public const string Text_Save_BackupLoaded = "Your save was damaged and couldn't be read, so your last backup was loaded.";
+    public const string Text_Save_NewGame = "Your save and its backup are both damaged, so a new game has begun.";
+    public const string Text_Save_MissingBackupLoaded = "Your save file has vanished, so your last backup was loaded.";
+    public const string Text_Save_CodesBackupLoaded = "The redeem code record was damaged; the last backup was loaded.";
+    public const string Text_Save_CodesAnew = "The redeem code record was damaged and has been started afresh.";
+    public const string Text_Save_KeptAt = "The damaged file was kept as: {0}";
+    public const string Text_Save_PartlyKept = "A few things in your save couldn't be read and are back to their starting values: {0}. Everything else was kept.";
+    public const string Text_Save_UnknownLeftOut = "A few things in your save weren't recognised and were left out. Everything else was kept.";
+    public const string Text_Save_PulledIntoRange = "A few values in your save were out of range and have been set right: {0}. Everything else was kept.";
+    public const string Text_Save_OriginalKeptAt = "The original save was kept as: {0}";
+    public const string Text_Save_FolderUnwritable = "The save folder can't be written to: progress won't be saved this session.";
+    public const string Text_Save_Folder = "Save folder: {0}";
+    public const string Text_Stats_Damaged = "The statistics were damaged, so counting starts over.";
+    public const string Text_Stats_BackupLoaded = "The statistics were damaged; the last backup was loaded.";
+    // A save text: why one is refused, what one holds.
+    public const string Text_Archive_Empty = "No save text found: copy an exported save first.";
+    public const string Text_Archive_TooLong = "That text is far too long to be a MergeLegion save.";
+    public const string Text_Archive_Foreign = "That text isn't a MergeLegion save.";
+    public const string Text_Archive_Truncated = "The save text is incomplete: maybe only part of it was copied.";
+    public const string Text_Archive_Damaged = "The save text is incomplete or damaged and can't be decoded.";
+    public const string Text_Archive_BadChecksum = "The save text is incomplete or has been altered (checksum mismatch).";
+    public const string Text_Archive_Unreadable = "The save's contents can't be read.";
+    public const string Text_Archive_NoSave = "The save holds no game progress.";
+    public const string Text_Archive_UnknownKeys = "The save holds things the game doesn't recognise: it may have been tampered with.";
+    public const string Text_Archive_CodesName = "redeem code record";
+    public const string Text_Archive_StatsName = "statistics";
+    public const string Text_Archive_PrefsName = "progress settings";
+    public const string Text_Archive_Newer = "This save comes from a newer version of the game (format v{0}): update the game first.";
+    public const string Text_Archive_BadValues = "The save holds invalid values: {0}.";
+    public const string Text_Archive_BadPart = "The save's {0} is invalid.";
+    public const string Text_Archive_Summary = "Stage {0}   Coins {1}   Units {2}";
+    public const string Text_Archive_ExportedAt = "Exported {0}";
+    // How the moment of an export is written (a .NET date pattern).
+    public const string Text_Archive_ExportedPattern = "d MMM yyyy, HH:mm";
+    // The settings dialog's save page.
+    public const string Text_SavePage_Export = "Export save";
+    public const string Text_SavePage_Import = "Import save";
+    public const string Text_SavePage_ExportAbout = "Writes your whole game (progress, codes, statistics) as a save text, copied to the clipboard and saved as a file. Keep it as a backup or take it to another computer.";
+    public const string Text_SavePage_ImportAbout = "Copy an exported save text, then press “Import save”. You’ll see what it holds first, and your current game is backed up.";
+    public const string Text_SavePage_Confirm = "Import";
+    public const string Text_SavePage_Cancel = "Cancel";
+    public const string Text_Export_Done = "Save copied to the clipboard and written to:";
+    public const string Text_Export_NoClipboard = "No clipboard to hand; the save was written to:";
+    public const string Text_Export_Failed = "Export failed: the save file couldn't be written.";
+    public const string Text_Export_CopiedOnly = "Save copied to the clipboard.";
+    public const string Text_Import_Ask = "Replace your current game with this save?";
+    public const string Text_Import_AskNote = "Your current game is backed up to a file first, then the game starts again.";
+    public const string Text_Import_Done = "Save imported! Your old game is backed up in the data folder.";
+    public const string Text_Import_Cancelled = "Import cancelled: your current game is unchanged.";
+    public const string Text_Import_Refused = "Can't import: {0}\nYour current game is unchanged.";
+    public const string Text_Import_AsideFailed = "Your current save couldn't be backed up first, so the import was cancelled. Nothing changed.";
+    public const string Text_Import_FolderBlocked = "Your current save file can't be read; the import was cancelled so it isn't overwritten.";
+    public const string Text_Import_WriteFailed = "Writing the save failed and the import is unfinished. Your old save was backed up as: {0}";
+    // The statistics page: its rows, in order, then how a span of time and the first day read.
+    public const string Text_Stats_Played = "Time played";
+    public const string Text_Stats_AwayPaid = "Paid time away";
+    public const string Text_Stats_Kills = "Enemies defeated";
+    public const string Text_Stats_Deaths = "Hero deaths";
+    public const string Text_Stats_BestStage = "Best stage";
+    public const string Text_Stats_Coins = "Coins earned";
+    public const string Text_Stats_CoinsFights = "   in battle";
+    public const string Text_Stats_CoinsShop = "   from the shop";
+    public const string Text_Stats_CoinsCodes = "   from codes";
+    public const string Text_Stats_CoinsAway = "   while away";
+    public const string Text_Stats_Merges = "Merges";
+    public const string Text_Stats_Spawned = "Units summoned";
+    public const string Text_Stats_Adverts = "Ads watched";
+    public const string Text_Stats_Started = "Playing since";
+    public const string Text_Stats_Days = "{0}d {1}h";
+    public const string Text_Stats_Hours = "{0}h {1:00}m";
+    public const string Text_Stats_Minutes = "{0}m {1:00}s";
+    // How the day the counting began is written (a .NET date pattern).
+    public const string Text_Stats_DayPattern = "d MMM yyyy";
+    // The welcome back's time away: whole hours, minutes, seconds.
+    public const string Text_Welcome_AwayTime = "{0:00}h {1:00}m {2:00}s";
+    // Holy water for coins, once every barracks is at the top.
+    public const string Text_Exchange_Caption = "Buy\nwater";
+    public const string Text_Exchange_Opened = "Barracks maxed! Trade coins for holy water now; the price climbs with the stage";
+    public const string Text_Exchange_Full = "Holy water's full: use some before you buy more";
+    public const string Text_Exchange_Bought = "Traded: holy water +{0}\nCoins top up the flask; the price climbs with the stage";
     // (end of saves)
 
     // The HUD, the dialogs, the how-to-play page and numbers.
