@@ -221,19 +221,19 @@ public static class EnglishTexts
     // The settings dialog's save page.
     public const string Text_SavePage_Export = "Export save";
     public const string Text_SavePage_Import = "Import save";
-    public const string Text_SavePage_ExportAbout = "Writes your whole game (progress, codes, statistics) as a save text, copied to the clipboard and saved as a file. Keep it as a backup or take it to another computer.";
-    public const string Text_SavePage_ImportAbout = "Copy an exported save text, then press “Import save”. You’ll see what it holds first, and your current game is backed up.";
+    public const string Text_SavePage_ExportAbout = "Puts your whole game (progress, codes, stats) on the clipboard and in a file as a save text. Keep it as a backup or take it to another PC.";
+    public const string Text_SavePage_ImportAbout = "Copy an exported save text, then press \"Import save\". You'll see what it holds first, and your current game is backed up.";
     public const string Text_SavePage_Confirm = "Import";
     public const string Text_SavePage_Cancel = "Cancel";
     public const string Text_Export_Done = "Save copied to the clipboard and written to:";
     public const string Text_Export_NoClipboard = "No clipboard to hand; the save was written to:";
     public const string Text_Export_Failed = "Export failed: the save file couldn't be written.";
     public const string Text_Export_CopiedOnly = "Save copied to the clipboard.";
-    public const string Text_Import_Ask = "Replace your current game with this save?";
+    public const string Text_Import_Ask = "Replace your game with this save?";
     public const string Text_Import_AskNote = "Your current game is backed up to a file first, then the game starts again.";
     public const string Text_Import_Done = "Save imported! Your old game is backed up in the data folder.";
     public const string Text_Import_Cancelled = "Import cancelled: your current game is unchanged.";
-    public const string Text_Import_Refused = "Can't import: {0}\nYour current game is unchanged.";
+    public const string Text_Import_Refused = "Can't import. {0}\nYour current game is unchanged.";
     public const string Text_Import_AsideFailed = "Your current save couldn't be backed up first, so the import was cancelled. Nothing changed.";
     public const string Text_Import_FolderBlocked = "Your current save file can't be read; the import was cancelled so it isn't overwritten.";
     public const string Text_Import_WriteFailed = "Writing the save failed and the import is unfinished. Your old save was backed up as: {0}";
