@@ -158,6 +158,28 @@ public static class AppLanguages
     public static string Text_Barracks_Buy => English ? EnglishTexts.Text_Barracks_Buy : ChineseTexts.Text_Barracks_Buy;
 
     // Start-up, the window and the command line.
+    public static string Text_Window_Title => English ? EnglishTexts.Text_Window_Title : ChineseTexts.Text_Window_Title;
+    public static string Text_Help => English ? EnglishTexts.Text_Help : ChineseTexts.Text_Help;
+    public static string Text_Start_Failed => English ? EnglishTexts.Text_Start_Failed : ChineseTexts.Text_Start_Failed;
+    public static string Text_Game_Crashed => English ? EnglishTexts.Text_Game_Crashed : ChineseTexts.Text_Game_Crashed;
+    public static string Text_No_Save_Folder => English ? EnglishTexts.Text_No_Save_Folder : ChineseTexts.Text_No_Save_Folder;
+    public static string Text_No_Window => English ? EnglishTexts.Text_No_Window : ChineseTexts.Text_No_Window;
+    public static string Text_No_Display => English ? EnglishTexts.Text_No_Display : ChineseTexts.Text_No_Display;
+    public static string Text_Folder_In_Use => English ? EnglishTexts.Text_Folder_In_Use : ChineseTexts.Text_Folder_In_Use;
+    public static string Text_Folder_In_Use_Console => English ? EnglishTexts.Text_Folder_In_Use_Console : ChineseTexts.Text_Folder_In_Use_Console;
+    public static string Text_Save_Not_Kept => English ? EnglishTexts.Text_Save_Not_Kept : ChineseTexts.Text_Save_Not_Kept;
+    public static string Text_Save_Folder => English ? EnglishTexts.Text_Save_Folder : ChineseTexts.Text_Save_Folder;
+    public static string Text_Login_Player_Name => English ? EnglishTexts.Text_Login_Player_Name : ChineseTexts.Text_Login_Player_Name;
+    public static string Text_Login_Cancelled => English ? EnglishTexts.Text_Login_Cancelled : ChineseTexts.Text_Login_Cancelled;
+    public static string Text_Login_Bad_Config => English ? EnglishTexts.Text_Login_Bad_Config : ChineseTexts.Text_Login_Bad_Config;
+    public static string Text_Login_Not_Logged_In => English ? EnglishTexts.Text_Login_Not_Logged_In : ChineseTexts.Text_Login_Not_Logged_In;
+    public static string Text_Start_Slogan => English ? EnglishTexts.Text_Start_Slogan : ChineseTexts.Text_Start_Slogan;
+    public static string Text_Demo_Banner => English ? EnglishTexts.Text_Demo_Banner : ChineseTexts.Text_Demo_Banner;
+    public static string Text_Demo_Level => English ? EnglishTexts.Text_Demo_Level : ChineseTexts.Text_Demo_Level;
+    public static string Text_Demo_Coins => English ? EnglishTexts.Text_Demo_Coins : ChineseTexts.Text_Demo_Coins;
+    public static string Text_Demo_Paragraph => English ? EnglishTexts.Text_Demo_Paragraph : ChineseTexts.Text_Demo_Paragraph;
+    public static string Text_Demo_Button => English ? EnglishTexts.Text_Demo_Button : ChineseTexts.Text_Demo_Button;
+    public static string Text_Demo_Input => English ? EnglishTexts.Text_Demo_Input : ChineseTexts.Text_Demo_Input;
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.

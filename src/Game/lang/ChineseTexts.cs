@@ -156,6 +156,49 @@ public static class ChineseTexts
     public const string Text_Barracks_Buy = "升级";
 
     // Start-up, the window and the command line.
+    public const string Text_Window_Title = "圣水军团";
+    public const string Text_Help = """
+        圣水军团 (MergeLegion)
+
+        用法：MergeLegion [选项]
+          --data-dir DIR       把存档、设置和 game.log 放在 DIR
+          --lang zh|en         本次使用的语言（中文 / English）
+          --seed N             游戏随机数的种子
+          --frames N           运行 N 帧后退出
+          --screenshot FILE    退出前把最后一帧存成 PNG
+          --dump-state FILE    把结束时的状态写成 JSON
+          --fast               尽快推进固定的 1/60 秒
+          --headless           不开窗口运行游戏
+          --no-pause-on-blur   窗口最小化或被遮住时继续运行
+          --size WxH           窗口大小，单位像素（默认：显示器高度的 85%，9:16）
+          --demo               显示绘图的测试画面而不是游戏
+          --version            显示游戏版本
+          --export-save FILE   把整个游戏写成存档文字到 FILE 后退出
+          --import-save FILE   检查 FILE 里的存档文字，保留当前游戏的副本，导入后退出
+          --at FRAME:key:K     在第 FRAME 帧前按下 K 键（可重复；用于脚本）
+          --at FRAME:click:X,Y 在第 FRAME 帧前点击窗口像素 X,Y
+          --help               显示这段说明
+        """;
+    public const string Text_Start_Failed = "无法启动：{0}";
+    public const string Text_Game_Crashed = "游戏出错，已停止：{0}";
+    public const string Text_No_Save_Folder = "找不到存放存档的文件夹，游戏没有启动。请用 --data-dir 指定一个文件夹。\n（{0}）";
+    public const string Text_No_Window = "无法打开游戏窗口：{0}";
+    public const string Text_No_Display = "没有可用的显示器（未设置 DISPLAY 或 WAYLAND_DISPLAY），无法打开游戏窗口。若要在没有窗口的情况下运行，请加上 --headless。";
+    public const string Text_Folder_In_Use = "圣水军团已经在运行了。\n\n同一个存档只能打开一个游戏，\n请回到已经打开的游戏窗口。\n\n存档目录：{0}\n\n（按 Enter 或 Esc 关闭）";
+    public const string Text_Folder_In_Use_Console = "圣水军团已经在运行，同一个存档目录只能打开一个游戏：{0}";
+    public const string Text_Save_Not_Kept = "存档写入失败（磁盘可能已满），现在的进度没有保存！请清理出磁盘空间，游戏会在每次存档时重试。";
+    public const string Text_Save_Folder = "存档目录：{0}";
+    public const string Text_Login_Player_Name = "圣水冒险家";
+    public const string Text_Login_Cancelled = "登录已取消";
+    public const string Text_Login_Bad_Config = "游戏配置有误，无法登录";
+    public const string Text_Login_Not_Logged_In = "当前未登录";
+    public const string Text_Start_Slogan = "合成圣水军团，击败一个又一个魔王！";
+    public const string Text_Demo_Banner = "圣水军团 <color=#FFD84A>金币不足！</color>";
+    public const string Text_Demo_Level = "关卡  12";
+    public const string Text_Demo_Coins = "<color=#FFD84A>1.25万</color> 金币";
+    public const string Text_Demo_Paragraph = "勇士们，圣水已经准备好了！合并两个相同的单位，就能得到更强大的战士。<size=60>加油</size>，点击下面的按钮开始吧。Level up to 30!";
+    public const string Text_Demo_Button = "升级 ×{0}";
+    public const string Text_Demo_Input = "输入兑换码";
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.

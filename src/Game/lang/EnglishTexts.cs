@@ -157,6 +157,49 @@ public static class EnglishTexts
     public const string Text_Barracks_Buy = "Upgrade";
 
     // Start-up, the window and the command line.
+    public const string Text_Window_Title = "MergeLegion";
+    public const string Text_Help = """
+        MergeLegion
+
+        usage: MergeLegion [options]
+          --data-dir DIR       keep saves, prefs and game.log in DIR
+          --lang zh|en         the language for this run (zh: Chinese, en: English)
+          --seed N             seed of the game's random source
+          --frames N           exit after N frames
+          --screenshot FILE    save the last frame as PNG before exit
+          --dump-state FILE    write the state the run ended with as JSON
+          --fast               step the fixed 1/60 s as fast as possible
+          --headless           run the game without a window
+          --no-pause-on-blur   keep running while the window is minimised or hidden
+          --size WxH           window size in pixels (default: 85% of the display height, 9:16)
+          --demo               show the renderer's test scene instead of the game
+          --version            show the game's version
+          --export-save FILE   write the whole game as a save text to FILE and exit
+          --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
+          --at FRAME:key:K     press key K before frame FRAME (repeatable; for scripts)
+          --at FRAME:click:X,Y click at window pixel X,Y before frame FRAME
+          --help               show this text
+        """;
+    public const string Text_Start_Failed = "The game could not start: {0}";
+    public const string Text_Game_Crashed = "The game stopped after an error: {0}";
+    public const string Text_No_Save_Folder = "There is no folder to keep the saves in, so the game did not start. Name one with --data-dir DIR.\n({0})";
+    public const string Text_No_Window = "The game window could not open: {0}";
+    public const string Text_No_Display = "No display (neither DISPLAY nor WAYLAND_DISPLAY is set): the game window cannot open. Add --headless to run without a window.";
+    public const string Text_Folder_In_Use = "MergeLegion is already running.\n\nOne save can only be open in one game:\nplease go back to the game window that is open.\n\nSave folder: {0}\n\n(Enter or Esc closes this)";
+    public const string Text_Folder_In_Use_Console = "MergeLegion is already running on this data folder ({0}); close it first, or start with another --data-dir.";
+    public const string Text_Save_Not_Kept = "Saving failed (the disk may be full): your progress is NOT being kept! Free some disk space; the game tries again at every save.";
+    public const string Text_Save_Folder = "Save folder: {0}";
+    public const string Text_Login_Player_Name = "Holy Adventurer";
+    public const string Text_Login_Cancelled = "Login cancelled";
+    public const string Text_Login_Bad_Config = "The game's settings are broken, so login is impossible";
+    public const string Text_Login_Not_Logged_In = "Not logged in";
+    public const string Text_Start_Slogan = "Merge your holy legion and topple boss after boss!";
+    public const string Text_Demo_Banner = "MergeLegion <color=#FFD84A>Not enough coins!</color>";
+    public const string Text_Demo_Level = "Stage  12";
+    public const string Text_Demo_Coins = "<color=#FFD84A>12.5k</color> coins";
+    public const string Text_Demo_Paragraph = "Warriors, the holy water is ready! Merge two equal units into one stronger fighter. <size=60>Go!</size> Press the button below to begin. Level up to 30!";
+    public const string Text_Demo_Button = "Upgrade ×{0}";
+    public const string Text_Demo_Input = "Enter a code";
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.
