@@ -216,7 +216,6 @@ public static class AppLanguages
     public static string Text_Save_PulledIntoRange => English ? EnglishTexts.Text_Save_PulledIntoRange : ChineseTexts.Text_Save_PulledIntoRange;
     public static string Text_Save_OriginalKeptAt => English ? EnglishTexts.Text_Save_OriginalKeptAt : ChineseTexts.Text_Save_OriginalKeptAt;
     public static string Text_Save_FolderUnwritable => English ? EnglishTexts.Text_Save_FolderUnwritable : ChineseTexts.Text_Save_FolderUnwritable;
-    public static string Text_Save_Folder => English ? EnglishTexts.Text_Save_Folder : ChineseTexts.Text_Save_Folder;
     public static string Text_Stats_Damaged => English ? EnglishTexts.Text_Stats_Damaged : ChineseTexts.Text_Stats_Damaged;
     public static string Text_Stats_BackupLoaded => English ? EnglishTexts.Text_Stats_BackupLoaded : ChineseTexts.Text_Stats_BackupLoaded;
     public static string Text_Archive_Empty => English ? EnglishTexts.Text_Archive_Empty : ChineseTexts.Text_Archive_Empty;

@@ -237,7 +237,6 @@ public static class ChineseTexts
     public const string Text_Save_PulledIntoRange = "存档中有几项超出了范围，已调整为有效值：{0}。其余进度都已保留。";
     public const string Text_Save_OriginalKeptAt = "原存档已另存为：{0}";
     public const string Text_Save_FolderUnwritable = "存档目录无法写入，本次游戏的进度不会被保存。";
-    public const string Text_Save_Folder = "存档目录：{0}";
     public const string Text_Stats_Damaged = "统计数据损坏了，已重新开始统计。";
     public const string Text_Stats_BackupLoaded = "统计数据损坏了，已载入上一次的备份。";
     // A save text: why one is refused, what one holds.

@@ -238,7 +238,6 @@ public static class EnglishTexts
     public const string Text_Save_PulledIntoRange = "A few values in your save were out of range and have been set right: {0}. Everything else was kept.";
     public const string Text_Save_OriginalKeptAt = "The original save was kept as: {0}";
     public const string Text_Save_FolderUnwritable = "The save folder can't be written to: progress won't be saved this session.";
-    public const string Text_Save_Folder = "Save folder: {0}";
     public const string Text_Stats_Damaged = "The statistics were damaged, so counting starts over.";
     public const string Text_Stats_BackupLoaded = "The statistics were damaged; the last backup was loaded.";
     // A save text: why one is refused, what one holds.
