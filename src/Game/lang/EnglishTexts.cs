@@ -96,9 +96,9 @@ public static class EnglishTexts
     // The start-up screen around the platform login.
     public const string Text_Login_Button = "Log in";
     public const string Text_Login_Prompt = "Log in to start playing";
-    public const string Text_Login_Working = "Logging in…";
-    public const string Text_Login_Checking = "Checking play-time limits…";
-    public const string Text_Login_Entering = "Entering the game…";
+    public const string Text_Login_Working = "Logging in...";
+    public const string Text_Login_Checking = "Checking play-time limits...";
+    public const string Text_Login_Entering = "Entering the game...";
     public const string Text_Login_Failed = "Login failed: {0}";
     public const string Text_Login_Retry = "Try again";
 

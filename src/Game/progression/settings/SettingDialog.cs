@@ -2,6 +2,7 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 using MergeLegion.Game.Progression.UI;
 
 namespace MergeLegion.Game.Progression.Settings;
@@ -122,6 +123,18 @@ public sealed class SettingDialog : AnimatedDialog
         ComfortPrefs.PowerSaving = !ComfortPrefs.PowerSaving;
         RefreshAll();
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+    }
+
+    /// <summary>
+    /// A language button: kept at once, then the game saves and starts again in it between two
+    /// frames, so every text on screen is the new language's (the player stays where they were).
+    /// </summary>
+    public void InteractLanguage(Language language)
+    {
+        if (!is_enabled || language == GameLanguage.Current || Runtime.RestartRequested) return;
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+        LanguagePreference.Keep(Runtime.Prefs, language);
+        Runtime.RequestRestart(() => GameLanguage.Use(language), quitFirst: true);
     }
 
     public void RefreshUIMusic() => Show(Contains.IsMusicOn, musicIsOn, musicBtnText);
