@@ -16,7 +16,7 @@ public static class BoardPanelsBuilder
     /// right, and the pairs together sit centred on the strip.
     /// </summary>
     public static readonly float[] SlotX = { 143, 383, 623, 863 };
-    internal static readonly string[] KindNames = { "法师", "猎手", "圣骑", "牧师" };
+    internal static string[] KindNames => new[] { AppLanguages.Text_Kind_Mage, AppLanguages.Text_Kind_Hunter, AppLanguages.Text_Kind_Paladin, AppLanguages.Text_Kind_Priest };
 
     public static MiddleUIPanel MiddleStrip(Node hud, SceneArt art)
     {
