@@ -165,8 +165,8 @@ public static class EnglishTexts
     // The HUD, the dialogs, the how-to-play page and numbers.
     public const string Text_Hud_Stage = "Stage {0}";
     public const string Text_Hud_AutoMerge = "Auto-merge";
-    public const string Text_Hud_AutoMerge_On = "ON";
-    public const string Text_Hud_AutoMerge_Off = "OFF";
+    public const string Text_Hud_AutoMerge_On = "On";
+    public const string Text_Hud_AutoMerge_Off = "Off";
     public const string Text_Hud_Button_Hero = "Hero";
     public const string Text_Hud_Button_Barracks = "Barracks";
     public const string Text_Hud_Button_Shop = "Shop";
@@ -180,7 +180,7 @@ public static class EnglishTexts
     public const string Text_Kind_Paladin = "Paladin";
     public const string Text_Kind_Priest = "Priest";
     public const string Text_Barracks_Damage = "Damage: {0}";
-    public const string Text_Welcome_Reserve = "Your purse is almost full: {0} coins wait on the side\nand drop in as you spend. Not a single one is lost";
+    public const string Text_Welcome_Reserve = "Purse almost full: {0} held back,\npaid in as you spend. Not one coin is lost";
     public const string Text_Settings_Page_Settings = "Settings";
     public const string Text_Settings_Page_Saves = "Saves";
     public const string Text_Settings_Page_Stats = "Stats";
@@ -192,12 +192,12 @@ public static class EnglishTexts
     public const string Text_HowTo_Button = "Help";
     public const string Text_HowTo_Close = "Got it";
     public const string Text_HowTo_Keys = "Keys";
-    public const string Text_HowTo_Rule_Summon = "Tap the holy water (or press Space) to summon\na soldier; the flask slowly fills back up";
-    public const string Text_HowTo_Rule_Merge = "Drag two equal soldiers together to merge them\ninto the next level; only each kind's best one fights";
-    public const string Text_HowTo_Rule_Barracks = "Barracks upgrades give more room and harder hits;\nbarracks levels 25 and 50 open skills";
+    public const string Text_HowTo_Rule_Summon = "Tap the flask (or press Space) to summon a soldier; it slowly refills";
+    public const string Text_HowTo_Rule_Merge = "Drag two equals together to merge them; only each kind's best one fights";
+    public const string Text_HowTo_Rule_Barracks = "Barracks: more room and harder hits; levels 25 and 50 open skills";
     public const string Text_HowTo_Rule_Hero = "Hero levels 25 and 50 open relics";
     public const string Text_HowTo_Rule_Map = "The map opens from stage 10";
-    public const string Text_HowTo_Rule_Shop = "Watch 10 ads and the shop's\nfree reward is yours to claim";
+    public const string Text_HowTo_Rule_Shop = "Watch 10 ads and the shop's free reward is yours to claim";
     public const string Text_HowTo_Key_Space = "Space";
     public const string Text_HowTo_Does_Summon = "Summon";
     public const string Text_HowTo_Does_Tabs = "Switch kind";

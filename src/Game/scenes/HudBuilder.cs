@@ -75,6 +75,9 @@ public static class HudBuilder
         Button(bar, "Settings", At(1, 0.5f, -78, 0, 112, 112), art.UiSprite("btn_settings"), panel.InteractSettingDialog);
         var auto = Button(bar, "AutoMerge", At(1, 0.5f, -236, 10, 150, 80), art.UiSprite("btn_auto_off"), panel.AutoMergeEvent);
         var label = Text(auto.Node, "Label", At(0.5f, 0.5f, -36, 0, 60, 60), TopUIPanel.AutoMergeOff, 38, Cream);
+        // A word longer than the Chinese one character shrinks onto the knob instead of breaking in two.
+        label.Wrap = false;
+        label.Node.AddComponent<ShrinkToFit>(s => s.Margin = 2f);
         // The caption under the switch flips it too.
         Text(auto.Node, "AutoCaption", At(0.5f, 0.5f, 0, -62, 190, 36), AppLanguages.Text_Hud_AutoMerge, 26, Cream, outline: 2f).RaycastTarget = true;
         panel.text_auto_meage = label;

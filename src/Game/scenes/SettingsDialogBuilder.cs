@@ -37,8 +37,9 @@ public static class SettingsDialogBuilder
         for (var i = 0; i < PageNames.Length; i++)
         {
             var page = i;
-            var (button, _) = WideButton(frame.Body, art, $"Page{i + 1}", At(0, 1, PageButtonWidth / 2 + i * (PageButtonWidth + PageButtonGap), -50, PageButtonWidth, 92),
+            var (button, label) = WideButton(frame.Body, art, $"Page{i + 1}", At(0, 1, PageButtonWidth / 2 + i * (PageButtonWidth + PageButtonGap), -50, PageButtonWidth, 92),
                 PageNames[i], () => dialog.InteractPage(page), 40);
+            OneLine(label);
             buttons[i] = button.Node.GetComponent<Image>()!;
         }
         // The strip's free place at its end opens the how-to-play page.
@@ -132,12 +133,20 @@ public static class SettingsDialogBuilder
         return (state, label);
     }
 
+    /// <summary>A name longer than its place (English runs wider than Chinese) shrinks on one line rather than breaking.</summary>
+    private static void OneLine(Text text)
+    {
+        text.Wrap = false;
+        text.Node.AddComponent<ShrinkToFit>();
+    }
+
     /// <summary>A card whose top row holds the title, the state and the switch button.</summary>
     private static (Node card, Text state, Text buttonLabel) SwitchRow(Node page, SceneArt art, string name, string title, float y, float height, Action onClick)
     {
         var card = Card(page, art, name + "Card", At(0.5f, 1, 0, y, 852, height));
         var rowY = height > 150 ? -56 : -height / 2f;
-        Label(card, name + "Title", At(0, 1, 40, rowY, 240, 70, pivotX: 0), title, 44, Gold);
+        // The title may run up to the state's words, which sit near the middle.
+        OneLine(Label(card, name + "Title", At(0, 1, 40, rowY, 290, 70, pivotX: 0), title, 44, Gold));
         var state = Text(card, name + "State", At(0.5f, 1, -30, rowY, 280, 70), "", 38, Cream);
         var (_, label) = WideButton(card, art, name + "Switch", At(1, 1, -136, rowY, 232, 100), "", onClick, 42);
         return (card, state, label);

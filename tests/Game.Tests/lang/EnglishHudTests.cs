@@ -50,9 +50,9 @@ public sealed class EnglishHudTests
         using var f = DialogFixture.WithSave(s => { s.level_process = 7; s.mage_corps_level = 30; });
         var top = f.Game.Find<TopUIPanel>();
         Assert.Equal("Stage 7", top.text_level.Value);
-        Assert.Equal("OFF", top.text_auto_meage.Value);
+        Assert.Equal("Off", top.text_auto_meage.Value);
         f.Key(Engine.Input.Key.A);
-        Assert.Equal("ON", top.text_auto_meage.Value);
+        Assert.Equal("On", top.text_auto_meage.Value);
         f.Key(Engine.Input.Key.M);
         Assert.Equal("All sound off (press M to bring it back)", f.Message);
         Assert.Equal(new[] { "Mage", "Hunter", "Paladin", "Priest" }, Enumerable.Range(1, 4).Select(i => Label(f, "TabBar", $"Tab{i}", "Name")));
