@@ -280,6 +280,50 @@ public static class AppLanguages
     // (end of saves)
 
     // The HUD, the dialogs, the how-to-play page and numbers.
+    public static string Text_Hud_Stage => English ? EnglishTexts.Text_Hud_Stage : ChineseTexts.Text_Hud_Stage;
+    public static string Text_Hud_AutoMerge => English ? EnglishTexts.Text_Hud_AutoMerge : ChineseTexts.Text_Hud_AutoMerge;
+    public static string Text_Hud_AutoMerge_On => English ? EnglishTexts.Text_Hud_AutoMerge_On : ChineseTexts.Text_Hud_AutoMerge_On;
+    public static string Text_Hud_AutoMerge_Off => English ? EnglishTexts.Text_Hud_AutoMerge_Off : ChineseTexts.Text_Hud_AutoMerge_Off;
+    public static string Text_Hud_Button_Hero => English ? EnglishTexts.Text_Hud_Button_Hero : ChineseTexts.Text_Hud_Button_Hero;
+    public static string Text_Hud_Button_Barracks => English ? EnglishTexts.Text_Hud_Button_Barracks : ChineseTexts.Text_Hud_Button_Barracks;
+    public static string Text_Hud_Button_Shop => English ? EnglishTexts.Text_Hud_Button_Shop : ChineseTexts.Text_Hud_Button_Shop;
+    public static string Text_Hud_Button_Map => English ? EnglishTexts.Text_Hud_Button_Map : ChineseTexts.Text_Hud_Button_Map;
+    public static string Text_Hud_Exchange_Full => English ? EnglishTexts.Text_Hud_Exchange_Full : ChineseTexts.Text_Hud_Exchange_Full;
+    public static string Text_Hud_Coming_Soon => English ? EnglishTexts.Text_Hud_Coming_Soon : ChineseTexts.Text_Hud_Coming_Soon;
+    public static string Text_Hud_Muted => English ? EnglishTexts.Text_Hud_Muted : ChineseTexts.Text_Hud_Muted;
+    public static string Text_Hud_Unmuted => English ? EnglishTexts.Text_Hud_Unmuted : ChineseTexts.Text_Hud_Unmuted;
+    public static string Text_Kind_Mage => English ? EnglishTexts.Text_Kind_Mage : ChineseTexts.Text_Kind_Mage;
+    public static string Text_Kind_Hunter => English ? EnglishTexts.Text_Kind_Hunter : ChineseTexts.Text_Kind_Hunter;
+    public static string Text_Kind_Paladin => English ? EnglishTexts.Text_Kind_Paladin : ChineseTexts.Text_Kind_Paladin;
+    public static string Text_Kind_Priest => English ? EnglishTexts.Text_Kind_Priest : ChineseTexts.Text_Kind_Priest;
+    public static string Text_Barracks_Damage => English ? EnglishTexts.Text_Barracks_Damage : ChineseTexts.Text_Barracks_Damage;
+    public static string Text_Welcome_Reserve => English ? EnglishTexts.Text_Welcome_Reserve : ChineseTexts.Text_Welcome_Reserve;
+    public static string Text_Settings_Page_Settings => English ? EnglishTexts.Text_Settings_Page_Settings : ChineseTexts.Text_Settings_Page_Settings;
+    public static string Text_Settings_Page_Saves => English ? EnglishTexts.Text_Settings_Page_Saves : ChineseTexts.Text_Settings_Page_Saves;
+    public static string Text_Settings_Page_Stats => English ? EnglishTexts.Text_Settings_Page_Stats : ChineseTexts.Text_Settings_Page_Stats;
+    public static string Text_Settings_Mute_Hint => English ? EnglishTexts.Text_Settings_Mute_Hint : ChineseTexts.Text_Settings_Mute_Hint;
+    public static string Text_Settings_Reduce_Motion => English ? EnglishTexts.Text_Settings_Reduce_Motion : ChineseTexts.Text_Settings_Reduce_Motion;
+    public static string Text_Settings_Power_Saving => English ? EnglishTexts.Text_Settings_Power_Saving : ChineseTexts.Text_Settings_Power_Saving;
+    public static string Text_Settings_Volume => English ? EnglishTexts.Text_Settings_Volume : ChineseTexts.Text_Settings_Volume;
+    public static string Text_HowTo_Title => English ? EnglishTexts.Text_HowTo_Title : ChineseTexts.Text_HowTo_Title;
+    public static string Text_HowTo_Button => English ? EnglishTexts.Text_HowTo_Button : ChineseTexts.Text_HowTo_Button;
+    public static string Text_HowTo_Close => English ? EnglishTexts.Text_HowTo_Close : ChineseTexts.Text_HowTo_Close;
+    public static string Text_HowTo_Keys => English ? EnglishTexts.Text_HowTo_Keys : ChineseTexts.Text_HowTo_Keys;
+    public static string Text_HowTo_Rule_Summon => English ? EnglishTexts.Text_HowTo_Rule_Summon : ChineseTexts.Text_HowTo_Rule_Summon;
+    public static string Text_HowTo_Rule_Merge => English ? EnglishTexts.Text_HowTo_Rule_Merge : ChineseTexts.Text_HowTo_Rule_Merge;
+    public static string Text_HowTo_Rule_Barracks => English ? EnglishTexts.Text_HowTo_Rule_Barracks : ChineseTexts.Text_HowTo_Rule_Barracks;
+    public static string Text_HowTo_Rule_Hero => English ? EnglishTexts.Text_HowTo_Rule_Hero : ChineseTexts.Text_HowTo_Rule_Hero;
+    public static string Text_HowTo_Rule_Map => English ? EnglishTexts.Text_HowTo_Rule_Map : ChineseTexts.Text_HowTo_Rule_Map;
+    public static string Text_HowTo_Rule_Shop => English ? EnglishTexts.Text_HowTo_Rule_Shop : ChineseTexts.Text_HowTo_Rule_Shop;
+    public static string Text_HowTo_Key_Space => English ? EnglishTexts.Text_HowTo_Key_Space : ChineseTexts.Text_HowTo_Key_Space;
+    public static string Text_HowTo_Does_Summon => English ? EnglishTexts.Text_HowTo_Does_Summon : ChineseTexts.Text_HowTo_Does_Summon;
+    public static string Text_HowTo_Does_Tabs => English ? EnglishTexts.Text_HowTo_Does_Tabs : ChineseTexts.Text_HowTo_Does_Tabs;
+    public static string Text_HowTo_Does_AutoMerge => English ? EnglishTexts.Text_HowTo_Does_AutoMerge : ChineseTexts.Text_HowTo_Does_AutoMerge;
+    public static string Text_HowTo_Does_Mute => English ? EnglishTexts.Text_HowTo_Does_Mute : ChineseTexts.Text_HowTo_Does_Mute;
+    public static string Text_HowTo_Does_Close => English ? EnglishTexts.Text_HowTo_Does_Close : ChineseTexts.Text_HowTo_Does_Close;
+    public static string Text_HowTo_Does_Confirm => English ? EnglishTexts.Text_HowTo_Does_Confirm : ChineseTexts.Text_HowTo_Does_Confirm;
+    public static string Text_HowTo_Does_FullScreen => English ? EnglishTexts.Text_HowTo_Does_FullScreen : ChineseTexts.Text_HowTo_Does_FullScreen;
+    public static string Text_HowTo_Does_Screenshot => English ? EnglishTexts.Text_HowTo_Does_Screenshot : ChineseTexts.Text_HowTo_Does_Screenshot;
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.

@@ -136,7 +136,7 @@ public sealed class BottomUIPanel : Component
         if (price != _shownPrice && text_exchange_price != null)
         {
             _shownPrice = price;
-            text_exchange_price.Value = price > 0 ? NumberUtils.GetNumberDisplayMode(price) : "已满";
+            text_exchange_price.Value = price > 0 ? NumberUtils.GetNumberDisplayMode(price) : AppLanguages.Text_Hud_Exchange_Full;
         }
         Progression.UI.GreyedLook.Set(exchange_btn, price <= 0 || user.Coin < price);
     }

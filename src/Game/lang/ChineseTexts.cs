@@ -308,6 +308,50 @@ public static class ChineseTexts
     // (end of saves)
 
     // The HUD, the dialogs, the how-to-play page and numbers.
+    public const string Text_Hud_Stage = "关卡  {0}";
+    public const string Text_Hud_AutoMerge = "自动合成";
+    public const string Text_Hud_AutoMerge_On = "开";
+    public const string Text_Hud_AutoMerge_Off = "关";
+    public const string Text_Hud_Button_Hero = "英雄";
+    public const string Text_Hud_Button_Barracks = "兵营";
+    public const string Text_Hud_Button_Shop = "商店";
+    public const string Text_Hud_Button_Map = "地图";
+    public const string Text_Hud_Exchange_Full = "已满";
+    public const string Text_Hud_Coming_Soon = "敬请期待！";
+    public const string Text_Hud_Muted = "已静音（按 M 键恢复声音）";
+    public const string Text_Hud_Unmuted = "声音已恢复";
+    public const string Text_Kind_Mage = "法师";
+    public const string Text_Kind_Hunter = "猎手";
+    public const string Text_Kind_Paladin = "圣骑";
+    public const string Text_Kind_Priest = "牧师";
+    public const string Text_Barracks_Damage = "伤害：{0}";
+    public const string Text_Welcome_Reserve = "金币快满了：其中 {0} 存入待领金币，\n花掉一些后会自动补入，一枚也不会丢";
+    public const string Text_Settings_Page_Settings = "设置";
+    public const string Text_Settings_Page_Saves = "存档";
+    public const string Text_Settings_Page_Stats = "统计";
+    public const string Text_Settings_Mute_Hint = "按 M 键可一键静音，再按一次恢复";
+    public const string Text_Settings_Reduce_Motion = "减少动态";
+    public const string Text_Settings_Power_Saving = "省电模式";
+    public const string Text_Settings_Volume = "音量";
+    public const string Text_HowTo_Title = "玩法";
+    public const string Text_HowTo_Button = "玩法";
+    public const string Text_HowTo_Close = "知道了";
+    public const string Text_HowTo_Keys = "按键";
+    public const string Text_HowTo_Rule_Summon = "点圣水（或按空格）召唤士兵，\n圣水会慢慢补满";
+    public const string Text_HowTo_Rule_Merge = "拖动两个同级士兵，合成更高一级；\n每个兵种只有最高级的一个出战";
+    public const string Text_HowTo_Rule_Barracks = "兵营升级：格子更多，部队伤害更高；\n兵营 25 级、50 级开启技能";
+    public const string Text_HowTo_Rule_Hero = "英雄 25 级、50 级开启圣物";
+    public const string Text_HowTo_Rule_Map = "第 10 关起可以打开地图";
+    public const string Text_HowTo_Rule_Shop = "看满 10 次广告后，\n商店的免费奖励才能领取";
+    public const string Text_HowTo_Key_Space = "空格";
+    public const string Text_HowTo_Does_Summon = "召唤士兵";
+    public const string Text_HowTo_Does_Tabs = "切换兵种";
+    public const string Text_HowTo_Does_AutoMerge = "自动合成";
+    public const string Text_HowTo_Does_Mute = "静音";
+    public const string Text_HowTo_Does_Close = "关闭窗口";
+    public const string Text_HowTo_Does_Confirm = "确认";
+    public const string Text_HowTo_Does_FullScreen = "全屏";
+    public const string Text_HowTo_Does_Screenshot = "截图";
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.

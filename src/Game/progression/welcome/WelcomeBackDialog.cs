@@ -31,7 +31,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
     /// <summary>Of the coins paid at this opening, those the purse had no room for: kept in the reserve.</summary>
     public long KeptCoins { get; private set; }
 
-    public const string ReserveNote = "金币快满了：其中 {0} 存入待领金币，\n花掉一些后会自动补入，一枚也不会丢";
+    public static string ReserveNote => AppLanguages.Text_Welcome_Reserve;
 
     public override void Enable()
     {
