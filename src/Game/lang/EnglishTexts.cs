@@ -105,7 +105,7 @@ public static class EnglishTexts
     // The welcome back after time away.
     public const string Text_Welcome_Title = "Welcome back";
     public const string Text_Welcome_Away = "You were away for";
-    public const string Text_Welcome_Earned = "While you were gone, your legion earned";
+    public const string Text_Welcome_Earned = "Your legion earned";
     public const string Text_Welcome_Cap = "Offline earnings pile up for 8 hours at most";
     public const string Text_Welcome_Collect = "Collect";
 
