@@ -178,6 +178,6 @@ public sealed class GameRuntime : IDisposable
         Routines.StopAllRoutines();
         if (Current == this) Current = null;
         RunState = null;
-        (Log as IDisposable)?.Dispose();
+        // The log is the host's: a restart goes on writing to it with the next runtime.
     }
 }

@@ -324,6 +324,7 @@ public static class AppLanguages
     public static string Text_HowTo_Does_Confirm => English ? EnglishTexts.Text_HowTo_Does_Confirm : ChineseTexts.Text_HowTo_Does_Confirm;
     public static string Text_HowTo_Does_FullScreen => English ? EnglishTexts.Text_HowTo_Does_FullScreen : ChineseTexts.Text_HowTo_Does_FullScreen;
     public static string Text_HowTo_Does_Screenshot => English ? EnglishTexts.Text_HowTo_Does_Screenshot : ChineseTexts.Text_HowTo_Does_Screenshot;
+    public static string Text_Setting_Language => English ? EnglishTexts.Text_Setting_Language : ChineseTexts.Text_Setting_Language;
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.

@@ -352,6 +352,7 @@ public static class ChineseTexts
     public const string Text_HowTo_Does_Confirm = "确认";
     public const string Text_HowTo_Does_FullScreen = "全屏";
     public const string Text_HowTo_Does_Screenshot = "截图";
+    public const string Text_Setting_Language = "语言";
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.

@@ -353,6 +353,7 @@ public static class EnglishTexts
     public const string Text_HowTo_Does_Confirm = "Confirm";
     public const string Text_HowTo_Does_FullScreen = "Full screen";
     public const string Text_HowTo_Does_Screenshot = "Screenshot";
+    public const string Text_Setting_Language = "Language";
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.

@@ -3,6 +3,7 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 using MergeLegion.Game.Progression.Settings;
 using static MergeLegion.Game.Scenes.DialogFrameBuilder;
 using static MergeLegion.Game.Scenes.UiFactory;
@@ -54,11 +55,13 @@ public static class SettingsDialogBuilder
             () => dialog.InteractMuteMusic(), step => dialog.InteractMusicVolume(step));
         var (soundState, soundButton, soundBars, soundLevel) = VolumeCard(main, art, "Sound", AppLanguages.Text_Setting_Sound, -301,
             () => dialog.InteractMuteSound(), step => dialog.InteractSoundVolume(step));
-        var (motionState, motionButton) = SwitchCard(main, art, "Motion", AppLanguages.Text_Settings_Reduce_Motion, -474, 124, () => dialog.InteractReduceMotion());
-        var (powerState, powerButton) = SwitchCard(main, art, "Power", AppLanguages.Text_Settings_Power_Saving, -612, 124, () => dialog.InteractPowerSaving());
-        Text(main, "MuteHint", At(0.5f, 1, 0, -712, 852, 52), MuteHint, 34, Cream, outline: 2f, bold: false);
+        var (motionState, motionButton) = SwitchCard(main, art, "Motion", AppLanguages.Text_Settings_Reduce_Motion, -464, 108, () => dialog.InteractReduceMotion());
+        var (powerState, powerButton) = SwitchCard(main, art, "Power", AppLanguages.Text_Settings_Power_Saving, -584, 108, () => dialog.InteractPowerSaving());
+        var (languageState, languageButton) = SwitchCard(main, art, "Language", AppLanguages.Text_Setting_Language, -704, 108,
+            () => dialog.InteractLanguage(GameLanguage.Current.Other()));
+        Text(main, "MuteHint", At(0.5f, 1, 0, -790, 852, 52), MuteHint, 34, Cream, outline: 2f, bold: false);
 
-        var redeem = Card(main, art, "RedeemCard", At(0.5f, 1, 0, -860, 852, 220));
+        var redeem = Card(main, art, "RedeemCard", At(0.5f, 1, 0, -930, 852, 212));
         Label(redeem, "RedeemTitle", At(0, 1, 40, -46, 500, 60, pivotX: 0), AppLanguages.Text_Setting_Redeem, 44, Gold);
         var fieldFace = Image(redeem, "RedeemField", At(0, 0, 28, 70, 540, 100, pivotX: 0), art.UiSprite("gauge_bg"), raycast: true);
         fieldFace.PreserveAspect = false;
@@ -100,6 +103,8 @@ public static class SettingsDialogBuilder
             d.motionBtnText = motionButton;
             d.powerIsOn = powerState;
             d.powerBtnText = powerButton;
+            d.languageState = languageState;
+            d.languageBtnText = languageButton;
         });
         savePage.dialog = dialog;
         frame.Close.AddListener(dialog.InteractClose);

@@ -37,6 +37,8 @@ public sealed class SettingDialog : AnimatedDialog
     public Image[] soundBars = Array.Empty<Image>();
     public Text? musicLevel, soundLevel;
     public Text? motionIsOn, motionBtnText, powerIsOn, powerBtnText;
+    /// <summary>The language in use, and the switch naming the other one.</summary>
+    public Text? languageState, languageBtnText;
 
     public static readonly Color BarOn = Color.Hex("#FFD44A"), BarOff = new(1f, 1f, 1f, 0.18f);
 
@@ -61,6 +63,8 @@ public sealed class SettingDialog : AnimatedDialog
         RefreshVolumes();
         if (motionIsOn != null && motionBtnText != null) Show(ComfortPrefs.ReduceMotion, motionIsOn, motionBtnText);
         if (powerIsOn != null && powerBtnText != null) Show(ComfortPrefs.PowerSaving, powerIsOn, powerBtnText);
+        if (languageState != null) languageState.Value = $"- {GameLanguage.Current.NativeName()} -";
+        if (languageBtnText != null) languageBtnText.Value = GameLanguage.Current.Other().NativeName();
     }
 
     public void InteractPage(int page)
