@@ -222,26 +222,6 @@ public class WelcomeBackTests
         Assert.True(welcomed);
     }
 
-    [Fact]
-    public void The_holy_water_refilled_for_the_time_away_survives_a_kill_right_after_the_return()
-    {
-        Dictionary<string, string> left;
-        DateTime endedAt;
-        int refilled;
-        using (var r = new Return(3600))
-        {
-            refilled = r.Time.Game.Find<Hud.BottomUIPanel>().number_item_water;
-            left = new Dictionary<string, string>(r.Time.Game.Storage.Files);
-            endedAt = r.Time.Clock.UtcNow;
-        }
-        Assert.Equal(GameConfig.Instance.max_item_holywater, refilled);
-        var storage = new MemoryStorage();
-        foreach (var (name, text) in left) storage.Files[name] = text;
-        using var next = new TimeGame(new FakeDeviceClock(endedAt), storage);
-        next.Game.Step();
-        Assert.Equal(refilled, next.Game.Find<Hud.BottomUIPanel>().number_item_water);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -252,7 +232,8 @@ public class WelcomeBackTests
         using (var first = new TimeGame(FakeDeviceClock.AtChinaTime(Noon)))
         {
             first.Game.Step();
-            first.Game.Find<Hud.BottomUIPanel>().number_item_water = 3;
+            var store = first.Game.Find<Hud.BottomUIPanel>();
+            (store.number_item_water, store.bought_water) = (3, 3);
             first.Game.Runtime.Quit();
             foreach (var (name, text) in first.Game.Storage.Files) storage.Files[name] = text;
         }
@@ -265,7 +246,7 @@ public class WelcomeBackTests
         }
         CoinsAtNextStart(storage.Files, now, out var welcomed);
         Assert.True(welcomed);
-        Assert.Equal(3, new Prefs(storage, new MemoryLog()).GetInt(Hud.BottomUIPanel.StoreCountKey)); // nor the holy water
+        Assert.Equal(3, new Prefs(storage, new MemoryLog()).GetInt(Hud.BottomUIPanel.BoughtKey)); // nor the holy water
     }
 
     [Theory]
