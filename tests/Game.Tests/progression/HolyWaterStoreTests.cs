@@ -13,7 +13,7 @@ public sealed class HolyWaterStoreTests
 {
     private static readonly DateTime Noon = new(2026, 12, 23, 12, 0, 0);
 
-    /// <summary>Stage 500 with every barracks at <paramref name="barracks"/> (50 opens the exchange).</summary>
+    /// <summary>Stage 500 with every barracks stored at <paramref name="barracks"/> (49, shown as Lv.50, opens the exchange).</summary>
     private static MemoryStorage Storage(int barracks, string? prefs = null)
     {
         var storage = new MemoryStorage();
@@ -99,7 +99,7 @@ public sealed class HolyWaterStoreTests
     /// </summary>
     [Theory]
     [InlineData(50, "{\"ints\":{\"HolyWaterCount\":7},\"floats\":{\"HolyWaterProgress\":2.5}}", 7)]
-    [InlineData(49, "{\"ints\":{\"HolyWaterCount\":7},\"floats\":{\"HolyWaterProgress\":2.5}}", 0)]
+    [InlineData(48, "{\"ints\":{\"HolyWaterCount\":7},\"floats\":{\"HolyWaterProgress\":2.5}}", 0)]
     [InlineData(50, "{\"ints\":{\"HolyWaterCount\":99}}", 10)]
     [InlineData(50, "{\"ints\":{\"HolyWaterCount\":-4}}", 0)]
     [InlineData(50, "{\"ints\":{\"HolyWaterCount\":3,\"HolyWaterBought\":5}}", 5)]
