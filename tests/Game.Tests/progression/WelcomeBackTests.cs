@@ -2,6 +2,7 @@ using MergeLegion.Engine.Input;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.Settings;
 using MergeLegion.Game.Progression.Welcome;
 using MergeLegion.Game.Tests.Time;
 using MergeLegion.Game.Time;
@@ -283,6 +284,18 @@ public class WelcomeBackTests
         var coins = CoinsAtNextStart(left, endedAt, out var welcomed);
         Assert.False(welcomed);
         Assert.InRange(coins - saved - owed, 0, owed / 10); // once; a second of play earns far less than three hours away
+    }
+
+    /// <summary>The statistics' time away counts what was paid: the hours past the cap earn nothing and are not counted.</summary>
+    [Theory]
+    [InlineData(2 * 3600, 2 * 3600, "2 小时 00 分")]
+    [InlineData(10 * 3600, 8 * 3600, "8 小时 00 分")]
+    public void The_time_away_counted_is_the_time_paid(double away, double paid, string shown)
+    {
+        using var r = new Return(away);
+        Assert.True(r.Dialog.ShownCoins > 0);
+        Assert.Equal(paid, StatsBook.Count.seconds_away_paid, 3);
+        Assert.Equal(shown, StatsPage.Values(StatsBook.Count)[1]);
     }
 
     [Fact]
