@@ -23,10 +23,13 @@ public static class SaveArchive
     public const int MaxTextLength = 4 * 1024 * 1024;
     private const int ChecksumLength = 16;
 
-    /// <summary>The preferences that belong to the game's progress (the login and the switches do not).</summary>
+    /// <summary>
+    /// The preferences that belong to the game's progress (the login and the switches do not).
+    /// The holy-water store of earlier builds is among them so that their exports still read.
+    /// </summary>
     public static readonly IReadOnlyList<string> ProgressPrefKeys = new[]
     {
-        "HolyWaterCount", "HolyWaterProgress", "OfflineSecondsPerKill", "GetRewardCountDownTime",
+        "HolyWaterBought", "HolyWaterCount", "HolyWaterProgress", "OfflineSecondsPerKill", "GetRewardCountDownTime",
     };
 
     /// <summary>What an archive holds, read and checked.</summary>

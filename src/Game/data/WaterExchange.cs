@@ -9,7 +9,7 @@ namespace MergeLegion.Game.Data;
 /// </summary>
 public static class WaterExchange
 {
-    /// <summary>The exchange opens when every barracks has reached this level (its ladder's last row).</summary>
+    /// <summary>The exchange opens when every barracks shows this level (its ladder's last row).</summary>
     public const int OpenAtBarracksLevel = 50;
     /// <summary>Coins of this many kills at the current stage buy one holy water.</summary>
     public const double KillsPerWater = 0.5;
@@ -20,7 +20,8 @@ public static class WaterExchange
     /// <summary>A format: {0} is the water bought.</summary>
     public static string Bought => AppLanguages.Text_Exchange_Bought;
 
-    public static bool IsOpen(UserData user) => user.GetMinBarracksLevel() >= OpenAtBarracksLevel;
+    // In the levels the strip and the dialogs show (the stored level + 1), as the skills count them.
+    public static bool IsOpen(UserData user) => user.GetMinBarracksLevel() + 1L >= OpenAtBarracksLevel;
 
     /// <summary>The price of <paramref name="water"/> holy water at <paramref name="stage"/>, to three significant figures, at most int.MaxValue.</summary>
     public static int Price(int stage, int water)
