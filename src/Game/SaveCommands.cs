@@ -1,6 +1,7 @@
 using MergeLegion.Engine;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Game;
 
@@ -48,6 +49,7 @@ public static class SaveCommands
 
     private static GameRuntime Open(RuntimeOptions options)
     {
+        GameLanguage.Apply();
         var runtime = new GameRuntime(options);
         GameRun.Begin(runtime);
         SaveGame.Load();
