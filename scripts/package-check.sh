@@ -76,28 +76,18 @@ build() {
     grep "could not start\|the game failed\|\[error\]" "$data/game.log" | cut -c1-300 >&2
     fail "the game reported an error"
   fi
-  python3 - "$data/data.dat" "$shot" "$root/scripts" <<'PY' || fail "the save or the first frame is not right"
-import json, sys
-sys.path.insert(0, sys.argv[3])
-from pngread import read_png
-save = json.load(open(sys.argv[1], encoding="utf-8"))
-if not isinstance(save, dict) or "Coin" not in save:
-    sys.exit(f"package-check: the save holds no record: {str(save)[:200]}")
-width, height, bpp, rows = read_png(sys.argv[2])
-colours = {line[x:x + 3] for line in rows for x in range(0, width * bpp, bpp)}
-if (width, height) != (540, 960) or len(colours) <= 50:
-    sys.exit(f"package-check: the frame looks blank ({width}x{height}, {len(colours)} colours)")
-print(f"package-check: save written ({len(save)} fields), last frame {width}x{height} with {len(colours)} colours")
-PY
+  python3 "$root/scripts/playcheck.py" package-check "$data/data.dat" "$shot" 540x960 || fail "the save or the first frame is not right"
   say "linux-x64 package: unpacked, started, drew its first frame ($(grep -o 'first_frame_ms=[0-9]*' "$data/game.log")), quit cleanly, saved"
   say "packages: $(cd "$out" && ls -s --block-size=M ./*.tar.gz ./*.zip | tr '\n' ' ')"
 }
 
 layout() {
   [ -f "$out/VERSION" ] || fail "no packages in $out (run '$0 build $out' first)"
-  python3 - "$out" "$(cat "$out/VERSION")" "$root/assets/icon/icon-16.png" <<'PY'
+  python3 - "$out" "$(cat "$out/VERSION")" "$root/assets/icon/icon-16.png" "$root/scripts" <<'PY'
 import os, plistlib, stat, struct, sys, zipfile
 out, version, icon16 = sys.argv[1], sys.argv[2], open(sys.argv[3], "rb").read()
+sys.path.insert(0, sys.argv[4])
+from peread import read_pe, version_strings
 problems = []
 
 def names(z):
@@ -115,18 +105,29 @@ win = f"MergeLegion-{version}-win-x64"
 with zipfile.ZipFile(os.path.join(out, win + ".zip")) as z:
     entries = names(z)
     common(entries, win + "/")
-    for f in ("MergeLegion.exe", "SDL2.dll", "openal.dll", "assets/config/game_config.json", "assets/fonts/OFL.txt"):
-        if f"{win}/{f}" not in entries:
-            problems.append(f"{win}/{f} is missing")
+    # The program at the top and nothing in the way: one file, with OpenAL Soft beside it.
+    top_level = sorted({name[len(win) + 1:].split("/")[0] for name in entries if name.startswith(win + "/")} - {""})
+    expected = ["LICENSE.txt", "MergeLegion.exe", "README.txt", "THIRD-PARTY-NOTICES.txt", "openal.dll"]
+    if top_level != expected:
+        problems.append(f"{win}/ holds {top_level}, not {expected}")
     exe = z.read(f"{win}/MergeLegion.exe")
-    pe = struct.unpack_from("<I", exe, 0x3C)[0]
-    if exe[pe:pe + 4] != b"PE\0\0":
-        problems.append("MergeLegion.exe is no Windows program")
-    elif struct.unpack_from("<H", exe, pe + 24 + 68)[0] != 2:
+    try:
+        subsystem, resources = read_pe(exe)
+    except (ValueError, struct.error) as e:
+        problems.append(f"MergeLegion.exe is no Windows program ({e})")
+        subsystem, resources = 0, {}
+    if subsystem != 2:
         problems.append("MergeLegion.exe would open a console window (not a windowed program)")
     # The .ico's images are the icon's PNGs, so the smallest one shows whether the icon is in.
-    if icon16 not in exe:
+    if not any(icon16 in block for block in resources.get(3, [])):
         problems.append("MergeLegion.exe carries no game icon")
+    manifest = b"".join(resources.get(24, [])).decode("utf-8", "replace")
+    for needed in ("PerMonitorV2", "<dpiAware", "<activeCodePage"):
+        if needed not in manifest:
+            problems.append(f"MergeLegion.exe's manifest has no {needed}")
+    info = version_strings(resources[16][0]) if resources.get(16) else {}
+    if "Copyright" not in info.get("LegalCopyright", "") or not info.get("ProductVersion", "").startswith(version):
+        problems.append(f"MergeLegion.exe's version info lacks the copyright or version: {info}")
     notices = z.read(f"{win}/THIRD-PARTY-NOTICES.txt").decode("utf-8")
     for name in ("MonoGame", "FontStashSharp", "SDL", "OpenAL Soft", "NVorbis", "StbImageSharp", "Noto Sans SC", "SIL Open Font License", ".NET runtime"):
         if name not in notices:
@@ -164,7 +165,7 @@ for p in problems:
     print(f"package-check: {p}", file=sys.stderr)
 if problems:
     sys.exit(1)
-print(f"package-check: win-x64 and osx packages hold a windowed .exe with its icon, .app bundles with Info.plist and .icns, and the notices")
+print(f"package-check: win-x64 holds one windowed .exe (icon, DPI-aware manifest, version info {info.get('LegalCopyright')!r}) and openal.dll; osx packages hold .app bundles with Info.plist and .icns; all the notices")
 PY
 }
 

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds the players' packages into dist/: self-contained, ReadyToRun builds that need no .NET.
 #   MergeLegion-VERSION-linux-x64.tar.gz   folder with bin/ (trimmed, one file), the desktop entry, icons, install.sh
-#   MergeLegion-VERSION-win-x64.zip        folder with MergeLegion.exe (windowed, with its icon)
+#   MergeLegion-VERSION-win-x64.zip        folder with MergeLegion.exe (windowed, with its icon; one file) and openal.dll
 #   MergeLegion-VERSION-osx-arm64.zip      MergeLegion.app (and the same for osx-x64)
 # usage: scripts/package.sh [VERSION]   (default: <Version> of Directory.Build.props)
 # PACKAGE_RIDS="linux-x64" limits the systems built. Needs: dotnet, tar, zip.
@@ -57,7 +57,7 @@ linux() {
   local rid="$1" name="MergeLegion-$version-$1" top
   top="$work/$name"
   # Trimmed into one file (SDL, OpenAL and the art stay beside it): half the size, and it
-  # starts sooner. The Windows and macOS builds are not trimmed: they cannot be tried here.
+  # starts sooner. The macOS builds are not trimmed: they cannot be tried here.
   publish "$rid" "$top/bin" -p:PublishTrimmed=true -p:PublishSingleFile=true
   chmod 0755 "$top/bin/MergeLegion"
   mkdir -p "$top/share/applications"
@@ -78,7 +78,13 @@ linux() {
 windows() {
   local rid="$1" name="MergeLegion-$version-$1" top
   top="$work/$name"
-  publish "$rid" "$top"
+  # One program a player can find at once: trimmed, everything but OpenAL Soft inside it (the
+  # runtime, the libraries and the art unpack into the user's temporary folder at the first start;
+  # Wine cannot run a single file that maps its parts in place). OpenAL, under the LGPL, stays a
+  # file of its own beside it, so it can be replaced.
+  publish "$rid" "$top" -p:PublishTrimmed=true -p:PublishSingleFile=true -p:IncludeAllContentForSelfExtract=true \
+    -p:DebugType=embedded
+  [ -f "$top/openal.dll" ] || { echo "package: openal.dll is not beside the Windows program" >&2; return 1; }
   notices "$rid" "$top"
   readme "$top/README.txt"
   # Windows' own tools read the texts best with CRLF line ends.

@@ -60,6 +60,7 @@ using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
 MainWindow? window = null;
 try
 {
+    PackageFiles.CheckBeside(log.Warn);
     var assets = GameStartup.LocateAssets();
     RasterizerThreads.Limit(log.Warn);
     window = claimed
@@ -86,7 +87,10 @@ catch (Exception e)
 {
     // No window at all (no display, no OpenGL): say so instead of a stack trace.
     log.Error($"cannot open the game window: {e}");
-    Console.Error.WriteLine($"无法打开游戏窗口 / cannot open the game window: {e.Message}");
+    var why = $"无法打开游戏窗口 / cannot open the game window: {e.Message}";
+    Console.Error.WriteLine(why);
+    // A Windows player has no console: without this the game would vanish without a word.
+    SystemMessageBox.Error(MainWindow.Title, why);
     return 1;
 }
 finally

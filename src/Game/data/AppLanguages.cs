@@ -158,6 +158,7 @@ public static class AppLanguages
     public static string Text_Barracks_Buy => English ? EnglishTexts.Text_Barracks_Buy : ChineseTexts.Text_Barracks_Buy;
 
     // Start-up, the window and the command line.
+    public static string Text_Extract_First => English ? EnglishTexts.Text_Extract_First : ChineseTexts.Text_Extract_First;
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.

@@ -156,6 +156,7 @@ public static class ChineseTexts
     public const string Text_Barracks_Buy = "升级";
 
     // Start-up, the window and the command line.
+    public const string Text_Extract_First = "请先把压缩包里的整个文件夹解压出来，再打开其中的 MergeLegion.exe。\n直接在压缩包里打开时，游戏没有声音。";
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.

@@ -157,6 +157,7 @@ public static class EnglishTexts
     public const string Text_Barracks_Buy = "Upgrade";
 
     // Start-up, the window and the command line.
+    public const string Text_Extract_First = "Extract the whole folder from the zip first, then open MergeLegion.exe in it.\nOpened from inside the zip, the game plays without sound.";
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.
