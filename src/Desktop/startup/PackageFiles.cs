@@ -7,25 +7,24 @@ namespace MergeLegion.Desktop.Startup;
 /// </summary>
 public static class PackageFiles
 {
+    public const string Program = "MergeLegion.exe";
     public const string SoundLibrary = "openal.dll";
+    // A development build keeps its assembly beside the program; the package's single file does not.
+    private const string DevelopmentAssembly = "MergeLegion.dll";
 
-    /// <summary>Whether this start of the packaged program lacks the sound library beside it.</summary>
-    /// <param name="singleFile">the program is the package's single file (a development build keeps its libraries elsewhere)</param>
-    public static bool StartedAlone(bool windows, bool singleFile, string? programPath, Func<string, bool> fileExists)
+    /// <summary>Whether this start is the packaged program without the sound library beside it.</summary>
+    public static bool StartedAlone(bool windows, string? programPath, Func<string, bool> fileExists)
     {
-        if (!windows || !singleFile || string.IsNullOrEmpty(programPath)) return false;
+        if (!windows || string.IsNullOrEmpty(programPath)) return false;
+        if (!string.Equals(Path.GetFileName(programPath), Program, StringComparison.OrdinalIgnoreCase)) return false;
         var folder = Path.GetDirectoryName(programPath);
-        return folder != null && !fileExists(Path.Combine(folder, SoundLibrary));
+        return folder != null && !fileExists(Path.Combine(folder, DevelopmentAssembly)) && !fileExists(Path.Combine(folder, SoundLibrary));
     }
 
     /// <summary>Tells the player, in a message box, when the packaged program was started alone.</summary>
     public static void CheckBeside(Action<string> log)
     {
-        // A single-file build has no location for its own assembly: that is what is asked here.
-#pragma warning disable IL3000
-        var singleFile = string.IsNullOrEmpty(typeof(PackageFiles).Assembly.Location);
-#pragma warning restore IL3000
-        if (!StartedAlone(OperatingSystem.IsWindows(), singleFile, Environment.ProcessPath, File.Exists)) return;
+        if (!StartedAlone(OperatingSystem.IsWindows(), Environment.ProcessPath, File.Exists)) return;
         log($"{SoundLibrary} is not beside {Environment.ProcessPath}: started outside its folder, playing silently");
         SystemMessageBox.Warn(MainWindow.Title, MergeLegion.Game.Data.AppLanguages.Text_Extract_First);
     }
