@@ -6,7 +6,7 @@
 #   scripts/package-check.sh layout OUT_DIR   checks what the Windows and macOS packages in OUT_DIR
 #                                             hold (they cannot run here)
 # PACKAGE_CHECK_DISPLAY=N runs Xvfb on display N (default: the first free one).
-# Needs: git, dotnet, tar, zip, xvfb-run, xauth, xprop (x11-utils), python3.
+# Needs: git, dotnet, tar, zip, xvfb-run, xauth, xprop (x11-utils), python3, appstreamcli (appstream).
 set -euo pipefail
 
 mode="${1:-}"; out="${2:-}"
@@ -15,8 +15,26 @@ root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 fail() { echo "package-check: FAIL: $*" >&2; exit 1; }
 say() { echo "package-check: $*"; }
 
+# install.sh and uninstall.sh on a desktop that an earlier version installed into (another id).
+install_check() {
+  local top="$1" home="$work/home with space" old=merge-legion id=io.github.mergelegion
+  mkdir -p "$home/applications" "$home/icons/hicolor/16x16/apps"
+  touch "$home/applications/$old.desktop" "$home/icons/hicolor/16x16/apps/$old.png"
+  XDG_DATA_HOME="$home" "$top/install.sh" >/dev/null || fail "install.sh failed"
+  [ -s "$home/applications/$id.desktop" ] && [ -s "$home/icons/hicolor/512x512/apps/$id.png" ] && [ -s "$home/metainfo/$id.metainfo.xml" ] \
+    || fail "install.sh did not add the entry, the icons and the metainfo"
+  grep -q "^Exec=\"$top/bin/MergeLegion\"$" "$home/applications/$id.desktop" || fail "the installed entry starts $(grep ^Exec= "$home/applications/$id.desktop")"
+  [ ! -e "$home/applications/$old.desktop" ] && [ ! -e "$home/icons/hicolor/16x16/apps/$old.png" ] || fail "install.sh left the earlier version's entry beside the new one"
+  XDG_DATA_HOME="$home" "$top/uninstall.sh" >/dev/null || fail "uninstall.sh failed"
+  [ -z "$(find "$home" -type f)" ] || fail "uninstall.sh left $(find "$home" -type f | head -3)"
+  # An earlier install alone is taken out as well.
+  touch "$home/applications/$old.desktop"
+  XDG_DATA_HOME="$home" "$top/uninstall.sh" >/dev/null && [ ! -e "$home/applications/$old.desktop" ] || fail "uninstall.sh does not take out an earlier version's entry"
+  say "install.sh and uninstall.sh replace and remove an earlier install"
+}
+
 build() {
-  for tool in git dotnet tar zip xvfb-run xauth xprop python3; do
+  for tool in git dotnet tar zip xvfb-run xauth xprop python3 appstreamcli; do
     command -v "$tool" >/dev/null || fail "$tool is not installed"
   done
   work="$(mktemp -d)"
@@ -30,6 +48,10 @@ build() {
   mkdir -p "$out"
   cp "$clone"/dist/* "$out/"
   echo "$version" > "$out/VERSION"
+  (cd "$out" && sha256sum --quiet -c SHA256SUMS) || fail "the archives do not match SHA256SUMS"
+  for f in "$out"/MergeLegion-"$version"-*; do
+    grep -q " ${f##*/}\$" "$out/SHA256SUMS" || fail "SHA256SUMS does not list ${f##*/}"
+  done
 
   local tarball="$out/MergeLegion-$version-linux-x64.tar.gz"
   [ -f "$tarball" ] || fail "no $tarball"
@@ -39,11 +61,22 @@ build() {
   for f in MergeLegion install.sh uninstall.sh bin/MergeLegion; do
     [ -x "$top/$f" ] || fail "$f is missing or not executable in the tarball"
   done
-  for f in LICENSE.txt THIRD-PARTY-NOTICES.txt README.txt share/applications/merge-legion.desktop \
-           share/icons/hicolor/16x16/apps/merge-legion.png share/icons/hicolor/512x512/apps/merge-legion.png; do
+  local id=io.github.mergelegion
+  for f in LICENSE.txt THIRD-PARTY-NOTICES.txt README.txt share/applications/$id.desktop share/metainfo/$id.metainfo.xml \
+           share/icons/hicolor/16x16/apps/$id.png share/icons/hicolor/512x512/apps/$id.png; do
     [ -s "$top/$f" ] || fail "$f is missing from the tarball"
   done
-  grep -qx "StartupWMClass=MergeLegion" "$top/share/applications/merge-legion.desktop" || fail "the desktop entry names no StartupWMClass"
+  grep -qx "StartupWMClass=MergeLegion" "$top/share/applications/$id.desktop" || fail "the desktop entry names no StartupWMClass"
+  grep -qx "Icon=$id" "$top/share/applications/$id.desktop" || fail "the desktop entry's icon is not $id"
+  # What a software centre reads of the game, as strictly as its own validator reads it.
+  appstreamcli validate --no-net "$top/share/metainfo/$id.metainfo.xml" >"$work/metainfo.out" 2>&1 \
+    || { cat "$work/metainfo.out" >&2; fail "the AppStream metainfo does not validate"; }
+  grep -q 'version="'"$version"'" date="[0-9]\{4\}-[0-9][0-9]-[0-9][0-9]"' "$top/share/metainfo/$id.metainfo.xml" \
+    || fail "the metainfo names no release $version with its date"
+  if command -v desktop-file-validate >/dev/null; then
+    desktop-file-validate "$top/share/applications/$id.desktop" || fail "the desktop entry does not validate"
+  fi
+  install_check "$top"
   [ "$("$top/MergeLegion" --version)" = "MergeLegion $version" ] || fail "--version does not print $version"
 
   # A fresh player: new data folder, the game's own window, the first frame drawn, a clean quit.
@@ -129,7 +162,7 @@ with zipfile.ZipFile(os.path.join(out, win + ".zip")) as z:
     if "Copyright" not in info.get("LegalCopyright", "") or not info.get("ProductVersion", "").startswith(version):
         problems.append(f"MergeLegion.exe's version info lacks the copyright or version: {info}")
     notices = z.read(f"{win}/THIRD-PARTY-NOTICES.txt").decode("utf-8")
-    for name in ("MonoGame", "FontStashSharp", "SDL", "OpenAL Soft", "NVorbis", "StbImageSharp", "Noto Sans SC", "SIL Open Font License", ".NET runtime"):
+    for name in ("MonoGame", "FontStashSharp", "SDL", "OpenAL Soft", "NVorbis", "StbImageSharp", "Noto Sans SC", "SIL Open Font License", ".NET runtime", "Written offer"):
         if name not in notices:
             problems.append(f"THIRD-PARTY-NOTICES.txt does not name {name}")
 
@@ -157,6 +190,8 @@ for rid in ("osx-arm64", "osx-x64"):
             problems.append(f"{icon} is missing or no .icns")
         if plist.get("CFBundleShortVersionString") != version or plist.get("CFBundlePackageType") != "APPL":
             problems.append(f"{mac}: Info.plist has the wrong version or type")
+        if plist.get("NSSupportsAutomaticGraphicsSwitching") is not True or plist.get("NSHighResolutionCapable") is not True:
+            problems.append(f"{mac}: Info.plist does not allow graphics switching and high resolution")
         for f in ("libSDL2-2.0.0.dylib", "libopenal.dylib", "assets/config/game_config.json"):
             if contents + "MacOS/" + f not in entries:
                 problems.append(f"{contents}MacOS/{f} is missing")
