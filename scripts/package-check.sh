@@ -4,7 +4,7 @@
 #                                             into OUT_DIR, unpacks the Linux one in a temporary
 #                                             folder and plays it under Xvfb with a new data folder
 #   scripts/package-check.sh layout OUT_DIR   checks what the Windows and macOS packages in OUT_DIR
-#                                             hold (they cannot run here)
+#                                             hold (scripts/wine-check.sh plays the Windows one)
 # PACKAGE_CHECK_DISPLAY=N runs Xvfb on display N (default: the first free one).
 # Needs: git, dotnet, tar, zip, xvfb-run, xauth, xprop (x11-utils), python3, appstreamcli (appstream).
 set -euo pipefail
@@ -87,12 +87,13 @@ build() {
   timeout 180 xvfb-run "${display_args[@]}" -s "-screen 0 1080x1920x24" bash -c '
     "$1" --data-dir "$2" --size 540x960 --frames 900 --fast --screenshot "$3" >"$2.out" 2>&1 &
     pid=$!
-    # The window class, looked up while the game runs (it lives a few seconds).
+    # The window class and title, looked up while the game runs (it lives a few seconds).
     for _ in $(seq 100); do
       for id in $(xwininfo -root -children 2>/dev/null | grep -o "^ *0x[0-9a-f]*"); do
         xprop -id "$id" WM_CLASS 2>/dev/null | grep -o "\".*\"" >>"$2.class"
+        xprop -id "$id" _NET_WM_NAME 2>/dev/null | grep -o "\".*\"" >>"$2.title"
       done
-      [ -s "$2.class" ] && break
+      grep -qx "\"圣水军团\"" "$2.title" 2>/dev/null && break
       sleep 0.1
     done
     wait "$pid"' _ "$top/MergeLegion" "$data" "$shot"
@@ -103,6 +104,7 @@ build() {
     fail "the packaged game exited with status $status"
   fi
   grep -q '"MergeLegion", "MergeLegion"' "$data.class" 2>/dev/null || fail "the window's class is not MergeLegion: $(cat "$data.class" 2>/dev/null)"
+  grep -qx '"圣水军团"' "$data.title" 2>/dev/null || fail "the window's title is not 圣水军团: $(sort -u "$data.title" 2>/dev/null | tr '\n' ' ')"
   grep -q "first_frame_ms=" "$data/game.log" || fail "the game drew no frame: $(tail -3 "$data/game.log")"
   grep -q "the game stepped 900" "$data/game.log" || fail "the game did not step 900 frames: $(grep closing "$data/game.log" || echo no closing line)"
   if grep -q "could not start\|the game failed\|\[error\]" "$data/game.log"; then
