@@ -6,7 +6,8 @@
 #   scripts/package-check.sh layout OUT_DIR   checks what the Windows and macOS packages in OUT_DIR
 #                                             hold (scripts/wine-check.sh plays the Windows one)
 # PACKAGE_CHECK_DISPLAY=N runs Xvfb on display N (default: the first free one).
-# Needs: git, dotnet, tar, zip, xvfb-run, xauth, xprop (x11-utils), python3, appstreamcli (appstream).
+# Needs: git, dotnet, tar, zip, xvfb-run, xauth, xprop (x11-utils), python3, appstreamcli (appstream),
+# desktop-file-validate (desktop-file-utils).
 set -euo pipefail
 
 mode="${1:-}"; out="${2:-}"
@@ -34,7 +35,7 @@ install_check() {
 }
 
 build() {
-  for tool in git dotnet tar zip xvfb-run xauth xprop python3 appstreamcli; do
+  for tool in git dotnet tar zip xvfb-run xauth xprop python3 appstreamcli desktop-file-validate; do
     command -v "$tool" >/dev/null || fail "$tool is not installed"
   done
   work="$(mktemp -d)"
@@ -73,9 +74,7 @@ build() {
     || { cat "$work/metainfo.out" >&2; fail "the AppStream metainfo does not validate"; }
   grep -q 'version="'"$version"'" date="[0-9]\{4\}-[0-9][0-9]-[0-9][0-9]"' "$top/share/metainfo/$id.metainfo.xml" \
     || fail "the metainfo names no release $version with its date"
-  if command -v desktop-file-validate >/dev/null; then
-    desktop-file-validate "$top/share/applications/$id.desktop" || fail "the desktop entry does not validate"
-  fi
+  desktop-file-validate "$top/share/applications/$id.desktop" || fail "the desktop entry does not validate"
   install_check "$top"
   [ "$("$top/MergeLegion" --version)" = "MergeLegion $version" ] || fail "--version does not print $version"
 
