@@ -69,7 +69,7 @@ inside() {
   }
   logged "scene StartScene" || fail "the title screen did not open in $data ($(tail -3 "$data/game.log" 2>/dev/null || echo no log))"
   # A new player presses 登录 (Enter), plays a few seconds, and takes a screenshot (F12).
-  xdotool windowfocus --sync "$window" 2>/dev/null || true
+  timeout 10 xdotool windowfocus --sync "$window" 2>/dev/null || true
   xdotool key Return
   logged "scene GameScene" || fail "登录 did not lead into the game: $(tail -3 "$data/game.log")"
   sleep 4
