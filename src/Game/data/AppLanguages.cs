@@ -180,6 +180,7 @@ public static class AppLanguages
     public static string Text_Demo_Paragraph => English ? EnglishTexts.Text_Demo_Paragraph : ChineseTexts.Text_Demo_Paragraph;
     public static string Text_Demo_Button => English ? EnglishTexts.Text_Demo_Button : ChineseTexts.Text_Demo_Button;
     public static string Text_Demo_Input => English ? EnglishTexts.Text_Demo_Input : ChineseTexts.Text_Demo_Input;
+    public static string Text_Extract_First => English ? EnglishTexts.Text_Extract_First : ChineseTexts.Text_Extract_First;
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.

@@ -199,6 +199,7 @@ public static class ChineseTexts
     public const string Text_Demo_Paragraph = "勇士们，圣水已经准备好了！合并两个相同的单位，就能得到更强大的战士。<size=60>加油</size>，点击下面的按钮开始吧。Level up to 30!";
     public const string Text_Demo_Button = "升级 ×{0}";
     public const string Text_Demo_Input = "输入兑换码";
+    public const string Text_Extract_First = "请先把压缩包里的整个文件夹解压出来，再打开其中的 MergeLegion.exe。\n直接在压缩包里打开时，游戏没有声音。";
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.

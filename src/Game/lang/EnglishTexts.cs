@@ -200,6 +200,7 @@ public static class EnglishTexts
     public const string Text_Demo_Paragraph = "Warriors, the holy water is ready! Merge two equal units into one stronger fighter. <size=60>Go!</size> Press the button below to begin. Level up to 30!";
     public const string Text_Demo_Button = "Upgrade ×{0}";
     public const string Text_Demo_Input = "Enter a code";
+    public const string Text_Extract_First = "Extract the whole folder from the zip first, then open MergeLegion.exe in it.\nOpened from inside the zip, the game plays without sound.";
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.
