@@ -67,6 +67,7 @@ build() {
            share/icons/hicolor/16x16/apps/$id.png share/icons/hicolor/512x512/apps/$id.png; do
     [ -s "$top/$f" ] || fail "$f is missing from the tarball"
   done
+  grep -q "^## Play" "$top/README.txt" && grep -q "^## 中文说明" "$top/README.txt" || fail "README.txt lacks its English or its Chinese half"
   grep -qx "StartupWMClass=MergeLegion" "$top/share/applications/$id.desktop" || fail "the desktop entry names no StartupWMClass"
   grep -qx "Icon=$id" "$top/share/applications/$id.desktop" || fail "the desktop entry's icon is not $id"
   # What a software centre reads of the game, as strictly as its own validator reads it.

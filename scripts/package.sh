@@ -47,10 +47,11 @@ notices() {
   fi
 }
 
-# The player's half of the README, as plain text beside the game.
+# The player's half of the README, as plain text beside the game, then the same in Chinese.
 readme() {
   awk '/^## Play/ { on = 1 } /^## Develop/ { on = 0 } on' README.md > "$1"
   [ -s "$1" ] || { echo "package: README.md has no '## Play' section" >&2; return 1; }
+  { printf '\n'; cat packaging/README.zh.txt; } >> "$1"
 }
 
 linux() {

@@ -6,10 +6,10 @@ set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 data="${XDG_DATA_HOME:-$HOME/.local/share}"
 game="$here/bin/MergeLegion"
-if [ ! -x "$game" ]; then echo "install.sh: $game is missing or not executable" >&2; exit 1; fi
+if [ ! -x "$game" ]; then echo "install.sh: $game is missing or not executable / 找不到游戏程序或它不能运行" >&2; exit 1; fi
 
 case "$game" in *"
-"*) echo "install.sh: the folder's path holds a line break; move the game elsewhere" >&2; exit 1;; esac
+"*) echo "install.sh: the folder's path holds a line break; move the game elsewhere / 文件夹路径里有换行，请把游戏移到别处" >&2; exit 1;; esac
 # A quoted Exec argument: the entry's string escapes (\\ for \) come first, then the quoting
 # ones (\ before " ` $), and a % is doubled.
 quoted=$(printf '%s' "$game" | sed -e 's/\\/\\\\\\\\/g' -e 's/["`$]/\\\\&/g' -e 's/%/%%/g')
@@ -31,4 +31,5 @@ cp "$here/share/metainfo/$id.metainfo.xml" "$data/metainfo/$id.metainfo.xml"
 
 # Menus see the new entry by themselves; a fresh date on the icon folder tells icon caches to look again.
 touch "$data/icons/hicolor"
-echo "圣水军团 (MergeLegion) is in your menu: $data/applications/$id.desktop"
+echo "MergeLegion is in your menu: $data/applications/$id.desktop"
+echo "圣水军团已加入桌面菜单：$data/applications/$id.desktop"
