@@ -33,8 +33,10 @@ inside() {
   [ -f "$game_dir/MergeLegion.exe" ] || fail "no MergeLegion.exe at the top of the zip's folder"
   cd "$game_dir"
 
-  # The first start, with no flags: the save goes where Windows keeps a user's application data.
-  timeout 240 wine MergeLegion.exe >"$work/first.out" 2>&1 &
+  # The first start: the save goes where Windows keeps a user's application data. Wine's user
+  # interface is English here, so the game would be too: Chinese is asked for, since a title
+  # in Chinese is what Windows used to show as "????".
+  timeout 240 wine MergeLegion.exe --lang zh >"$work/first.out" 2>&1 &
   local first=$!
 
   # The window and its title, looked up while the game runs.
