@@ -2,6 +2,7 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 using MergeLegion.Game.Progression.UI;
 
 namespace MergeLegion.Game.Progression.Settings;
@@ -38,6 +39,8 @@ public sealed class SettingDialog : AnimatedDialog
     public Text? motionIsOn, motionBtnText, powerIsOn, powerBtnText;
     /// <summary>Which tabs auto-merge works: the open one, as always, or every one (scene data; may be absent).</summary>
     public Text? autoAllState, autoAllBtnText;
+    /// <summary>The language in use, and the switch naming the other one.</summary>
+    public Text? languageState, languageBtnText;
 
     public static readonly Color BarOn = Color.Hex("#FFD44A"), BarOff = new(1f, 1f, 1f, 0.18f);
 
@@ -69,6 +72,8 @@ public sealed class SettingDialog : AnimatedDialog
             // The button names the other choice.
             autoAllBtnText.Value = all ? AppLanguages.Text_Setting_AutoMerge_ToOpen : AppLanguages.Text_Setting_AutoMerge_ToAll;
         }
+        if (languageState != null) languageState.Value = $"- {GameLanguage.Current.NativeName()} -";
+        if (languageBtnText != null) languageBtnText.Value = GameLanguage.Current.Other().NativeName();
     }
 
     public void InteractPage(int page)
@@ -139,6 +144,18 @@ public sealed class SettingDialog : AnimatedDialog
         ComfortPrefs.PowerSaving = !ComfortPrefs.PowerSaving;
         RefreshAll();
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+    }
+
+    /// <summary>
+    /// A language button: kept at once, then the game saves and starts again in it between two
+    /// frames, so every text on screen is the new language's (the player stays where they were).
+    /// </summary>
+    public void InteractLanguage(Language language)
+    {
+        if (!is_enabled || language == GameLanguage.Current || Runtime.RestartRequested) return;
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+        LanguagePreference.Keep(Runtime.Prefs, language);
+        Runtime.RequestRestart(() => GameLanguage.Use(language), quitFirst: true);
     }
 
     public void RefreshUIMusic() => Show(Contains.IsMusicOn, musicIsOn, musicBtnText);
