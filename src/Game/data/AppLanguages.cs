@@ -346,6 +346,8 @@ public static class AppLanguages
     public static string Text_Setting_AutoMerge_Open => English ? EnglishTexts.Text_Setting_AutoMerge_Open : ChineseTexts.Text_Setting_AutoMerge_Open;
     public static string Text_Setting_AutoMerge_ToAll => English ? EnglishTexts.Text_Setting_AutoMerge_ToAll : ChineseTexts.Text_Setting_AutoMerge_ToAll;
     public static string Text_Setting_AutoMerge_ToOpen => English ? EnglishTexts.Text_Setting_AutoMerge_ToOpen : ChineseTexts.Text_Setting_AutoMerge_ToOpen;
+    public static string Text_Exchange_BoughtSome => English ? EnglishTexts.Text_Exchange_BoughtSome : ChineseTexts.Text_Exchange_BoughtSome;
+    public static string Text_Exchange_Some => English ? EnglishTexts.Text_Exchange_Some : ChineseTexts.Text_Exchange_Some;
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

@@ -23,6 +23,24 @@ public static class WaterExchange
     // In the levels the strip and the dialogs show (the stored level + 1), as the skills count them.
     public static bool IsOpen(UserData user) => user.GetMinBarracksLevel() + 1L >= OpenAtBarracksLevel;
 
+    /// <summary>A format: {0} is the water bought, short of a full flask.</summary>
+    public static string BoughtSome => AppLanguages.Text_Exchange_BoughtSome;
+
+    /// <summary>
+    /// What a press buys: the water missing from the flask when the coins reach it, else as much
+    /// as they reach; when they reach none, the full flask's price, which the player cannot pay.
+    /// </summary>
+    public static (int water, int price) Quote(int stage, int missing, long coins)
+    {
+        if (missing <= 0) return (0, 0);
+        var full = Price(stage, missing);
+        if (coins >= full) return (missing, full);
+        // The price rises with the water: the most that fits the purse is found from the top.
+        for (var water = missing - 1; water >= 1; water--)
+            if (Price(stage, water) is var price && price <= coins) return (water, price);
+        return (missing, full);
+    }
+
     /// <summary>The price of <paramref name="water"/> holy water at <paramref name="stage"/>, to three significant figures, at most int.MaxValue.</summary>
     public static int Price(int stage, int water)
     {

@@ -136,36 +136,47 @@ public sealed class BottomUIPanel : Component
             text_exchange_price?.Node.SetActive(open);
         }
         if (!open) return;
-        var price = ExchangePrice(user);
-        if (price != _shownPrice && text_exchange_price != null)
+        var (water, price) = ExchangeQuote(user);
+        if ((price != _shownPrice || water != _shownWater) && text_exchange_price != null)
         {
             _shownPrice = price;
-            text_exchange_price.Value = price > 0 ? NumberUtils.GetNumberDisplayMode(price) : AppLanguages.Text_Hud_Exchange_Full;
+            _shownWater = water;
+            // Short of a full flask, the count bought is shown beside its price.
+            text_exchange_price.Value = price <= 0 ? AppLanguages.Text_Hud_Exchange_Full
+                : water < max_item_water - number_item_water
+                    ? string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Exchange_Some, water, NumberUtils.GetNumberDisplayMode(price))
+                    : NumberUtils.GetNumberDisplayMode(price);
         }
         Progression.UI.GreyedLook.Set(exchange_btn, price <= 0 || user.Coin < price);
     }
 
+    private int _shownWater = -1;
+
     /// <summary>What filling the flask costs now; 0 when it is full.</summary>
     public int ExchangePrice(UserData user) => WaterExchange.Price(user.level_process, max_item_water - number_item_water);
+
+    /// <summary>What a press buys now: the flask filled, or as much as the coins reach.</summary>
+    public (int water, int price) ExchangeQuote(UserData user) => WaterExchange.Quote(user.level_process, max_item_water - number_item_water, user.Coin);
 
     /// <summary>Fills the flask with holy water bought with coins.</summary>
     public void InteractExchange()
     {
         if (UserData.Instance is not { } user || !WaterExchange.IsOpen(user)) return;
-        var water = max_item_water - number_item_water;
-        if (water <= 0)
+        var missing = max_item_water - number_item_water;
+        if (missing <= 0)
         {
             MessageExtension.DisplayMessage(WaterExchange.Full);
             return;
         }
-        AppManager.MinusCurrency(Currency.CurrencyId.Coins, WaterExchange.Price(user.level_process, water), () =>
+        var (water, price) = ExchangeQuote(user);
+        AppManager.MinusCurrency(Currency.CurrencyId.Coins, price, () =>
         {
-            number_item_water = max_item_water;
+            number_item_water = Math.Min(number_item_water + water, max_item_water);
             bought_water = Math.Min(bought_water + water, max_item_water);
-            is_ready = false;
+            is_ready = number_item_water < max_item_water;
             RefreshUIWater();
             KeepStore();
-            MessageExtension.DisplayMessage(string.Format(CultureInfo.InvariantCulture, WaterExchange.Bought, water));
+            MessageExtension.DisplayMessage(string.Format(CultureInfo.InvariantCulture, water < missing ? WaterExchange.BoughtSome : WaterExchange.Bought, water));
             SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Purchase_Coin_Completed);
         });
     }

@@ -374,6 +374,8 @@ public static class ChineseTexts
     public const string Text_Setting_AutoMerge_Open = "- 当前兵种 -";
     public const string Text_Setting_AutoMerge_ToAll = "全部兵种";
     public const string Text_Setting_AutoMerge_ToOpen = "当前兵种";
+    public const string Text_Exchange_BoughtSome = "兑换成功：圣水 +{0}\n金币只够这些，攒够了再来补满";
+    public const string Text_Exchange_Some = "×{0} {1}";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

@@ -375,6 +375,8 @@ public static class EnglishTexts
     public const string Text_Setting_AutoMerge_Open = "- one tab -";
     public const string Text_Setting_AutoMerge_ToAll = "All tabs";
     public const string Text_Setting_AutoMerge_ToOpen = "One tab";
+    public const string Text_Exchange_BoughtSome = "Traded: holy water +{0}\nThat's all the coins reach; come back to fill it up";
+    public const string Text_Exchange_Some = "x{0} {1}";
     // (end of signposts)
 
     // Guarding the data folder: links, imports, the lock.

@@ -65,14 +65,48 @@ public sealed class WaterExchangeTests
     [Fact]
     public void Short_of_coins_it_is_grey_and_a_press_buys_nothing()
     {
-        using var game = GameHarness.WithSave(Save(100_000, 49));
+        // One water at stage 500 costs half a kill, 74 875: the purse reaches none.
+        using var game = GameHarness.WithSave(Save(74_874, 49));
         game.Step();
         var panel = game.Find<BottomUIPanel>();
         panel.number_item_water = 0;
         game.Step();
         Assert.True(panel.exchange_btn!.Node.GetComponent<GreyedLook>()!.IsGreyed);
         game.Click("WaterExchange");
-        Assert.Equal((100_000, 0), (UserData.Instance!.Coin, panel.number_item_water));
+        Assert.Equal((74_874, 0), (UserData.Instance!.Coin, panel.number_item_water));
         Assert.Equal(AppLanguages.Text_No_Coin, Message(game));
+    }
+
+    [Theory]
+    // stage 500: 149 750 a kill, half a kill a water, to three significant figures (one water 74 900).
+    [InlineData(8, 599_000, 8, 599_000)]
+    [InlineData(8, 598_999, 7, 524_000)]
+    [InlineData(8, 74_900, 1, 74_900)]
+    [InlineData(8, 74_899, 8, 599_000)]
+    [InlineData(0, 1_000_000, 0, 0)]
+    [InlineData(25, int.MaxValue, 25, 1_870_000)]
+    public void A_press_buys_the_flask_full_or_as_much_as_the_coins_reach(int missing, long coins, int water, int price)
+    {
+        using var game = GameHarness.WithSave(Save(0, 49));
+        Assert.Equal((water, price), WaterExchange.Quote(500, missing, coins));
+    }
+
+    [Fact]
+    public void A_purse_short_of_a_full_flask_buys_what_it_reaches_and_the_button_says_how_much()
+    {
+        using var game = GameHarness.WithSave(Save(200_000, 49));
+        game.Step();
+        var panel = game.Find<BottomUIPanel>();
+        panel.number_item_water = 0;
+        game.Step();
+        var (water, price) = WaterExchange.Quote(500, panel.max_item_water, 200_000);
+        Assert.Equal(2, water);
+        Assert.Equal(string.Format(AppLanguages.Text_Exchange_Some, 2, NumberUtils.GetNumberDisplayMode(price)), panel.text_exchange_price!.Value);
+        Assert.False(panel.exchange_btn!.Node.GetComponent<GreyedLook>()!.IsGreyed);
+        game.Click("WaterExchange");
+        Assert.Equal((200_000 - price, 2, 2), (UserData.Instance!.Coin, panel.number_item_water, panel.bought_water));
+        Assert.Equal(string.Format(WaterExchange.BoughtSome, 2), Message(game));
+        // Not full: the flask goes on refilling by itself.
+        Assert.True(panel.is_ready);
     }
 }
