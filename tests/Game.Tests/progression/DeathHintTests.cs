@@ -62,4 +62,27 @@ public sealed class DeathHintTests
         Assert.Equal(TabCorpsInventoryId.HunterArmy, dialog.currentCorpsId);
         Assert.False(hint.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void A_tap_on_a_hero_skill_opens_the_hero_and_on_a_pair_shows_its_tab()
+    {
+        using (var f = DialogFixture.WithSave(s => { s.level_process = 300; s.hero_level = 25; }))
+        {
+            var hint = f.Game.Find<ReviveHint>();
+            Assert.True(f.Game.RunUntil(() => hint.Node.ActiveSelf, 60), "the hero did not fall");
+            Assert.Equal(HintKind.Skill, hint.Hint.Kind);
+            f.Game.Click("ReviveHint");
+            f.Settle();
+            Assert.True(DialogExtension.IsDialogEnabled(DialogEnum.DialogId.HeroInfor));
+        }
+        using (var f = DialogFixture.WithSave(s => { s.level_process = 300; s.priestArmy = new() { 2, 2 }; s.priest_corps_level = 2; }))
+        {
+            var hint = f.Game.Find<ReviveHint>();
+            Assert.True(f.Game.RunUntil(() => hint.Node.ActiveSelf, 60), "the hero did not fall");
+            Assert.Equal(string.Format(AppLanguages.Text_Hint_Merge, 2), hint.text.Value);
+            f.Game.Click("ReviveHint");
+            Assert.Equal(TabCorpsInventoryId.PriestArmy, CorpsInventory.Instance!.tab_corpsinventory_id);
+            Assert.False(DialogExtension.IsAnyDialogOpen());
+        }
+    }
 }
