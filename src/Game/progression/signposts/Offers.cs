@@ -57,10 +57,31 @@ public static class Offers
     /// <summary>True when the skill's owner has reached its level and the player has not unlocked it.</summary>
     public static bool CanUnlock(AbilityEnum.AbilityId id, UserData user)
     {
-        var record = AppManager.Instance?.GetDataSkill(id);
-        if (record == null) return false;
+        var opensAt = Foundation.GameRun.Current.Part<SkillOpenings>().Of(id);
+        if (opensAt == null) return false;
         var locked = user.GetSkillLock((int)id) == 0 || user.GetLevelSkill((int)id) == 0;
-        return locked && SkillUnlocks.OwnerLevel((int)id) >= record.minlevel_unlock;
+        return locked && SkillUnlocks.OwnerLevel((int)id) >= opensAt;
+    }
+
+    /// <summary>
+    /// The level each skill's record opens it at, read once a run: the dots ask four times a
+    /// second, and the table's own lookup makes a closure every time.
+    /// </summary>
+    private sealed class SkillOpenings
+    {
+        private int?[]? _levels;
+
+        public int? Of(AbilityEnum.AbilityId id)
+        {
+            if (_levels == null)
+            {
+                if (AppManager.Instance is not { } app) return null;
+                _levels = new int?[Enum.GetValues<AbilityEnum.AbilityId>().Max(a => (int)a) + 1];
+                foreach (var skill in Enum.GetValues<AbilityEnum.AbilityId>())
+                    if ((int)skill >= 0 && app.GetDataSkill(skill) is { } record) _levels[(int)skill] = record.minlevel_unlock;
+            }
+            return (int)id >= 0 && (int)id < _levels.Length ? _levels[(int)id] : null;
+        }
     }
 
     private static void AddBarracks(CorpsKind kind, UserData user, List<Offer> into)
