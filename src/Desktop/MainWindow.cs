@@ -308,7 +308,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_screenshotRequested)
         {
             _screenshotRequested = false;
-            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log, privateFile: true);
+            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
         }
         CountQuads();
         _stats.FrameDrawn();

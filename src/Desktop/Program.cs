@@ -49,14 +49,11 @@ WindowClass.Set();
 // One game per data folder: a second start shows why it stops and touches no file of the folder.
 var claimed = GameStartup.TryClaimFolder(options, out var folderLock);
 using var held = folderLock;
-if (claimed)
-{
-    // The runtime notes which methods the start compiled and, from the next start on, compiles
-    // them ahead on other cores (startup.jit): the start-up code is mostly compiled, not run.
-    System.Runtime.ProfileOptimization.SetProfileRoot(GameStartup.DataDirectory(options));
-    System.Runtime.ProfileOptimization.StartProfile("startup.jit");
-}
+// The runtime notes which methods the start compiled and, from the next start on, compiles
+// them ahead on other cores (startup.jit): the start-up code is mostly compiled, not run.
+var profileProblem = claimed ? StartupProfile.Start(GameStartup.DataDirectory(options)) : null;
 using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
+if (profileProblem != null) log.Warn(profileProblem);
 MainWindow? window = null;
 try
 {
@@ -92,6 +89,8 @@ catch (Exception e)
 finally
 {
     window?.Dispose();
+    // The runtime writes the notes as the process ends, to whatever then has the name.
+    if (claimed && StartupProfile.Recheck(GameStartup.DataDirectory(options)) is { } changed) log.Warn(changed);
 }
 
 static WindowPlacement? StoredPlacement(LaunchOptions options, FileLog log) =>

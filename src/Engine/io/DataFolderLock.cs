@@ -51,6 +51,13 @@ public sealed class DataFolderLock : IDisposable
             error = $"cannot open {path}: {Marshal.GetLastPInvokeErrorMessage()}";
             return Outcome.Failed;
         }
+        if (Posix.Describe(fd) is not { IsRegular: true })
+        {
+            // A FIFO or a device opens read-write too, and would hold nobody out.
+            Posix.close(fd);
+            error = $"{path} is not a plain file";
+            return Outcome.Failed;
+        }
         while (true)
         {
             if (Posix.flock(fd, Posix.LOCK_EX | Posix.LOCK_NB) == 0) break;

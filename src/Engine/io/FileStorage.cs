@@ -73,7 +73,8 @@ public sealed class FileStorage : IStorage
         return Path.Combine(Directory, name);
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Whether anything has the name (a file, a folder, a link even to nothing): a name to leave free.</summary>
+    public bool Exists(string name) => PrivateFiles.Taken(PathOf(name));
 
     public string? ReadAllText(string name) => TryRead(name, out var text) == StorageRead.Read ? text : null;
 
@@ -81,22 +82,26 @@ public sealed class FileStorage : IStorage
     {
         var path = PathOf(name);
         text = "";
-        if (!File.Exists(path)) return StorageRead.Missing;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            if (stream.Length > _maxFileBytes)
+            using var stream = PrivateFiles.OpenRead(path);
+            // Counted as read, not taken from the length: the file may grow while it is read.
+            if (!PrivateFiles.TryReadAll(stream, _maxFileBytes, out var bytes))
             {
-                _log.Warn($"{path} holds {stream.Length} bytes, more than any file of the game ({_maxFileBytes}): treated as damaged");
+                _log.Warn($"{path} holds more than {_maxFileBytes} bytes, more than any file of the game: treated as damaged");
                 return StorageRead.TooLarge;
             }
-            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            text = reader.ReadToEnd();
+            text = PrivateFiles.Decode(bytes);
             return StorageRead.Read;
         }
-        // A link that points nowhere holds no progress: as good as missing.
         catch (FileNotFoundException) { return StorageRead.Missing; }
         catch (DirectoryNotFoundException) { return StorageRead.Missing; }
+        catch (NotRegularFileException e)
+        {
+            // Whatever it leads to is not ours to read or to replace: it stays as it is.
+            _log.Error($"cannot read {name}: {e.Message}; it is left as it is");
+            return StorageRead.Failed;
+        }
         catch (Exception e)
         {
             _log.Error($"cannot read {path}: {e.Message}");
@@ -111,7 +116,7 @@ public sealed class FileStorage : IStorage
         try
         {
             if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
-            using (var stream = CreateTemporary(path, out temp))
+            using (var stream = PrivateFiles.CreateTemporaryBeside(path, out temp))
             {
                 var bytes = new UTF8Encoding(false).GetBytes(content);
                 stream.Write(bytes, 0, bytes.Length);
@@ -132,17 +137,6 @@ public sealed class FileStorage : IStorage
         }
     }
 
-    // A fresh random name for each write; created new, so whatever already has a name is never opened.
-    private static FileStream CreateTemporary(string path, out string temp)
-    {
-        for (var attempt = 0; ; attempt++)
-        {
-            temp = $"{path}.{Random.Shared.Next():x8}.tmp";
-            try { return PrivateFiles.CreateNew(temp); }
-            catch (IOException) when (attempt < 8 && PrivateFiles.Taken(temp)) { /* someone has the name: draw another */ }
-        }
-    }
-
     private void RemoveStaleTemporaries()
     {
         try
@@ -157,7 +151,7 @@ public sealed class FileStorage : IStorage
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Warn($"cannot tidy {Directory}: {e.Message}"); }
     }
 
-    /// <summary>name.xxxxxxxx.tmp, as <see cref="CreateTemporary"/> makes them.</summary>
+    /// <summary>name.xxxxxxxx.tmp, as <see cref="PrivateFiles.CreateTemporaryBeside"/> makes them.</summary>
     internal static bool IsOurTemporary(string fileName)
     {
         if (!fileName.EndsWith(".tmp", StringComparison.Ordinal) || fileName.Length < 14) return false;
