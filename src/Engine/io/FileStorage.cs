@@ -32,6 +32,8 @@ public sealed class FileStorage : IStorage
         PrivateFiles.EnsureFolder(Directory, log);
         if (!System.IO.Directory.Exists(Directory)) _log.Error($"cannot create data folder {Directory}");
         PrivateFiles.TightenFiles(Directory, log);
+        // Before anything is read: a group of files a kill cut short is made all old or all new.
+        Recovered = Group().Recover(name => (TryRead(name, out var text), text));
         RemoveStaleTemporaries();
     }
 
@@ -109,33 +111,62 @@ public sealed class FileStorage : IStorage
         }
     }
 
-    public bool WriteAllText(string name, string content)
+    public bool WriteAllText(string name, string content) => WriteWhole(name, content, tracked: true);
+
+    /// <param name="tracked">Whether a failure is told to the player through <see cref="FailedWrites"/> (the journal's is the group's caller's to tell).</param>
+    private bool WriteWhole(string name, string content, bool tracked)
     {
         var path = PathOf(name);
         string? temp = null;
         try
         {
             if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
+            Point($"write {name}");
             using (var stream = PrivateFiles.CreateTemporaryBeside(path, out temp))
             {
                 var bytes = new UTF8Encoding(false).GetBytes(content);
                 stream.Write(bytes, 0, bytes.Length);
+                Point($"fsync {name}");
                 stream.Flush(flushToDisk: true);
             }
+            Point($"rename {name}");
             File.Move(temp, path, overwrite: true);
             temp = null;
+            Point("fsync folder");
             if (!Posix.SyncFolder(Directory)) _log.Warn($"cannot flush the folder {Directory} after writing {name}");
-            lock (_failedWrites) _failedWrites.Remove(name);
+            if (tracked) lock (_failedWrites) _failedWrites.Remove(name);
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not InjectedFault)
         {
             _log.Error($"cannot write {path}: {e.Message}");
             try { if (temp != null) File.Delete(temp); } catch { /* the old file is still intact */ }
-            lock (_failedWrites) _failedWrites.Add(name);
+            if (tracked) lock (_failedWrites) _failedWrites.Add(name);
             return false;
         }
     }
+
+    /// <summary>
+    /// Called at every write, flush and rename with what is about to happen ("rename data.dat");
+    /// what it throws as <see cref="InjectedFault"/> passes every catch here, as a kill at that
+    /// moment would end the process. For the crash tests.
+    /// </summary>
+    public Action<string>? FaultPoint { get; set; }
+
+    private void Point(string what) => FaultPoint?.Invoke(what);
+
+    /// <summary>What opening the folder found of a group write (<see cref="WriteTogether"/>) an earlier run did not finish.</summary>
+    public InterruptedWrite Recovered { get; }
+
+    public bool WriteTogether(IReadOnlyList<KeyValuePair<string, string>> files)
+    {
+        if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
+        var done = Group().Write(files, (name, text) => WriteWhole(name, text, tracked: false));
+        if (done) lock (_failedWrites) foreach (var (name, _) in files) _failedWrites.Remove(name);
+        return done;
+    }
+
+    private GroupWrite Group() => new(Directory, _log, Point);
 
     private void RemoveStaleTemporaries()
     {
@@ -169,7 +200,7 @@ public sealed class FileStorage : IStorage
             Posix.SyncFolder(Directory);
             return true;
         }
-        catch (Exception e) { _log.Error($"cannot rename {from} to {to}: {e.Message}"); return false; }
+        catch (Exception e) when (e is not InjectedFault) { _log.Error($"cannot rename {from} to {to}: {e.Message}"); return false; }
     }
 
     public bool Delete(string name)

@@ -45,6 +45,16 @@ public sealed class MemoryStorage : IStorage
         return true;
     }
 
+    public bool WriteTogether(IReadOnlyList<KeyValuePair<string, string>> files)
+    {
+        foreach (var (name, _) in files) StorageNames.Check(name);
+        if (FailWrites || files.Any(f => UnwritableFiles.Contains(f.Key))) return false;
+        foreach (var (name, content) in files) WriteAllText(name, content);
+        return true;
+    }
+
+    public InterruptedWrite Recovered { get; set; }
+
     public bool Move(string from, string to)
     {
         if (FailWrites || !Files.Remove(from, out var s)) return false;
