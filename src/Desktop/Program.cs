@@ -1,6 +1,8 @@
 using MergeLegion.Desktop;
 using MergeLegion.Desktop.Startup;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Lang;
 
 // A full disk under a redirected stream or an unwritable stderr must never end the game.
 QuietConsole.Install();
@@ -11,6 +13,8 @@ if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
     Console.Error.WriteLine($"MergeLegion: {error}");
     return 2;
 }
+// The system's language until the data folder, which may keep the player's own, is read.
+GameLanguage.Use(options.Language ?? SystemLanguage.Detect());
 if (options.ShowHelp)
 {
     Console.WriteLine(LaunchOptionsParser.Usage);
@@ -24,7 +28,7 @@ if (options.ShowVersion)
 
 if (!GameStartup.ResolveDataDirectory(options, out var noFolder))
 {
-    Console.Error.WriteLine($"找不到存放存档的文件夹，游戏没有启动。请用 --data-dir 指定一个文件夹。\nNo folder for the saves ({noFolder}); start with --data-dir DIR.");
+    Console.Error.WriteLine(string.Format(AppLanguages.Text_No_Save_Folder, noFolder));
     return 1;
 }
 
@@ -54,13 +58,16 @@ using var held = folderLock;
 var profileProblem = claimed ? StartupProfile.Start(GameStartup.DataDirectory(options)) : null;
 using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
 if (profileProblem != null) log.Warn(profileProblem);
+// A look only: an interrupted import is the game's storage's to finish, and to tell of.
+var kept = claimed ? Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log, recover: false)) : null;
+if (kept != null) GameStartup.UseKeptLanguage(options, kept);
 MainWindow? window = null;
 try
 {
     var assets = GameStartup.LocateAssets();
     RasterizerThreads.Limit(log.Warn);
     window = claimed
-        ? new MainWindow(options, log, assets, StoredPlacement(options, log))
+        ? new MainWindow(options, log, assets, WindowPlacement.Read(kept!))
         : new MainWindow(options, log, assets, refusal: FolderInUse.OnScreen(GameStartup.DataDirectory(options)));
     window.Components.Add(new WindowIcon(window, assets, log));
     // The window exists now, and with it SDL's connection to the X server.
@@ -83,7 +90,7 @@ catch (Exception e)
 {
     // No window at all (no display, no OpenGL): say so instead of a stack trace.
     log.Error($"cannot open the game window: {e}");
-    Console.Error.WriteLine($"无法打开游戏窗口 / cannot open the game window: {e.Message}");
+    Console.Error.WriteLine(string.Format(AppLanguages.Text_No_Window, e.Message));
     return 1;
 }
 finally
@@ -92,7 +99,4 @@ finally
     // The runtime writes the notes as the process ends, to whatever then has the name.
     if (claimed && StartupProfile.Recheck(GameStartup.DataDirectory(options)) is { } changed) log.Warn(changed);
 }
-
-static WindowPlacement? StoredPlacement(LaunchOptions options, FileLog log) =>
-    WindowPlacement.Read(Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log)));
 

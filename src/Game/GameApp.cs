@@ -1,6 +1,7 @@
 using MergeLegion.Engine;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 using MergeLegion.Game.Platform;
 using MergeLegion.Game.Scenes;
 
@@ -25,6 +26,7 @@ public sealed class GameApp : IDisposable
 
     public static GameApp Create(RuntimeOptions options, string startScene, GameSceneBuilder.Options? sceneOptions = null, PlatformServices? platform = null)
     {
+        GameLanguage.Apply();
         var runtime = new GameRuntime(options);
         GameRun.Begin(runtime);
         if (platform != null) PlatformServices.Install(runtime, platform);

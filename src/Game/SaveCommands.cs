@@ -2,6 +2,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Game;
 
@@ -65,6 +66,7 @@ public static class SaveCommands
 
     private static GameRuntime Open(RuntimeOptions options)
     {
+        GameLanguage.Apply();
         var runtime = new GameRuntime(options);
         GameRun.Begin(runtime);
         SaveGame.Load();

@@ -24,7 +24,8 @@ public sealed class FileStorage : IStorage
     private readonly long _maxFileBytes;
     private readonly HashSet<string> _failedWrites = new();
 
-    public FileStorage(string directory, ILog log, long maxFileBytes = DefaultMaxFileBytes)
+    /// <param name="recover">Whether to finish or undo a group write an earlier run left (<see cref="Recovered"/>); false only for a look before the game's own storage opens.</param>
+    public FileStorage(string directory, ILog log, long maxFileBytes = DefaultMaxFileBytes, bool recover = true)
     {
         Directory = Path.GetFullPath(directory);
         _log = log;
@@ -33,6 +34,7 @@ public sealed class FileStorage : IStorage
         if (!System.IO.Directory.Exists(Directory)) _log.Error($"cannot create data folder {Directory}");
         PrivateFiles.TightenFiles(Directory, log);
         // Before anything is read: a group of files a kill cut short is made all old or all new.
+        if (!recover) return;
         Recovered = Group().Recover(name => (TryRead(name, out var text), text));
         RemoveStaleTemporaries();
     }

@@ -49,7 +49,7 @@ public sealed class Prefs
             case StorageRead.Failed:
                 _writesBlocked = true;
                 _log.Error($"{FileName} exists but cannot be read; it is left untouched and not written this run");
-                Notices.Add("设置文件无法读取，本次游戏使用默认设置，且不会改动它。");
+                Notices.Add(EngineTexts.Current.PrefsUnreadable);
                 return;
         }
         var error = "far too large";
@@ -58,7 +58,7 @@ public sealed class Prefs
             if (Reset.Count == 0) return;
             var copy = _readOnly ? null : KeepAside(text, move: false);
             _log.Warn($"{FileName}: could not keep {string.Join(", ", Reset)}; those keep their defaults; the original is kept as {copy ?? "(copy failed)"}");
-            Notices.Add($"设置文件中有几项无法读取，已恢复为默认值：{string.Join("、", Reset.Select(LabelOf).Distinct())}。其余设置都已保留。");
+            Notices.Add(string.Format(EngineTexts.Current.PrefsPartlyReset, string.Join(EngineTexts.Current.ListSeparator, Reset.Select(LabelOf).Distinct())));
         }
         else
         {
@@ -66,9 +66,9 @@ public sealed class Prefs
             Reset.Clear();
             var aside = _readOnly ? null : KeepAside(text, move: true);
             _log.Warn($"{FileName} is unreadable ({error}); moved aside as {aside ?? "(move failed)"}, using defaults");
-            Notices.Add("设置文件损坏了，无法读取，所有设置已恢复为默认值。");
+            Notices.Add(EngineTexts.Current.PrefsDamaged);
         }
-        if (_lastAside != null) Notices.Add($"原设置文件已另存为：{_storage.Directory}/{_lastAside}");
+        if (_lastAside != null) Notices.Add(string.Format(EngineTexts.Current.PrefsKeptAside, $"{_storage.Directory}/{_lastAside}"));
     }
 
     private string? _lastAside;

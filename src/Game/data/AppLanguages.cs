@@ -1,154 +1,199 @@
+using MergeLegion.Game.Lang;
+
 namespace MergeLegion.Game.Data;
 
 /// <summary>
-/// Every text the game's code shows. Placeholders {0} and {1}; colour and size tags are drawn by
-/// the text renderer. Spaces are part of the texts (several end with one on purpose).
+/// Every text the game shows, in the language being played: the way code reads a text, whatever
+/// the language. The texts themselves live in one table per language (<see cref="ChineseTexts"/>,
+/// <see cref="EnglishTexts"/>); <see cref="GameLanguage"/> says which one is read.
 /// </summary>
 public static class AppLanguages
 {
-    public static readonly string Text_lvl = "Lv.<color=#FFFDAE>{0}</color>";
-    public static readonly string Text_not_have_water = "鸡汤没了，但牛粪有的是！！！";
-    public static readonly string Text_map_message = "小伙计，你还不够条件宠幸这个功能！";
-    public static readonly string Text_critical_damage = "<color=#F61F0D>Crit!  {0}</color>";
-    public static readonly string Text_miss_damage = "Miss";
-    public static readonly string Text_AdReward_Remainnum = "今日剩余发数：";
-    public static readonly string Text_AdCon_Num = "已宠幸次数：";
-    public static readonly string Text_CoolTime = "请等待冷却时间!";
-    public static readonly string Text_No_Coin = "金币不足!";
-    public static readonly string Text_CDKey_No = "兑换码无效！";
-    public static readonly string Text_CDKey_Success = "兑换成功!";
-    public static readonly string Text_CDKey_OldSuccess = "兑换码已用过！";
-    public static readonly string Text_CDKey_NoInput = "请输入兑换码！";
-    public static readonly string Text_Reviceing = "扶我起来，我还能再肝... <size=70><color=#F80821>{0}</color></size>";
-    public static readonly string Text_skill_level_min = "<color=#FFF800>{0}</color>级 可以解锁该圣物";
-    public static readonly string Text_music_on = "- 开启中 -";
-    public static readonly string Text_music_off = "- 关闭中 -";
-    public static readonly string Text_music_btn_on = "关闭";
-    public static readonly string Text_music_btn_off = "开启";
-    public static readonly string Text_Not_Space_MageArmy = "<size=44>秘法之塔已经住不下这么多美女了！请升级你的别墅！</size>";
-    public static readonly string Text_Not_Space_HunterArmy = "<size=44>精灵古树已经挤掉下来七只猴了！请少生猴子多种树！</size>";
-    public static readonly string Text_Not_Space_PaladinArmy = "<size=44>矮人城堡已经装不下太多牛粪了！请扩建你的城堡！</size>";
-    public static readonly string Text_Not_Space_PriestArmy = "<size=44>地精洞穴的洞已经不够大了！请再撑大点！！</size>";
-    public static readonly string Text_gear_reduce_cooldown_crafting = "减少圣水冷却时间: <color=#FFF800>{0}</color> 秒";
-    public static readonly string Text_gear_increase_slot_mage_item = "最大容量: <color=#FFF800>{0}</color>";
-    public static readonly string Text_gear_increase_slot_hunter_item = "最大容量: <color=#FFF800>{0}</color>";
-    public static readonly string Text_gear_increase_slot_paladin_item = "最大容量: <color=#FFF800>{0}</color>";
-    public static readonly string Text_gear_increase_slot_priest_item = "最大容量: <color=#FFF800>{0}</color>";
-    public static readonly string Text_Mage_Des = "爱情是肥皂泡泡，就像我的追求者们，真是多得令人心烦唉!";
-    public static readonly string Text_Hunter_Des = "我其实射得不准的，只因为BOSS被作者画得太大了。";
-    public static readonly string Text_Paladin_Des = "据说俺的锤子能把BOSS砸扁，就是...有点费胳膊";
-    public static readonly string Text_Prest_Des = "最近手头上真是紧，十个手指的戒指都差点没戴满...";
-    public static readonly string Text_name_ability_crit_damage = "魔法书";
-    public static readonly string Text_name_ability_crit_rate = "水晶球";
-    public static readonly string Text_name_ability_go_speed = "护身符";
-    public static readonly string Text_name_ability_move_speed = "月魂石";
-    public static readonly string Text_name_ability_leech_life = "光宝石";
-    public static readonly string Text_name_ability_add_hp = "烈酒杯";
-    public static readonly string Text_name_ability_coin_earn = "电池模组";
-    public static readonly string Text_name_ability_water_time = "护目镜";
-    public static readonly string Text_name_ability_attack_speed = "魔法指环";
-    public static readonly string Text_name_ability_dodge = "魔法勋章";
-    public static readonly string Text_Ability_CritRaget = "{0}% 暴击率 增加 50% 伤害 ";
-    public static readonly string Text_Ability_CritDamage = "增加 {0}% 暴击伤害 ";
-    public static readonly string Text_Ability_GoSpeed = "增加 {0}% 出兵速度";
-    public static readonly string Text_Ability_MoveSpeed = "增加 {0}% 移动速度";
-    public static readonly string Text_Ability_Leech_Life = "每次攻击恢复 {0}% 伤害值的生命";
-    public static readonly string Text_Ability_Add_Life = "永久增加英雄生命 {0}% 血量";
-    public static readonly string Text_Ability_Coin_Earn = "Boss额外掉落 {0}% 金币";
-    public static readonly string Text_Ability_Water_Time = "圣水冷却时间缩短 {0} 秒";
-    public static readonly string Text_Ability_Attack_Speed = "攻击速度增加 {0}% \n 生命增加 {1}%";
-    public static readonly string Text_Ability_dodgge = "{0}% 机率对敌人攻击进行100%躲闪  \n {1}% 机率造成 2倍 伤害";
-    public static readonly string Text_ProductOrder_Broken = "<color=#575757> (残破)</color>";
-    public static readonly string Text_ProductOrder_Poor = "<color=#DEF665> (贫乏)</color>";
-    public static readonly string Text_ProductOrder_Common = "<color=#A7F62B> (普通)</color>";
-    public static readonly string Text_ProductOrder_Rare = "<color=#0B74F8> (罕见)</color>";
-    public static readonly string Text_ProductOrder_Uncommon = "<color=#5709F8> (稀有)</color>";
-    public static readonly string Text_ProductOrder_Epic = "<color=#DC08F8> (史诗)</color>";
-    public static readonly string Text_ProductOrder_Legend = "<color=#F84D08> (传说)</color>";
-    public static readonly string Text_ProductOrder_Artifact = "<color=#F80821> (神器)</color>";
+    private static bool English => GameLanguage.Current == Language.English;
+
+    public static string Text_lvl => English ? EnglishTexts.Text_lvl : ChineseTexts.Text_lvl;
+    public static string Text_not_have_water => English ? EnglishTexts.Text_not_have_water : ChineseTexts.Text_not_have_water;
+    public static string Text_map_message => English ? EnglishTexts.Text_map_message : ChineseTexts.Text_map_message;
+    public static string Text_critical_damage => English ? EnglishTexts.Text_critical_damage : ChineseTexts.Text_critical_damage;
+    public static string Text_miss_damage => English ? EnglishTexts.Text_miss_damage : ChineseTexts.Text_miss_damage;
+    public static string Text_AdReward_Remainnum => English ? EnglishTexts.Text_AdReward_Remainnum : ChineseTexts.Text_AdReward_Remainnum;
+    public static string Text_AdCon_Num => English ? EnglishTexts.Text_AdCon_Num : ChineseTexts.Text_AdCon_Num;
+    public static string Text_CoolTime => English ? EnglishTexts.Text_CoolTime : ChineseTexts.Text_CoolTime;
+    public static string Text_No_Coin => English ? EnglishTexts.Text_No_Coin : ChineseTexts.Text_No_Coin;
+    public static string Text_CDKey_No => English ? EnglishTexts.Text_CDKey_No : ChineseTexts.Text_CDKey_No;
+    public static string Text_CDKey_Success => English ? EnglishTexts.Text_CDKey_Success : ChineseTexts.Text_CDKey_Success;
+    public static string Text_CDKey_OldSuccess => English ? EnglishTexts.Text_CDKey_OldSuccess : ChineseTexts.Text_CDKey_OldSuccess;
+    public static string Text_CDKey_NoInput => English ? EnglishTexts.Text_CDKey_NoInput : ChineseTexts.Text_CDKey_NoInput;
+    public static string Text_Reviceing => English ? EnglishTexts.Text_Reviceing : ChineseTexts.Text_Reviceing;
+    public static string Text_skill_level_min => English ? EnglishTexts.Text_skill_level_min : ChineseTexts.Text_skill_level_min;
+    public static string Text_music_on => English ? EnglishTexts.Text_music_on : ChineseTexts.Text_music_on;
+    public static string Text_music_off => English ? EnglishTexts.Text_music_off : ChineseTexts.Text_music_off;
+    public static string Text_music_btn_on => English ? EnglishTexts.Text_music_btn_on : ChineseTexts.Text_music_btn_on;
+    public static string Text_music_btn_off => English ? EnglishTexts.Text_music_btn_off : ChineseTexts.Text_music_btn_off;
+    public static string Text_Not_Space_MageArmy => English ? EnglishTexts.Text_Not_Space_MageArmy : ChineseTexts.Text_Not_Space_MageArmy;
+    public static string Text_Not_Space_HunterArmy => English ? EnglishTexts.Text_Not_Space_HunterArmy : ChineseTexts.Text_Not_Space_HunterArmy;
+    public static string Text_Not_Space_PaladinArmy => English ? EnglishTexts.Text_Not_Space_PaladinArmy : ChineseTexts.Text_Not_Space_PaladinArmy;
+    public static string Text_Not_Space_PriestArmy => English ? EnglishTexts.Text_Not_Space_PriestArmy : ChineseTexts.Text_Not_Space_PriestArmy;
+    public static string Text_gear_reduce_cooldown_crafting => English ? EnglishTexts.Text_gear_reduce_cooldown_crafting : ChineseTexts.Text_gear_reduce_cooldown_crafting;
+    public static string Text_gear_increase_slot_mage_item => English ? EnglishTexts.Text_gear_increase_slot_mage_item : ChineseTexts.Text_gear_increase_slot_mage_item;
+    public static string Text_gear_increase_slot_hunter_item => English ? EnglishTexts.Text_gear_increase_slot_hunter_item : ChineseTexts.Text_gear_increase_slot_hunter_item;
+    public static string Text_gear_increase_slot_paladin_item => English ? EnglishTexts.Text_gear_increase_slot_paladin_item : ChineseTexts.Text_gear_increase_slot_paladin_item;
+    public static string Text_gear_increase_slot_priest_item => English ? EnglishTexts.Text_gear_increase_slot_priest_item : ChineseTexts.Text_gear_increase_slot_priest_item;
+    public static string Text_Mage_Des => English ? EnglishTexts.Text_Mage_Des : ChineseTexts.Text_Mage_Des;
+    public static string Text_Hunter_Des => English ? EnglishTexts.Text_Hunter_Des : ChineseTexts.Text_Hunter_Des;
+    public static string Text_Paladin_Des => English ? EnglishTexts.Text_Paladin_Des : ChineseTexts.Text_Paladin_Des;
+    public static string Text_Prest_Des => English ? EnglishTexts.Text_Prest_Des : ChineseTexts.Text_Prest_Des;
+    public static string Text_name_ability_crit_damage => English ? EnglishTexts.Text_name_ability_crit_damage : ChineseTexts.Text_name_ability_crit_damage;
+    public static string Text_name_ability_crit_rate => English ? EnglishTexts.Text_name_ability_crit_rate : ChineseTexts.Text_name_ability_crit_rate;
+    public static string Text_name_ability_go_speed => English ? EnglishTexts.Text_name_ability_go_speed : ChineseTexts.Text_name_ability_go_speed;
+    public static string Text_name_ability_move_speed => English ? EnglishTexts.Text_name_ability_move_speed : ChineseTexts.Text_name_ability_move_speed;
+    public static string Text_name_ability_leech_life => English ? EnglishTexts.Text_name_ability_leech_life : ChineseTexts.Text_name_ability_leech_life;
+    public static string Text_name_ability_add_hp => English ? EnglishTexts.Text_name_ability_add_hp : ChineseTexts.Text_name_ability_add_hp;
+    public static string Text_name_ability_coin_earn => English ? EnglishTexts.Text_name_ability_coin_earn : ChineseTexts.Text_name_ability_coin_earn;
+    public static string Text_name_ability_water_time => English ? EnglishTexts.Text_name_ability_water_time : ChineseTexts.Text_name_ability_water_time;
+    public static string Text_name_ability_attack_speed => English ? EnglishTexts.Text_name_ability_attack_speed : ChineseTexts.Text_name_ability_attack_speed;
+    public static string Text_name_ability_dodge => English ? EnglishTexts.Text_name_ability_dodge : ChineseTexts.Text_name_ability_dodge;
+    public static string Text_Ability_CritRaget => English ? EnglishTexts.Text_Ability_CritRaget : ChineseTexts.Text_Ability_CritRaget;
+    public static string Text_Ability_CritDamage => English ? EnglishTexts.Text_Ability_CritDamage : ChineseTexts.Text_Ability_CritDamage;
+    public static string Text_Ability_GoSpeed => English ? EnglishTexts.Text_Ability_GoSpeed : ChineseTexts.Text_Ability_GoSpeed;
+    public static string Text_Ability_MoveSpeed => English ? EnglishTexts.Text_Ability_MoveSpeed : ChineseTexts.Text_Ability_MoveSpeed;
+    public static string Text_Ability_Leech_Life => English ? EnglishTexts.Text_Ability_Leech_Life : ChineseTexts.Text_Ability_Leech_Life;
+    public static string Text_Ability_Add_Life => English ? EnglishTexts.Text_Ability_Add_Life : ChineseTexts.Text_Ability_Add_Life;
+    public static string Text_Ability_Coin_Earn => English ? EnglishTexts.Text_Ability_Coin_Earn : ChineseTexts.Text_Ability_Coin_Earn;
+    public static string Text_Ability_Water_Time => English ? EnglishTexts.Text_Ability_Water_Time : ChineseTexts.Text_Ability_Water_Time;
+    public static string Text_Ability_Attack_Speed => English ? EnglishTexts.Text_Ability_Attack_Speed : ChineseTexts.Text_Ability_Attack_Speed;
+    public static string Text_Ability_dodgge => English ? EnglishTexts.Text_Ability_dodgge : ChineseTexts.Text_Ability_dodgge;
+    public static string Text_ProductOrder_Broken => English ? EnglishTexts.Text_ProductOrder_Broken : ChineseTexts.Text_ProductOrder_Broken;
+    public static string Text_ProductOrder_Poor => English ? EnglishTexts.Text_ProductOrder_Poor : ChineseTexts.Text_ProductOrder_Poor;
+    public static string Text_ProductOrder_Common => English ? EnglishTexts.Text_ProductOrder_Common : ChineseTexts.Text_ProductOrder_Common;
+    public static string Text_ProductOrder_Rare => English ? EnglishTexts.Text_ProductOrder_Rare : ChineseTexts.Text_ProductOrder_Rare;
+    public static string Text_ProductOrder_Uncommon => English ? EnglishTexts.Text_ProductOrder_Uncommon : ChineseTexts.Text_ProductOrder_Uncommon;
+    public static string Text_ProductOrder_Epic => English ? EnglishTexts.Text_ProductOrder_Epic : ChineseTexts.Text_ProductOrder_Epic;
+    public static string Text_ProductOrder_Legend => English ? EnglishTexts.Text_ProductOrder_Legend : ChineseTexts.Text_ProductOrder_Legend;
+    public static string Text_ProductOrder_Artifact => English ? EnglishTexts.Text_ProductOrder_Artifact : ChineseTexts.Text_ProductOrder_Artifact;
 
     // The quality words of the eight skill grades, as the skill documents spell them.
-    public const string Text_Brken = "残破";
-    public const string Text_Poor = "贫乏";
-    public const string Text_Common = "普通";
-    public const string Text_Rare = "罕见";
-    public const string Text_Uncommon = "稀有";
-    public const string Text_Epic = "史诗";
-    public const string Text_Legend = "传说";
-    public const string Text_Artifact = "神器";
+    public static string Text_Brken => English ? EnglishTexts.Text_Brken : ChineseTexts.Text_Brken;
+    public static string Text_Poor => English ? EnglishTexts.Text_Poor : ChineseTexts.Text_Poor;
+    public static string Text_Common => English ? EnglishTexts.Text_Common : ChineseTexts.Text_Common;
+    public static string Text_Rare => English ? EnglishTexts.Text_Rare : ChineseTexts.Text_Rare;
+    public static string Text_Uncommon => English ? EnglishTexts.Text_Uncommon : ChineseTexts.Text_Uncommon;
+    public static string Text_Epic => English ? EnglishTexts.Text_Epic : ChineseTexts.Text_Epic;
+    public static string Text_Legend => English ? EnglishTexts.Text_Legend : ChineseTexts.Text_Legend;
+    public static string Text_Artifact => English ? EnglishTexts.Text_Artifact : ChineseTexts.Text_Artifact;
 
     // The house advert the desktop shows in place of a rewarded video.
-    public static readonly string Text_Ad_Tag = "广告";
-    public static readonly string Text_Ad_Countdown = "{0} 秒后可领取奖励";
-    public static readonly string Text_Ad_Close_Early = "现在关闭将无法获得奖励";
-    public static readonly string Text_Ad_Finished = "观看完成，奖励已就绪！";
-    public static readonly string Text_Ad_Claim = "领取奖励";
-    public static readonly string Text_Ad_Title = "圣水军团";
-    public static readonly string Text_Ad_Slogan = "合成圣水军团，击败一个又一个魔王！";
-    public static readonly string Text_Ad_Feature_Merge = "四大军团 自由合成";
-    public static readonly string Text_Ad_Feature_Battle = "英雄挂机 自动战斗";
-    public static readonly string Text_Ad_Feature_Coins = "离线也有金币收益";
+    public static string Text_Ad_Tag => English ? EnglishTexts.Text_Ad_Tag : ChineseTexts.Text_Ad_Tag;
+    public static string Text_Ad_Countdown => English ? EnglishTexts.Text_Ad_Countdown : ChineseTexts.Text_Ad_Countdown;
+    public static string Text_Ad_Close_Early => English ? EnglishTexts.Text_Ad_Close_Early : ChineseTexts.Text_Ad_Close_Early;
+    public static string Text_Ad_Finished => English ? EnglishTexts.Text_Ad_Finished : ChineseTexts.Text_Ad_Finished;
+    public static string Text_Ad_Claim => English ? EnglishTexts.Text_Ad_Claim : ChineseTexts.Text_Ad_Claim;
+    public static string Text_Ad_Title => English ? EnglishTexts.Text_Ad_Title : ChineseTexts.Text_Ad_Title;
+    public static string Text_Ad_Slogan => English ? EnglishTexts.Text_Ad_Slogan : ChineseTexts.Text_Ad_Slogan;
+    public static string Text_Ad_Feature_Merge => English ? EnglishTexts.Text_Ad_Feature_Merge : ChineseTexts.Text_Ad_Feature_Merge;
+    public static string Text_Ad_Feature_Battle => English ? EnglishTexts.Text_Ad_Feature_Battle : ChineseTexts.Text_Ad_Feature_Battle;
+    public static string Text_Ad_Feature_Coins => English ? EnglishTexts.Text_Ad_Feature_Coins : ChineseTexts.Text_Ad_Feature_Coins;
 
     // The start-up screen around the platform login.
-    public static readonly string Text_Login_Button = "登录";
-    public static readonly string Text_Login_Prompt = "请登录后开始游戏";
-    public static readonly string Text_Login_Working = "正在登录…";
-    public static readonly string Text_Login_Checking = "正在进行防沉迷验证…";
-    public static readonly string Text_Login_Entering = "即将进入游戏…";
-    public static readonly string Text_Login_Failed = "登录失败：{0}";
-    public static readonly string Text_Login_Retry = "重新登录";
+    public static string Text_Login_Button => English ? EnglishTexts.Text_Login_Button : ChineseTexts.Text_Login_Button;
+    public static string Text_Login_Prompt => English ? EnglishTexts.Text_Login_Prompt : ChineseTexts.Text_Login_Prompt;
+    public static string Text_Login_Working => English ? EnglishTexts.Text_Login_Working : ChineseTexts.Text_Login_Working;
+    public static string Text_Login_Checking => English ? EnglishTexts.Text_Login_Checking : ChineseTexts.Text_Login_Checking;
+    public static string Text_Login_Entering => English ? EnglishTexts.Text_Login_Entering : ChineseTexts.Text_Login_Entering;
+    public static string Text_Login_Failed => English ? EnglishTexts.Text_Login_Failed : ChineseTexts.Text_Login_Failed;
+    public static string Text_Login_Retry => English ? EnglishTexts.Text_Login_Retry : ChineseTexts.Text_Login_Retry;
 
     // The welcome back after time away.
-    public static readonly string Text_Welcome_Title = "欢迎回来";
-    public static readonly string Text_Welcome_Away = "你离开了";
-    public static readonly string Text_Welcome_Earned = "军团在你离开时赚到了";
-    public static readonly string Text_Welcome_Cap = "离线收益最多累计 8 小时";
-    public static readonly string Text_Welcome_Collect = "领取";
+    public static string Text_Welcome_Title => English ? EnglishTexts.Text_Welcome_Title : ChineseTexts.Text_Welcome_Title;
+    public static string Text_Welcome_Away => English ? EnglishTexts.Text_Welcome_Away : ChineseTexts.Text_Welcome_Away;
+    public static string Text_Welcome_Earned => English ? EnglishTexts.Text_Welcome_Earned : ChineseTexts.Text_Welcome_Earned;
+    public static string Text_Welcome_Cap => English ? EnglishTexts.Text_Welcome_Cap : ChineseTexts.Text_Welcome_Cap;
+    public static string Text_Welcome_Collect => English ? EnglishTexts.Text_Welcome_Collect : ChineseTexts.Text_Welcome_Collect;
 
     // The stage map.
-    public static readonly string Text_Map_Title = "地图";
-    public static readonly string Text_Map_Stage = "第 {0} 关";
-    public static readonly string Text_Map_Current = "当前关卡";
-    public static readonly string Text_Map_Defeated = "已击败";
-    public static readonly string Text_Map_Milestone_Reward = "里程碑：{0} 金币";
-    public static readonly string Text_Map_Beaten = "已击败魔王：{0} 个";
-    public static readonly string Text_Map_Next = "下一个里程碑：第 {0} 关（{1} 金币）";
-    public static readonly string Text_Map_Milestone_Paid = "里程碑奖励已领取";
-    public static readonly string Text_Milestone_Paid = "里程碑奖励：+{0} 金币";
+    public static string Text_Map_Title => English ? EnglishTexts.Text_Map_Title : ChineseTexts.Text_Map_Title;
+    public static string Text_Map_Stage => English ? EnglishTexts.Text_Map_Stage : ChineseTexts.Text_Map_Stage;
+    public static string Text_Map_Current => English ? EnglishTexts.Text_Map_Current : ChineseTexts.Text_Map_Current;
+    public static string Text_Map_Defeated => English ? EnglishTexts.Text_Map_Defeated : ChineseTexts.Text_Map_Defeated;
+    public static string Text_Map_Milestone_Reward => English ? EnglishTexts.Text_Map_Milestone_Reward : ChineseTexts.Text_Map_Milestone_Reward;
+    public static string Text_Map_Beaten => English ? EnglishTexts.Text_Map_Beaten : ChineseTexts.Text_Map_Beaten;
+    public static string Text_Map_Next => English ? EnglishTexts.Text_Map_Next : ChineseTexts.Text_Map_Next;
+    public static string Text_Map_Milestone_Paid => English ? EnglishTexts.Text_Map_Milestone_Paid : ChineseTexts.Text_Map_Milestone_Paid;
+    public static string Text_Milestone_Paid => English ? EnglishTexts.Text_Milestone_Paid : ChineseTexts.Text_Milestone_Paid;
 
     // The long game: barracks past their ladder, and the coin counter's 32-bit edge.
-    public static readonly string Text_Barracks_Ladder = "升级增加容量。\n四座兵营都到 <color=#FFF800>Lv.{0}</color>，英雄升至 <color=#FFF800>Lv.{1}</color>";
-    public static readonly string Text_Barracks_Beyond = "容量已满，继续升级可让英雄更强。\n四座兵营都到 <color=#FFF800>Lv.{0}</color>，英雄升至 <color=#FFF800>Lv.{1}</color>";
-    public static readonly string Text_Coin_Cap = "金币已达上限，新的收入存不下了！\n快去兵营花掉一些吧";
+    public static string Text_Barracks_Ladder => English ? EnglishTexts.Text_Barracks_Ladder : ChineseTexts.Text_Barracks_Ladder;
+    public static string Text_Barracks_Beyond => English ? EnglishTexts.Text_Barracks_Beyond : ChineseTexts.Text_Barracks_Beyond;
+    public static string Text_Coin_Cap => English ? EnglishTexts.Text_Coin_Cap : ChineseTexts.Text_Coin_Cap;
 
     // Dialog frames: titles, section names and button labels.
-    public static readonly string Text_Setting_Title = "设置";
-    public static readonly string Text_Setting_Music = "音乐";
-    public static readonly string Text_Setting_Sound = "音效";
-    public static readonly string Text_Setting_Redeem = "兑换码";
-    public static readonly string Text_Setting_Redeem_Hint = "在此输入兑换码";
-    public static readonly string Text_Setting_Redeem_Button = "兑换";
-    public static readonly string Text_Shop_Title = "商店";
-    public static readonly string Text_Shop_High = "广告奖励";
-    public static readonly string Text_Shop_Base = "免费奖励";
-    public static readonly string Text_Shop_Watch = "看广告";
-    public static readonly string Text_Shop_Claim = "领取";
-    public static readonly string Text_AdReward_UsedUp = "今日次数已用完";
-    public static readonly string Text_BaseReward_Locked = "完成10次高级奖励后方可免费领取";
-    public static readonly string Text_Barracks_Title = "兵营";
-    public static readonly string Text_Hero_Title = "英雄";
-    public static readonly string Text_Skill_Unlock = "解锁";
-    public static readonly string Text_Skill_Reroll = "重铸";
-    public static readonly string Text_Skill_Locked = "<color=#FFF800>{0}</color>级解锁";
-    public static readonly string Text_Odds_Title = "品质概率";
-    public static readonly string Text_Hero_Stats = "英雄属性";
-    public static readonly string Text_Hero_Skills = "英雄圣物";
-    public static readonly string Text_Barracks_Skills = "兵营圣物";
-    public static readonly string Text_Stat_Hp = "生命";
-    public static readonly string Text_Stat_Damage = "伤害";
-    public static readonly string Text_Stat_Speed = "攻速";
-    public static readonly string Text_Stat_Crit = "暴击";
-    public static readonly string Text_Stat_Dodge = "闪避";
-    public static readonly string Text_Max_Level = "已满级";
-    public static readonly string Text_Barracks_Buy = "升级";
+    public static string Text_Setting_Title => English ? EnglishTexts.Text_Setting_Title : ChineseTexts.Text_Setting_Title;
+    public static string Text_Setting_Music => English ? EnglishTexts.Text_Setting_Music : ChineseTexts.Text_Setting_Music;
+    public static string Text_Setting_Sound => English ? EnglishTexts.Text_Setting_Sound : ChineseTexts.Text_Setting_Sound;
+    public static string Text_Setting_Redeem => English ? EnglishTexts.Text_Setting_Redeem : ChineseTexts.Text_Setting_Redeem;
+    public static string Text_Setting_Redeem_Hint => English ? EnglishTexts.Text_Setting_Redeem_Hint : ChineseTexts.Text_Setting_Redeem_Hint;
+    public static string Text_Setting_Redeem_Button => English ? EnglishTexts.Text_Setting_Redeem_Button : ChineseTexts.Text_Setting_Redeem_Button;
+    public static string Text_Shop_Title => English ? EnglishTexts.Text_Shop_Title : ChineseTexts.Text_Shop_Title;
+    public static string Text_Shop_High => English ? EnglishTexts.Text_Shop_High : ChineseTexts.Text_Shop_High;
+    public static string Text_Shop_Base => English ? EnglishTexts.Text_Shop_Base : ChineseTexts.Text_Shop_Base;
+    public static string Text_Shop_Watch => English ? EnglishTexts.Text_Shop_Watch : ChineseTexts.Text_Shop_Watch;
+    public static string Text_Shop_Claim => English ? EnglishTexts.Text_Shop_Claim : ChineseTexts.Text_Shop_Claim;
+    public static string Text_AdReward_UsedUp => English ? EnglishTexts.Text_AdReward_UsedUp : ChineseTexts.Text_AdReward_UsedUp;
+    public static string Text_BaseReward_Locked => English ? EnglishTexts.Text_BaseReward_Locked : ChineseTexts.Text_BaseReward_Locked;
+    public static string Text_Barracks_Title => English ? EnglishTexts.Text_Barracks_Title : ChineseTexts.Text_Barracks_Title;
+    public static string Text_Hero_Title => English ? EnglishTexts.Text_Hero_Title : ChineseTexts.Text_Hero_Title;
+    public static string Text_Skill_Unlock => English ? EnglishTexts.Text_Skill_Unlock : ChineseTexts.Text_Skill_Unlock;
+    public static string Text_Skill_Reroll => English ? EnglishTexts.Text_Skill_Reroll : ChineseTexts.Text_Skill_Reroll;
+    public static string Text_Skill_Locked => English ? EnglishTexts.Text_Skill_Locked : ChineseTexts.Text_Skill_Locked;
+    public static string Text_Odds_Title => English ? EnglishTexts.Text_Odds_Title : ChineseTexts.Text_Odds_Title;
+    public static string Text_Hero_Stats => English ? EnglishTexts.Text_Hero_Stats : ChineseTexts.Text_Hero_Stats;
+    public static string Text_Hero_Skills => English ? EnglishTexts.Text_Hero_Skills : ChineseTexts.Text_Hero_Skills;
+    public static string Text_Barracks_Skills => English ? EnglishTexts.Text_Barracks_Skills : ChineseTexts.Text_Barracks_Skills;
+    public static string Text_Stat_Hp => English ? EnglishTexts.Text_Stat_Hp : ChineseTexts.Text_Stat_Hp;
+    public static string Text_Stat_Damage => English ? EnglishTexts.Text_Stat_Damage : ChineseTexts.Text_Stat_Damage;
+    public static string Text_Stat_Speed => English ? EnglishTexts.Text_Stat_Speed : ChineseTexts.Text_Stat_Speed;
+    public static string Text_Stat_Crit => English ? EnglishTexts.Text_Stat_Crit : ChineseTexts.Text_Stat_Crit;
+    public static string Text_Stat_Dodge => English ? EnglishTexts.Text_Stat_Dodge : ChineseTexts.Text_Stat_Dodge;
+    public static string Text_Max_Level => English ? EnglishTexts.Text_Max_Level : ChineseTexts.Text_Max_Level;
+    public static string Text_Barracks_Buy => English ? EnglishTexts.Text_Barracks_Buy : ChineseTexts.Text_Barracks_Buy;
+
+    // Start-up, the window and the command line.
+    public static string Text_Window_Title => English ? EnglishTexts.Text_Window_Title : ChineseTexts.Text_Window_Title;
+    public static string Text_Help => English ? EnglishTexts.Text_Help : ChineseTexts.Text_Help;
+    public static string Text_Start_Failed => English ? EnglishTexts.Text_Start_Failed : ChineseTexts.Text_Start_Failed;
+    public static string Text_Game_Crashed => English ? EnglishTexts.Text_Game_Crashed : ChineseTexts.Text_Game_Crashed;
+    public static string Text_No_Save_Folder => English ? EnglishTexts.Text_No_Save_Folder : ChineseTexts.Text_No_Save_Folder;
+    public static string Text_No_Window => English ? EnglishTexts.Text_No_Window : ChineseTexts.Text_No_Window;
+    public static string Text_No_Display => English ? EnglishTexts.Text_No_Display : ChineseTexts.Text_No_Display;
+    public static string Text_Folder_In_Use => English ? EnglishTexts.Text_Folder_In_Use : ChineseTexts.Text_Folder_In_Use;
+    public static string Text_Folder_In_Use_Console => English ? EnglishTexts.Text_Folder_In_Use_Console : ChineseTexts.Text_Folder_In_Use_Console;
+    public static string Text_Save_Not_Kept => English ? EnglishTexts.Text_Save_Not_Kept : ChineseTexts.Text_Save_Not_Kept;
+    public static string Text_Save_Folder => English ? EnglishTexts.Text_Save_Folder : ChineseTexts.Text_Save_Folder;
+    public static string Text_Login_Player_Name => English ? EnglishTexts.Text_Login_Player_Name : ChineseTexts.Text_Login_Player_Name;
+    public static string Text_Login_Cancelled => English ? EnglishTexts.Text_Login_Cancelled : ChineseTexts.Text_Login_Cancelled;
+    public static string Text_Login_Bad_Config => English ? EnglishTexts.Text_Login_Bad_Config : ChineseTexts.Text_Login_Bad_Config;
+    public static string Text_Login_Not_Logged_In => English ? EnglishTexts.Text_Login_Not_Logged_In : ChineseTexts.Text_Login_Not_Logged_In;
+    public static string Text_Start_Slogan => English ? EnglishTexts.Text_Start_Slogan : ChineseTexts.Text_Start_Slogan;
+    public static string Text_Demo_Banner => English ? EnglishTexts.Text_Demo_Banner : ChineseTexts.Text_Demo_Banner;
+    public static string Text_Demo_Level => English ? EnglishTexts.Text_Demo_Level : ChineseTexts.Text_Demo_Level;
+    public static string Text_Demo_Coins => English ? EnglishTexts.Text_Demo_Coins : ChineseTexts.Text_Demo_Coins;
+    public static string Text_Demo_Paragraph => English ? EnglishTexts.Text_Demo_Paragraph : ChineseTexts.Text_Demo_Paragraph;
+    public static string Text_Demo_Button => English ? EnglishTexts.Text_Demo_Button : ChineseTexts.Text_Demo_Button;
+    public static string Text_Demo_Input => English ? EnglishTexts.Text_Demo_Input : ChineseTexts.Text_Demo_Input;
+    // (end of startup)
+
+    // Saves, imports, the data folder and the statistics.
+    // (end of saves)
+
+    // The HUD, the dialogs, the how-to-play page and numbers.
+    // (end of hud)
+
+    // The second loop: the reset, its shop and the named goals.
+    // (end of reset)
+
+    // Signposts, hints and buying in bulk.
+    // (end of signposts)
+
+    // Guarding the data folder: links, imports, the lock.
+    // (end of folder)
 }
