@@ -41,6 +41,9 @@ public static class SaveGame
         user.RepairAfterLoad();
         UserData.Instance = user;
 
+        // An import a kill cut short was finished or undone as the folder opened: the player sees which.
+        if (runtime.Storage.Recovered == InterruptedWrite.Completed) Tell(runtime, AppLanguages.Text_Import_Completed);
+        else if (runtime.Storage.Recovered == InterruptedWrite.Undone) Tell(runtime, AppLanguages.Text_Import_Undone);
         if (report.FileUnreachable) Tell(runtime, UnreadableNotice);
         else if (report.FileDamaged)
             Tell(runtime, report.Source == LoadSource.Backup ? SaveNotices.BackupLoaded : SaveNotices.NewGameStarted, report.FileAside, SaveNotices.KeptAt);

@@ -1,6 +1,7 @@
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Tests.GameData;
 
 namespace MergeLegion.Game.Tests.Startup;
@@ -80,10 +81,19 @@ public sealed class InterruptedImportTests : IDisposable
             Assert.False(File.Exists(Path.Combine(folder, "files.journal")));
             if (reopened.Recovered != InterruptedWrite.None)
                 Assert.DoesNotContain(Directory.GetFiles(folder, "*.tmp"), f => GameFiles.Any(n => Path.GetFileName(f).StartsWith(n + ".", StringComparison.Ordinal)));
-            seen.Add(reopened.Recovered);
+            if (seen.Add(reopened.Recovered) && reopened.Recovered != InterruptedWrite.None)
+                Assert.Contains(reopened.Recovered == InterruptedWrite.Completed ? AppLanguages.Text_Import_Completed : AppLanguages.Text_Import_Undone, ProblemsOnStart(reopened));
         }
         Assert.Contains(InterruptedWrite.Completed, seen);
         Assert.Contains(InterruptedWrite.Undone, seen);
+    }
+
+    private static List<string> ProblemsOnStart(IStorage storage)
+    {
+        using var runtime = new GameRuntime(new RuntimeOptions { Storage = storage, Log = new MemoryLog() });
+        GameRun.Begin(runtime);
+        SaveGame.Load();
+        return runtime.Problems.ToList();
     }
 
     private static bool Same(Dictionary<string, string?> a, Dictionary<string, string?> b) => a.All(e => b[e.Key] == e.Value);
