@@ -164,7 +164,10 @@ public sealed class FileStorage : IStorage
     {
         if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
         var done = Group().Write(files, (name, text) => WriteWhole(name, text, tracked: false));
-        if (done) lock (_failedWrites) foreach (var (name, _) in files) _failedWrites.Remove(name);
+        lock (_failedWrites)
+            foreach (var (name, _) in files)
+                if (done) _failedWrites.Remove(name);
+                else _failedWrites.Add(name);
         return done;
     }
 

@@ -39,8 +39,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         var away = OfflineTimeManager.Instance;
         var stage = UserData.Instance?.level_process ?? 1;
         var coins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
-        if (coins > 0) StatsBook.AwayPaid(away!.timeSpan.TotalSeconds, coins);
-        KeptCoins = AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now());
+        KeptCoins = AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now(), away?.timeSpan.TotalSeconds ?? 0);
         Runtime.Log.Info($"welcome back after {away?.timeSpan.TotalSeconds ?? 0:0} s away: {coins} coins paid and saved");
         ShownCoins = coins;
         text_away.Value = away?.DisplayOfflineTime() ?? "";
