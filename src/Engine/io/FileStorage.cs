@@ -119,6 +119,7 @@ public sealed class FileStorage : IStorage
     private bool WriteWhole(string name, string content, bool tracked)
     {
         var path = PathOf(name);
+        if (!MayWrite(name)) return false;
         string? temp = null;
         try
         {
@@ -157,11 +158,30 @@ public sealed class FileStorage : IStorage
 
     private void Point(string what) => FaultPoint?.Invoke(what);
 
+    /// <summary>
+    /// Asked before every write, rename and removal: false stops them (another game took the
+    /// folder). Once it said false the storage writes nothing more this run (<see cref="WritesStopped"/>).
+    /// </summary>
+    public Func<bool>? WriteGuard { get; set; }
+
+    /// <summary>The guard stopped the writes: the player is told this game no longer saves.</summary>
+    public bool WritesStopped { get; private set; }
+
+    private bool MayWrite(string name)
+    {
+        if (WritesStopped) return false;
+        if (WriteGuard == null || WriteGuard()) return true;
+        WritesStopped = true;
+        _log.Error($"not writing {name} or anything more: the data folder is another game's now");
+        return false;
+    }
+
     /// <summary>What opening the folder found of a group write (<see cref="WriteTogether"/>) an earlier run did not finish.</summary>
     public InterruptedWrite Recovered { get; }
 
     public bool WriteTogether(IReadOnlyList<KeyValuePair<string, string>> files)
     {
+        if (!MayWrite(files.Count > 0 ? files[0].Key : "a group")) return false;
         if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
         var done = Group().Write(files, (name, text) => WriteWhole(name, text, tracked: false));
         lock (_failedWrites)
@@ -199,6 +219,7 @@ public sealed class FileStorage : IStorage
 
     public bool Move(string from, string to)
     {
+        if (!MayWrite(to)) return false;
         try
         {
             File.Move(PathOf(from), PathOf(to), overwrite: true);
@@ -210,6 +231,7 @@ public sealed class FileStorage : IStorage
 
     public bool Delete(string name)
     {
+        if (!MayWrite(name)) return false;
         try { File.Delete(PathOf(name)); return true; }
         catch (Exception e) { _log.Error($"cannot delete {name}: {e.Message}"); return false; }
     }

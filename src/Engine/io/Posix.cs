@@ -19,6 +19,8 @@ internal static class Posix
     [DllImport(Libc, SetLastError = true)] public static extern int flock(int fd, int operation);
     [DllImport(Libc, SetLastError = true)] public static extern int fsync(int fd);
     [DllImport(Libc)] public static extern uint geteuid();
+    [DllImport(Libc, SetLastError = true)] public static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+    public const int W_OK = 2, EROFS = 30;
     [DllImport(Libc, SetLastError = true)] private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
     private const int AT_FDCWD = -100, AT_SYMLINK_NOFOLLOW = 0x100, AT_EMPTY_PATH = 0x1000;
