@@ -130,6 +130,7 @@ public sealed class FolderLockTests : IDisposable
         var (code, stderr) = Run("--headless", "--frames", "30", "--fast", "--data-dir", _data);
         Assert.Equal(FolderInUse.ExitCode, code);
         Assert.Contains("无法锁定存档目录", stderr);
+        Assert.Contains("game.lock", stderr);
         Assert.False(File.Exists(Path.Combine(_data, SaveGame.SaveFileName)));
     }
 
