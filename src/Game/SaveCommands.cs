@@ -58,8 +58,11 @@ public static class SaveCommands
         }
         if (!SaveArchive.TryRead(text, out var contents, out var reason)) return Fail(error, reason);
         using var runtime = Open(options);
+        // The barracks tables are not read here: a barracks level past its ladder is left to the next start.
+        var changed = ImportCheck.PullIntoRange(contents, Array.Empty<BarracksLevelUp>(), GameConfig.Instance);
         if (!SaveTransfer.Install(runtime, contents, DateTime.Now, out var aside, out reason)) return Fail(error, reason);
         output.WriteLine(ArchiveTexts.Summary(contents));
+        if (changed.Count > 0) output.WriteLine(ArchiveTexts.OutOfRange(changed));
         output.WriteLine($"imported; the previous game is kept as {runtime.Storage.Directory}/{aside}");
         return 0;
     }

@@ -174,6 +174,7 @@ public static class AppLanguages
     public static string Text_Lock_Lost => English ? EnglishTexts.Text_Lock_Lost : ChineseTexts.Text_Lock_Lost;
     public static string Text_Lock_Failed => English ? EnglishTexts.Text_Lock_Failed : ChineseTexts.Text_Lock_Failed;
     public static string Text_Folder_Read_Only => English ? EnglishTexts.Text_Folder_Read_Only : ChineseTexts.Text_Folder_Read_Only;
+    public static string Text_Import_Out_Of_Range => English ? EnglishTexts.Text_Import_Out_Of_Range : ChineseTexts.Text_Import_Out_Of_Range;
     public static string Text_Login_Player_Name => English ? EnglishTexts.Text_Login_Player_Name : ChineseTexts.Text_Login_Player_Name;
     public static string Text_Login_Cancelled => English ? EnglishTexts.Text_Login_Cancelled : ChineseTexts.Text_Login_Cancelled;
     public static string Text_Login_Bad_Config => English ? EnglishTexts.Text_Login_Bad_Config : ChineseTexts.Text_Login_Bad_Config;

@@ -24,7 +24,31 @@ public static class ArchiveTexts
     public static string Summary(SaveArchive.Contents contents)
     {
         var line = $"关卡 {N(contents.Save.level_process)}　金币 {N(contents.Save.Coin)}　兵团 {N(contents.UnitCount)} 个";
-        return contents.Exported.Length > 0 ? $"{line}\n导出于 {contents.Exported}" : line;
+        var exported = Shown(contents.Exported);
+        return exported.Length > 0 ? $"{line}\n导出于 {exported}" : line;
+    }
+
+    /// <summary>The line of the question that names what an import pulls into range; empty when nothing.</summary>
+    public static string OutOfRange(IReadOnlyCollection<string> changedPaths) =>
+        changedPaths.Count == 0 ? "" : string.Format(AppLanguages.Text_Import_Out_Of_Range, string.Join("、", SaveNotices.Labels(changedPaths)));
+
+    /// <summary>The longest free text of a save text that is shown ("2027-01-04 16:23" is 16).</summary>
+    public const int ShownLength = 24;
+
+    /// <summary>
+    /// A free text of a save text as the window and the terminal show it: control characters,
+    /// direction overrides and tags of the text renderer taken out, cut to <see cref="ShownLength"/>.
+    /// </summary>
+    public static string Shown(string text)
+    {
+        var shown = new System.Text.StringBuilder(Math.Min(text.Length, ShownLength + 1));
+        foreach (var c in text)
+        {
+            if (char.IsControl(c) || c is '<' or '>' || char.GetUnicodeCategory(c) is UnicodeCategory.Format or UnicodeCategory.Surrogate) continue;
+            if (shown.Length == ShownLength) return shown.Append('…').ToString();
+            shown.Append(c);
+        }
+        return shown.ToString();
     }
 
     private static string N(int value) => value.ToString("N0", CultureInfo.InvariantCulture);

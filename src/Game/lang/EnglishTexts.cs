@@ -194,6 +194,7 @@ public static class EnglishTexts
     public const string Text_Lock_Lost = "Another MergeLegion game is using this save folder: this game no longer saves. Close one of them.";
     public const string Text_Lock_Failed = "Cannot lock the save folder, so the game did not start.\n\n{0}\n\nCheck the folder's permissions,\nor choose another folder with --data-dir.";
     public const string Text_Folder_Read_Only = "The save folder is read-only: this game's progress will not be saved.";
+    public const string Text_Import_Out_Of_Range = "Values no play can reach will be adjusted: {0}";
     public const string Text_Login_Player_Name = "Holy Adventurer";
     public const string Text_Login_Cancelled = "Login cancelled";
     public const string Text_Login_Bad_Config = "The game's settings are broken, so login is impossible";
