@@ -97,17 +97,7 @@ public sealed class WelcomeRound(string game, string root)
     public string Summary =>
         $"welcome back: {Rounds} rounds ended with it opening or open ({Terminated} by SIGTERM, {EndedBeforePayment} before the payment was saved), {PaidOnce} paid once, {Unpaid} unpaid, {PaidTwice} paid twice, {StatsMiscounted} counted wrong in the statistics, {Failed} failed";
 
-    private Process Start(string folder, string[] extra)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { game, "--headless", "--data-dir", folder }.Concat(extra)) start.ArgumentList.Add(a);
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
+    private Process Start(string folder, string[] extra) => GameProcess.Start(game, new[] { "--headless", "--data-dir", folder }.Concat(extra));
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
