@@ -12,10 +12,11 @@ namespace MergeLegion.Crash;
 /// </summary>
 public sealed class TransferRound(string game, string root)
 {
+    // The code file is left out: every opening of a folder adds the extension codes to it anew (new
+    // random ones), the opening that follows a killed import too; it must still read whole.
     private static readonly string[] GameFiles =
     {
-        SaveGame.SaveFileName, SaveGame.BackupFileName, SaveGame.CDKeyFileName, SaveGame.CDKeyBackupFileName,
-        PlayStats.FileName, PlayStats.FileName + ".bak", Prefs.FileName,
+        SaveGame.SaveFileName, SaveGame.BackupFileName, PlayStats.FileName, PlayStats.FileName + ".bak", Prefs.FileName,
     };
 
     public int Imports, ImportsInGroup, Completed, Undone, Mixed, Exports, ExportsDamaged, ExportLeftovers, Failed;
@@ -75,7 +76,8 @@ public sealed class TransferRound(string game, string root)
         var log = File.ReadAllText(Path.Combine(folder, "game.log"));
         if (log.Contains("interrupted after it was whole")) Completed++;
         if (log.Contains("interrupted before it was whole")) Undone++;
-        if (Same(found, _old!) || Same(found, _new!)) return;
+        var codes = Path.Combine(folder, SaveGame.CDKeyFileName);
+        if ((Same(found, _old!) || Same(found, _new!)) && (!File.Exists(codes) || Json.TryParse<CDKeyData>(File.ReadAllText(codes), out _, out _))) return;
         Mixed++;
         Console.WriteLine($"round {round}: the killed import left a mix of the old game and the new one");
         Directory.Move(folder, Path.Combine(root, $"transfer-round-{round}"));
