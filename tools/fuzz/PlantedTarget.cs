@@ -107,7 +107,7 @@ public static class PlantedTarget
         !Path.Exists(Path.Combine(folder, name)) && Directory.GetFileSystemEntries(folder, name + ".broken-*").Length > 0;
 
     private static bool PrivatePlain(string path) =>
-        PrivateFiles.NotRegular(path) == null && File.Exists(path) && File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        PrivateFiles.NotRegular(path) == null && File.Exists(path) && (OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
 
     private static string Describe(Kind[] kinds) => string.Join(", ", Names.Select((n, i) => $"{n} {kinds[i]}"));
 
