@@ -107,9 +107,20 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_quitDone) return;
         _quitDone = true;
         if (Runtime is { } r) _log.Info($"closing after {_frames} frames; the game stepped {r.Clock.FrameCount}{(r.IsPaused ? ", paused" : "")}");
+        // However the window ends (closed, a signal, a lost display): the run's figures are kept too.
+        LogFrameStats();
         // A run at --size keeps the player's own window; a lost display has no window left to ask.
         if (_options.WindowSize == null && X11ErrorWatch.Lost == null) Safely("window", KeepPlacement);
         Safely("quit", r => r.Quit());
+    }
+
+    private bool _frameStatsLogged;
+
+    private void LogFrameStats()
+    {
+        if (_frameStatsLogged) return;
+        _frameStatsLogged = true;
+        if (_stats.Summary() is { } stats) _log.Info(stats);
     }
 
     private void KeepPlacement(GameRuntime runtime)
@@ -320,7 +331,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _stats.FrameDrawn();
         if (_lastFrameDone)
         {
-            if (_stats.Summary() is { } stats) _log.Info(stats);
+            LogFrameStats();
             if (_options.ScreenshotPath is { } path && !ScreenshotWriter.SaveBackBuffer(GraphicsDevice, path, _log)) ExitCode = 1;
             Exit();
         }
