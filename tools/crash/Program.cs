@@ -49,8 +49,8 @@ for (var round = 1; round <= rounds; round++)
         if (round % 25 == 0) Console.WriteLine($"crash: {round} of {rounds} rounds done, {welcome.Unpaid + welcome.PaidTwice} welcome backs not paid exactly once");
         continue;
     }
-    // Every other round runs flat out, so saves come every few milliseconds and kills land in them.
-    var fast = round % 2 == 0;
+    // Every other kill round runs flat out, so saves come every few milliseconds and kills land in them.
+    var fast = round % 4 == 3;
     var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
     foreach (var a in new[] { game, "--headless", "--data-dir", data, "--seed", round.ToString() }) start.ArgumentList.Add(a);
     if (fast) start.ArgumentList.Add("--fast");
