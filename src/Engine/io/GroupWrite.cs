@@ -50,7 +50,12 @@ internal sealed class GroupWrite
             journal.names.Add(name);
             journal.staged.Add($"{name}.{Random.Shared.Next():x8}.tmp");
         }
-        if (!writeWhole(JournalName, Json.Serialize(journal))) return false;
+        if (!writeWhole(JournalName, Json.Serialize(journal)))
+        {
+            // It may have landed before the failure (its folder's flush): nothing may stay listed.
+            Undo(journal);
+            return false;
+        }
         try
         {
             for (var i = 0; i < files.Count; i++) Stage(journal.staged[i], files[i].Value);
@@ -68,9 +73,8 @@ internal sealed class GroupWrite
             Undo(journal);
             return false;
         }
-        // From here the group is whole: a failure now is finished by the next start.
-        Complete(journal);
-        return true;
+        // From here the group is whole: what cannot be put in place now, the next opening puts in place.
+        return Complete(journal);
     }
 
     private void Stage(string staged, string text)
@@ -96,19 +100,29 @@ internal sealed class GroupWrite
         DeleteJournal();
     }
 
-    private void Complete(Journal journal)
+    /// <summary>Renames every staged file still there over its target; false, the journal kept for the next opening, when one could not be.</summary>
+    private bool Complete(Journal journal)
     {
+        var whole = true;
         for (var i = 0; i < journal.staged.Count; i++)
         {
             var staged = PathOf(journal.staged[i]);
             // Renamed already before a kill: the rename is not repeated.
             if (!File.Exists(staged) || PrivateFiles.NotRegular(staged) != null) continue;
-            _point($"rename {journal.staged[i]}");
-            try { File.Move(staged, PathOf(journal.names[i]), overwrite: true); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Error($"cannot put {journal.names[i]} in place: {e.Message}"); }
+            try
+            {
+                _point($"rename {journal.staged[i]}");
+                File.Move(staged, PathOf(journal.names[i]), overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"cannot put {journal.names[i]} in place: {e.Message}; {JournalName} is kept to finish it at the next opening");
+                whole = false;
+            }
         }
         Sync();
-        DeleteJournal();
+        if (whole) DeleteJournal();
+        return whole;
     }
 
     private void DeleteJournal()
@@ -135,7 +149,7 @@ internal sealed class GroupWrite
         }
         if (journal.whole)
         {
-            Complete(journal);
+            if (!Complete(journal)) return InterruptedWrite.None;
             _log.Warn($"a write of {string.Join(", ", journal.names)} was interrupted after it was whole: completed");
             return InterruptedWrite.Completed;
         }

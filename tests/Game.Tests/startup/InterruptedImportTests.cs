@@ -88,6 +88,30 @@ public sealed class InterruptedImportTests : IDisposable
         Assert.Contains(InterruptedWrite.Undone, seen);
     }
 
+    [Fact]
+    public void A_disk_that_fills_at_any_write_of_an_import_leaves_the_old_game_whole_and_the_import_says_it_did_not_land()
+    {
+        var file = ExportedGame();
+        var before = Snapshot(OldGame("before"));
+        var points = new List<string>();
+        Assert.Equal(0, Import(OldGame("whole"), file, points.Add));
+        // A full disk fails a file's write or its flush (renames, removals and a folder's flush need no room).
+        var filling = points.Select((p, k) => (p, k)).Where(e => e.p.StartsWith("write ", StringComparison.Ordinal)
+            || e.p.StartsWith("fsync ", StringComparison.Ordinal) && e.p != "fsync folder").ToList();
+        foreach (var (point, k) in filling)
+        {
+            var folder = OldGame($"full-{k}");
+            var at = k;
+            var code = Import(folder, file, p => { if (at-- == 0) throw new IOException("No space left on device"); });
+            var found = Snapshot(folder);
+            // Past the group's last write (removing the journal) the new game is in place whole.
+            if (code == 0) Assert.True(points.Skip(k).All(p => !p.StartsWith("write", StringComparison.Ordinal)), $"a full disk at {point} (point {k}) was not reported");
+            else Assert.True(Same(before, found), $"a full disk at {point} (point {k}) changed the old game");
+            Assert.True(new FileStorage(folder, new MemoryLog()).Recovered == InterruptedWrite.None, $"a full disk at {point} (point {k}) left a journal behind");
+            Assert.Equal(found, Snapshot(folder));
+        }
+    }
+
     private static List<string> ProblemsOnStart(IStorage storage)
     {
         using var runtime = new GameRuntime(new RuntimeOptions { Storage = storage, Log = new MemoryLog() });
