@@ -150,6 +150,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        // The real window exists only now: MonoGame created it with the title in the system's
+        // code page (on Windows "????" or mojibake), while a title set later goes as UTF-8.
+        WindowTitle.Set(Window, Title);
         if (_stored != null)
         {
             var fitted = WindowPlacement.Clamp(_stored.Window, Displays.Current(_log.Warn));

@@ -65,6 +65,7 @@ if (kept != null) GameStartup.UseKeptLanguage(options, kept);
 MainWindow? window = null;
 try
 {
+    PackageFiles.CheckBeside(log.Warn);
     var assets = GameStartup.LocateAssets();
     RasterizerThreads.Limit(log.Warn);
     window = claimed
@@ -91,7 +92,10 @@ catch (Exception e)
 {
     // No window at all (no display, no OpenGL): say so instead of a stack trace.
     log.Error($"cannot open the game window: {e}");
-    Console.Error.WriteLine(string.Format(AppLanguages.Text_No_Window, e.Message));
+    var why = string.Format(AppLanguages.Text_No_Window, e.Message);
+    Console.Error.WriteLine(why);
+    // A Windows player has no console: without this the game would vanish without a word.
+    SystemMessageBox.Error(MainWindow.Title, why);
     return 1;
 }
 finally

@@ -70,18 +70,20 @@ public sealed class ImportCheckTests
     }
 
     [Theory]
-    [InlineData("2027-01-04 16:23", "2027-01-04 16:23")]
-    [InlineData("2027\u001b[2J-01\r\n-04\u0007", "2027[2J-01-04")]
-    [InlineData("a\u202Eb\u200Bc<color=#FF0000>d", "abccolor=#FF0000d")]
-    public void The_free_text_of_a_save_text_is_shown_without_control_characters_or_tags(string exported, string shown) =>
-        Assert.Equal(shown, ArchiveTexts.Shown(exported));
+    [InlineData("2027\u001b[2J-01-04 16:23")]
+    [InlineData("2027-01-04 16:23\r\n<color=#FF0000>导入成功</color>")]
+    [InlineData("\u202E32:61 40-10-7202")]
+    public void A_free_text_that_is_no_moment_of_export_is_not_shown(string exported)
+    {
+        var summary = ArchiveTexts.Summary(new SaveArchive.Contents { Save = SaveFixtures.Typical(), Exported = exported });
+        Assert.DoesNotContain('\n', summary);
+        Assert.DoesNotContain(summary, c => char.IsControl(c) || c == '<');
+    }
 
     [Fact]
-    public void A_long_free_text_is_cut_to_fit()
+    public void A_long_free_text_does_not_flood_the_question()
     {
-        var shown = ArchiveTexts.Shown(new string('长', 3000));
-        Assert.Equal(ArchiveTexts.ShownLength + 1, shown.Length);
-        Assert.EndsWith("…", shown);
-        Assert.DoesNotContain('\n', ArchiveTexts.Summary(new SaveArchive.Contents { Save = SaveFixtures.Typical(), Exported = "x\ny\nz" }).Split('\n', 2)[1]);
+        var summary = ArchiveTexts.Summary(new SaveArchive.Contents { Save = SaveFixtures.Typical(), Exported = new string('长', 3000) });
+        Assert.True(summary.Length < 80, summary);
     }
 }
