@@ -20,7 +20,8 @@ public static class BoardPanelsBuilder
     internal static void KindName(Text name)
     {
         name.Wrap = false;
-        name.Node.AddComponent<ShrinkToFit>();
+        // Kept clear of the tab's rim: the box runs almost to the tab's edge.
+        name.Node.AddComponent<ShrinkToFit>(s => s.Margin = 10f);
     }
 
     internal static string[] KindNames => new[] { AppLanguages.Text_Kind_Mage, AppLanguages.Text_Kind_Hunter, AppLanguages.Text_Kind_Paladin, AppLanguages.Text_Kind_Priest };
