@@ -32,7 +32,7 @@ public static class EnglishTexts
     public const string Text_Not_Space_HunterArmy = "<size=44>Seven monkeys fell off the Elder Tree! Fewer monkeys, more trees!</size>";
     public const string Text_Not_Space_PaladinArmy = "<size=44>The Dwarf Castle can't hold any more manure! Build it bigger!</size>";
     public const string Text_Not_Space_PriestArmy = "<size=44>The Goblin Cave's hole isn't big enough! Stretch it wider!!</size>";
-    public const string Text_gear_reduce_cooldown_crafting = "Holy water refill: <color=#FFF800>{0}</color> s faster";
+    public const string Text_gear_reduce_cooldown_crafting = "Holy water refill time: <color=#FFF800>{0}</color> s";
     public const string Text_gear_increase_slot_mage_item = "Capacity: <color=#FFF800>{0}</color>";
     public const string Text_gear_increase_slot_hunter_item = "Capacity: <color=#FFF800>{0}</color>";
     public const string Text_gear_increase_slot_paladin_item = "Capacity: <color=#FFF800>{0}</color>";
