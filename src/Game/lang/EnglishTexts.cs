@@ -185,7 +185,7 @@ public static class EnglishTexts
     public const string Text_No_Save_Folder = "There is no folder to keep the saves in, so the game did not start. Name one with --data-dir DIR.\n({0})";
     public const string Text_No_Window = "The game window could not open: {0}";
     public const string Text_No_Display = "No display (neither DISPLAY nor WAYLAND_DISPLAY is set): the game window cannot open. Add --headless to run without a window.";
-    public const string Text_Folder_In_Use = "MergeLegion is already running.\n\nOne save can only be open in one game:\nplease go back to the game window that is open.\n\nSave folder: {0}\n\n(Enter or Esc closes this)";
+    public const string Text_Folder_In_Use = "MergeLegion is already running.\n\nA save can only be open in one game:\nplease switch to the game that's open.\n\nSave folder: {0}\n\n(Enter or Esc closes this)";
     public const string Text_Folder_In_Use_Console = "MergeLegion is already running on this data folder ({0}); close it first, or start with another --data-dir.";
     public const string Text_Save_Not_Kept = "Saving failed (the disk may be full): your progress is NOT being kept! Free some disk space; the game tries again at every save.";
     public const string Text_Save_Folder = "Save folder: {0}";
