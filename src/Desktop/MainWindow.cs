@@ -264,7 +264,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _loggedScene = null;
         StartGame();
         // A restart may follow a change of language.
-        Window.Title = Title;
+        WindowTitle.Set(Window, Title);
     }
 
     protected override void Update(GameTime gameTime)
