@@ -31,7 +31,7 @@ public sealed class UIBarracks : AnimatedDialog
         if (!is_enabled || Runtime.Clock.UnscaledTime < _nextSignposts) return;
         _nextSignposts = Runtime.Clock.UnscaledTime + SignpostBook.Period;
         var book = SignpostBook.Current;
-        book.Look(Offers.TabOf(currentCorpsId));
+        if (currentCorpsId != TabCorpsInventoryId.None) book.Look(Offers.TabOf(currentCorpsId));
         for (var i = 0; i < tab_dots.Length; i++)
         {
             if (tab_dots[i] is not { } dot) continue;

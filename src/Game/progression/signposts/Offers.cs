@@ -51,8 +51,14 @@ public static class Offers
         _ => null,
     };
 
-    /// <summary>The tab of a corps kind.</summary>
-    public static SignpostPlace TabOf(TabCorpsInventoryId kind) => SignpostPlace.MageTab + ((int)kind - 1);
+    /// <summary>The tab of a corps kind (one of the four).</summary>
+    public static SignpostPlace TabOf(TabCorpsInventoryId kind) => kind switch
+    {
+        TabCorpsInventoryId.HunterArmy => SignpostPlace.HunterTab,
+        TabCorpsInventoryId.PaladinArmy => SignpostPlace.PaladinTab,
+        TabCorpsInventoryId.PriestArmy => SignpostPlace.PriestTab,
+        _ => SignpostPlace.MageTab,
+    };
 
     /// <summary>True when the skill's owner has reached its level and the player has not unlocked it.</summary>
     public static bool CanUnlock(AbilityEnum.AbilityId id, UserData user)
