@@ -41,24 +41,13 @@ public static class Offers
         }
     }
 
-    /// <summary>The corps kind of a barracks tab; null for the other places.</summary>
-    public static CorpsKind? KindOf(SignpostPlace place) => place switch
-    {
-        SignpostPlace.MageTab => CorpsKinds.Of(TabCorpsInventoryId.MageArmy),
-        SignpostPlace.HunterTab => CorpsKinds.Of(TabCorpsInventoryId.HunterArmy),
-        SignpostPlace.PaladinTab => CorpsKinds.Of(TabCorpsInventoryId.PaladinArmy),
-        SignpostPlace.PriestTab => CorpsKinds.Of(TabCorpsInventoryId.PriestArmy),
-        _ => null,
-    };
+    /// <summary>The corps kind of a barracks tab; null for the other places. The tabs run in kind order.</summary>
+    public static CorpsKind? KindOf(SignpostPlace place) =>
+        place is >= SignpostPlace.MageTab and <= SignpostPlace.PriestTab ? CorpsKinds.Of((TabCorpsInventoryId)(place - SignpostPlace.MageTab + 1)) : null;
 
-    /// <summary>The tab of a corps kind (one of the four).</summary>
-    public static SignpostPlace TabOf(TabCorpsInventoryId kind) => kind switch
-    {
-        TabCorpsInventoryId.HunterArmy => SignpostPlace.HunterTab,
-        TabCorpsInventoryId.PaladinArmy => SignpostPlace.PaladinTab,
-        TabCorpsInventoryId.PriestArmy => SignpostPlace.PriestTab,
-        _ => SignpostPlace.MageTab,
-    };
+    /// <summary>The tab of a corps kind; the mage's for none.</summary>
+    public static SignpostPlace TabOf(TabCorpsInventoryId kind) =>
+        kind is >= TabCorpsInventoryId.MageArmy and <= TabCorpsInventoryId.PriestArmy ? SignpostPlace.MageTab + ((int)kind - 1) : SignpostPlace.MageTab;
 
     /// <summary>True when the skill's owner has reached its level and the player has not unlocked it.</summary>
     public static bool CanUnlock(AbilityEnum.AbilityId id, UserData user)
