@@ -36,9 +36,13 @@ public sealed class TextLayerCache : IDisposable
     private Color[] _pixels = Array.Empty<Color>();
     private int _frame;
 
-    public TextLayerCache(GraphicsDevice device)
+    private readonly TextureVersions? _versions;
+
+    /// <param name="versions">told when a page is written into, so quads drawing from it count as changed</param>
+    public TextLayerCache(GraphicsDevice device, TextureVersions? versions = null)
     {
         _device = device;
+        _versions = versions;
         _quads = new QuadBatch(device);
         _pages = new LayerPages(device);
     }
@@ -137,6 +141,7 @@ public sealed class TextLayerCache : IDisposable
         _scratch.GetData(_pixels, 0, count);
         var slot = _pages.Add(size.X, size.Y);
         slot.Page.SetData(0, slot.Source, _pixels, 0, count);
+        _versions?.Rewritten(slot.Page);
         _layers[key] = new Layer(slot, origin) { LastUsed = _frame };
         _seen.Remove(key);
     }

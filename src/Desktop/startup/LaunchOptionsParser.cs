@@ -19,6 +19,8 @@ public static class LaunchOptionsParser
           --no-pause-on-blur   keep running while the window is minimised or hidden
           --size WxH           window size in pixels (default: 85% of the display height, 9:16)
           --demo               show the renderer's test scene instead of the game
+          --full-redraw        draw every frame whole, not only what changed
+          --check-redraw       draw every frame by parts and whole, and count the pixels that differ
           --version            show the game's version
           --export-save FILE   write the whole game as a save text to FILE and exit
           --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
@@ -57,6 +59,8 @@ public static class LaunchOptionsParser
                 case "--headless": options.Headless = true; break;
                 case "--no-pause-on-blur": options.PauseOnBlur = false; break;
                 case "--demo": options.Demo = true; break;
+                case "--full-redraw": options.FullRedraw = true; break;
+                case "--check-redraw": options.CheckRedraw = true; break;
                 case "--data-dir":
                     if (!Next(out var dir) || dir.Length == 0) return Fail(out error, "--data-dir needs a folder");
                     options.DataDirectory = dir;
@@ -97,11 +101,13 @@ public static class LaunchOptionsParser
                 default:
                     return Fail(out error, $"unknown option '{args[i]}' (see --help)");
             }
-            if (value != null && arg is "--help" or "-h" or "--version" or "--fast" or "--headless" or "--no-pause-on-blur" or "--demo")
+            if (value != null && arg is "--help" or "-h" or "--version" or "--fast" or "--headless" or "--no-pause-on-blur" or "--demo" or "--full-redraw" or "--check-redraw")
                 return Fail(out error, $"{arg} takes no value");
         }
         if (options.ExportSavePath != null && options.ImportSavePath != null)
             return Fail(out error, "--export-save and --import-save cannot be used together");
+        if (options.FullRedraw && options.CheckRedraw)
+            return Fail(out error, "--check-redraw compares with the whole frame; it cannot be used with --full-redraw");
         if (options.Headless && options.ScreenshotPath != null)
             return Fail(out error, "--screenshot needs a window; it cannot be used with --headless");
         return true;
