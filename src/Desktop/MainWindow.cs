@@ -298,6 +298,15 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         }
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
+        if (_script.SizeDue(_frames + 1) is { } resize && !FullScreen)
+        {
+            _resizing = true;
+            _graphics.PreferredBackBufferWidth = resize.Width;
+            _graphics.PreferredBackBufferHeight = resize.Height;
+            _graphics.ApplyChanges();
+            _resizing = false;
+            _log.Info($"window resized by the script to {resize.Width}×{resize.Height}");
+        }
         for (var i = 0; i < steps && !_lastFrameDone; i++)
         {
             if (runtime != null && !_script.IsEmpty) _script.Feed(_frames + 1, runtime.Keyboard, runtime.Pointer, CurrentLetterbox());

@@ -26,6 +26,7 @@ public static class LaunchOptionsParser
           --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
           --at FRAME:key:K     press key K before frame FRAME (repeatable; for scripts)
           --at FRAME:click:X,Y click at window pixel X,Y before frame FRAME
+          --at FRAME:size:WxH  resize the window before frame FRAME
           --help               show this text
         """;
 
@@ -95,7 +96,7 @@ public static class LaunchOptionsParser
                     break;
                 case "--at":
                     if (!Next(out var at) || Input.ScriptedInput.Parse(at) is not { } action)
-                        return Fail(out error, "--at needs FRAME:key:K or FRAME:click:X,Y, e.g. 300:key:a");
+                        return Fail(out error, "--at needs FRAME:key:K, FRAME:click:X,Y or FRAME:size:WxH, e.g. 300:key:a");
                     options.ScriptedInput.Add(action);
                     break;
                 default:
