@@ -237,8 +237,11 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         if (_renderer == null) return;
         if (_options.CheckRedraw) _renderer.Check = new RedrawCheck(_log, _dataDirectory.Length > 0 ? _dataDirectory : ".");
+        var copy = GlTextureCopy.TryLoad(out var problem);
+        if (copy == null) _log.Info($"no copy inside OpenGL: {problem}");
+        _renderer.TextureCopy = copy;
         if (_options.FullRedraw) { _log.Info("every frame drawn whole (--full-redraw)"); return; }
-        var kept = KeptFrame.TryCreate(GraphicsDevice, Window.Handle, out var problem);
+        var kept = copy == null ? null : KeptFrame.TryCreate(GraphicsDevice, copy, Window.Handle, out problem);
         if (kept == null) { _log.Info($"every frame drawn whole: {problem}"); return; }
         if (!kept.IsSoftware && !_options.CheckRedraw)
         {

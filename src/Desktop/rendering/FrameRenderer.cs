@@ -58,6 +58,9 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public KeptFrame? Kept { get; set; }
 
+    /// <summary>OpenGL's copy into a texture, for the text layers (null: they are read back and uploaded).</summary>
+    public GlTextureCopy? TextureCopy { set => _textLayers.Copy = value; }
+
     /// <summary>Set to compare every frame drawn by parts with the same frame drawn whole (drawn after it, and shown).</summary>
     public RedrawCheck? Check { get; set; }
 

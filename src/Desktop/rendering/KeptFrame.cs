@@ -1,6 +1,4 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
-using MergeLegion.Desktop.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -11,71 +9,39 @@ namespace MergeLegion.Desktop.Rendering;
 /// parts redrawn), and copied back at the start of the next frame, which then redraws only what
 /// changed straight into the back buffer. Drawing into the back buffer itself, not into a render
 /// target, keeps every pixel exactly where a whole redraw puts it (a render target's rows run the
-/// other way, and edges that fall on a pixel's centre land on its other side). The copy out is
-/// OpenGL's copy from the framebuffer into a texture, which MonoGame does not offer: null when
-/// the driver or MonoGame does not give us what it needs.
+/// other way, and edges that fall on a pixel's centre land on its other side).
 /// </summary>
 public sealed unsafe class KeptFrame : IDisposable
 {
-    private const int Texture2DTarget = 0x0DE1;
-    private const int TextureBinding2D = 0x8069;
-    private const int RendererName = 0x1F01;
-
     private readonly GraphicsDevice _device;
-    private readonly FieldInfo _glTexture;
-    private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> _copyTexSubImage2D;
-    private readonly delegate* unmanaged<int, int*, void> _getIntegerv;
-    private readonly delegate* unmanaged<int, int, void> _bindTexture;
-    private readonly delegate* unmanaged<int> _getError;
+    private readonly GlTextureCopy _copy;
     private Texture2D? _texture;
-    private int _name;
     private readonly nint _window;
     private readonly delegate* unmanaged[Cdecl]<nint, int*, int*, void> _drawableSize;
     private int _sameSizeFrames;
     private int _lastWidth, _lastHeight;
 
-    private KeptFrame(GraphicsDevice device, FieldInfo glTexture, nint copy, nint getInteger, nint bind, nint getError, string renderer,
-        nint window, nint drawableSize)
+    private KeptFrame(GraphicsDevice device, GlTextureCopy copy, nint window, nint drawableSize)
     {
         _device = device;
+        _copy = copy;
         _window = window;
         _drawableSize = (delegate* unmanaged[Cdecl]<nint, int*, int*, void>)drawableSize;
-        _glTexture = glTexture;
-        _copyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)copy;
-        _getIntegerv = (delegate* unmanaged<int, int*, void>)getInteger;
-        _bindTexture = (delegate* unmanaged<int, int, void>)bind;
-        _getError = (delegate* unmanaged<int>)getError;
-        Renderer = renderer;
     }
 
     /// <summary>The OpenGL renderer's name, as the driver gives it.</summary>
-    public string Renderer { get; }
+    public string Renderer => _copy.Renderer;
 
-    /// <summary>The kept frame for the device's current context, or null with the reason.</summary>
+    /// <summary>Whether this renderer draws on the processor: where redrawing only what changed pays.</summary>
+    public bool IsSoftware => _copy.IsSoftware;
+
     /// <param name="window">the SDL window drawn into (MonoGame's window handle)</param>
-    public static KeptFrame? TryCreate(GraphicsDevice device, nint window, out string problem)
+    public static KeptFrame? TryCreate(GraphicsDevice device, GlTextureCopy copy, nint window, out string problem)
     {
         problem = "";
         try
         {
-            var field = typeof(Texture).GetField("glTexture", BindingFlags.Instance | BindingFlags.NonPublic);
-            if (field?.FieldType != typeof(int)) { problem = "MonoGame keeps no OpenGL texture name"; return null; }
-            var path = SdlMouseButtonWatch.LoadedSdlPath();
-            if (path == null) { problem = "SDL is not loaded"; return null; }
-            var sdl = NativeLibrary.Load(path);
-            var lookup = (delegate* unmanaged[Cdecl]<byte*, nint>)NativeLibrary.GetExport(sdl, "SDL_GL_GetProcAddress");
-            var drawableSize = NativeLibrary.GetExport(sdl, "SDL_GL_GetDrawableSize");
-            nint Find(string name)
-            {
-                var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
-                fixed (byte* p = bytes) return lookup(p);
-            }
-            nint copy = Find("glCopyTexSubImage2D"), getInteger = Find("glGetIntegerv"), bind = Find("glBindTexture"),
-                getError = Find("glGetError"), getString = Find("glGetString");
-            if (copy == 0 || getInteger == 0 || bind == 0 || getError == 0 || getString == 0) { problem = "the OpenGL driver lacks a copy function"; return null; }
-            var name = ((delegate* unmanaged<int, byte*>)getString)(RendererName);
-            return new KeptFrame(device, field, copy, getInteger, bind, getError, name == null ? "" : Marshal.PtrToStringUTF8((nint)name) ?? "",
-                window, drawableSize);
+            return new KeptFrame(device, copy, window, NativeLibrary.GetExport(copy.Sdl, "SDL_GL_GetDrawableSize"));
         }
         catch (Exception e)
         {
@@ -83,12 +49,6 @@ public sealed unsafe class KeptFrame : IDisposable
             return null;
         }
     }
-
-    /// <summary>Whether this renderer draws on the processor (Mesa's llvmpipe and softpipe, SwiftShader, Windows' own): where redrawing only what changed pays.</summary>
-    public bool IsSoftware =>
-        Renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || Renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
-        || Renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase) || Renderer.Contains("GDI Generic", StringComparison.OrdinalIgnoreCase)
-        || Renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Frames a new size must last before a frame of it is kept: the window system may still be giving the window its new size.</summary>
     public const int SettleFrames = 10;
@@ -140,23 +100,21 @@ public sealed unsafe class KeptFrame : IDisposable
         {
             _texture?.Dispose();
             _texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
-            _name = (int)_glTexture.GetValue(_texture)!;
             _held = false;
         }
-        int previous;
-        _getIntegerv(TextureBinding2D, &previous);
-        while (_getError() != 0) { /* errors of others, not ours */ }
-        _bindTexture(Texture2DTarget, _name);
-        foreach (var part in parts)
+        Span<Rectangle> rows = stackalloc Rectangle[Math.Min(parts.Length, 64)];
+        var ok = true;
+        for (var i = 0; i < parts.Length; i += rows.Length)
         {
-            var r = Rectangle.Intersect(part, new Rectangle(0, 0, width, height));
-            if (r.Width <= 0 || r.Height <= 0) continue;
-            var bottom = height - r.Bottom;
-            _copyTexSubImage2D(Texture2DTarget, 0, r.X, bottom, r.X, bottom, r.Width, r.Height);
+            var n = Math.Min(rows.Length, parts.Length - i);
+            for (var j = 0; j < n; j++)
+            {
+                // OpenGL counts the back buffer's rows from the bottom.
+                var r = Rectangle.Intersect(parts[i + j], new Rectangle(0, 0, width, height));
+                rows[j] = new Rectangle(r.X, height - r.Bottom, r.Width, r.Height);
+            }
+            ok &= _copy.Copy(_texture, rows[..n], Point.Zero);
         }
-        var ok = _getError() == 0;
-        // Put back what MonoGame believes is bound.
-        _bindTexture(Texture2DTarget, previous);
         // Parts alone fill a kept frame only on top of a whole one, of a size that has settled.
         _held = ok && (whole ? _sameSizeFrames >= SettleFrames : _held);
         return ok;
