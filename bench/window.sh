@@ -215,7 +215,8 @@ for line in open(sys.argv[1]):
 names = {"newplayer": "new player", "fullboard": "full board, auto-merge on", "dialog": "same, barracks dialog open"}
 figures = [("frame_ms", "frame time (ms)"), ("cpu_ms", "CPU per frame, all threads (ms)"),
            ("first_frame_ms", "start to first drawn frame (ms)"), ("peak_rss_mb", "peak resident memory (MB)"),
-           ("alloc_bytes", "managed bytes allocated per frame"), ("draws", "draws per frame"), ("redrawn", "share of the window redrawn")]
+           ("alloc_bytes", "managed bytes allocated per frame"), ("allocating_frames", "share of frames allocating at all"),
+           ("draws", "draws per frame"), ("redrawn", "share of the window redrawn")]
 median = lambda values: statistics.median(values) if values else float("nan")
 ratio = lambda a, b: f"{a / b:.2f}×" if b > 0 and a == a else "—"
 print(f"window {sys.argv[3]}, --fast, medians of {sys.argv[2]} rounds\n")

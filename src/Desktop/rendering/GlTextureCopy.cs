@@ -82,9 +82,14 @@ public sealed unsafe class GlTextureCopy
     /// (<paramref name="offset"/> added), in OpenGL's own rows (from the bottom for the back buffer,
     /// from the top for a MonoGame render target); false when OpenGL refused.
     /// </summary>
-    public bool Copy(Texture2D target, ReadOnlySpan<Rectangle> parts, Point offset)
+    public bool Copy(Texture2D target, ReadOnlySpan<Rectangle> parts, Point offset) => Copy(NameOf(target), parts, offset);
+
+    /// <summary>The texture's OpenGL name (reading it boxes a number: keep it for a texture copied into every frame).</summary>
+    public int NameOf(Texture2D texture) => (int)_glTexture.GetValue(texture)!;
+
+    /// <inheritdoc cref="Copy(Texture2D, ReadOnlySpan{Rectangle}, Point)"/>
+    public bool Copy(int name, ReadOnlySpan<Rectangle> parts, Point offset)
     {
-        var name = (int)_glTexture.GetValue(target)!;
         int previous;
         _getIntegerv(TextureBinding2D, &previous);
         while (_getError() != 0) { /* errors of others, not ours */ }

@@ -16,6 +16,7 @@ public sealed unsafe class KeptFrame : IDisposable
     private readonly GraphicsDevice _device;
     private readonly GlTextureCopy _copy;
     private Texture2D? _texture;
+    private int _name;
     private readonly nint _window;
     private readonly delegate* unmanaged[Cdecl]<nint, int*, int*, void> _drawableSize;
     private int _sameSizeFrames;
@@ -100,6 +101,7 @@ public sealed unsafe class KeptFrame : IDisposable
         {
             _texture?.Dispose();
             _texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
+            _name = _copy.NameOf(_texture);
             _held = false;
         }
         Span<Rectangle> rows = stackalloc Rectangle[Math.Min(parts.Length, 64)];
@@ -113,7 +115,7 @@ public sealed unsafe class KeptFrame : IDisposable
                 var r = Rectangle.Intersect(parts[i + j], new Rectangle(0, 0, width, height));
                 rows[j] = new Rectangle(r.X, height - r.Bottom, r.Width, r.Height);
             }
-            ok &= _copy.Copy(_texture, rows[..n], Point.Zero);
+            ok &= _copy.Copy(_name, rows[..n], Point.Zero);
         }
         // Parts alone fill a kept frame only on top of a whole one, of a size that has settled.
         _held = ok && (whole ? _sameSizeFrames >= SettleFrames : _held);
