@@ -48,7 +48,7 @@ run() {   # NAME FRAMES
   local status=$?
   set -e
   grep -o 'redraw check: .*' "$dir/game.log" || true
-  [ "$status" -ne 3 ] || fail "$1: frames drawn by parts differ from the whole frames (see $dir/redraw-parts.png and redraw-whole.png)"
+  [ "$status" -ne 4 ] || fail "$1: frames drawn by parts differ from the whole frames (see $dir/redraw-parts.png and redraw-whole.png)"
   [ "$status" -eq 0 ] || { tail -5 "$dir/game.log" >&2; fail "$1: the game exited with status $status"; }
   grep -q "drawing only what changed" "$dir/game.log" || fail "$1: the window did not draw by parts: $(grep -o 'every frame drawn whole.*' "$dir/game.log")"
   grep -q "redraw check: $(($2 - 1)) frames compared, 0 differ" "$dir/game.log" || fail "$1: not every frame was compared"

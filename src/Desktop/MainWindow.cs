@@ -181,7 +181,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>The exit code of a --check-redraw run in which a frame drawn by parts differed from the whole one.</summary>
-    public const int RedrawCheckExitCode = 3;
+    public const int RedrawCheckExitCode = 4;
 
     /// <summary>0, or 1 when the requested screenshot could not be written, or <see cref="RedrawCheckExitCode"/>.</summary>
     public int ExitCode { get; private set; }

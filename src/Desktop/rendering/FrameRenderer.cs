@@ -85,7 +85,12 @@ public sealed class FrameRenderer : IDisposable
         var background = camera?.Background ?? new EngineColor(0.08f, 0.07f, 0.12f);
         var clear = ColorConversion.Premultiplied(background with { A = 1f });
         DrawScreen(runtime, camera, letterbox, errorMessage, problems);
-        if (Kept is { } kept) DrawChanged(kept, letterbox, clear);
+        if (Kept is { } kept)
+        {
+            // A frame that fails half drawn is not what the kept copy and the tiles now believe it is.
+            try { DrawChanged(kept, letterbox, clear); }
+            catch { kept.Forget(); throw; }
+        }
         else
         {
             DrawWhole(letterbox, clear);
