@@ -48,6 +48,8 @@ public sealed unsafe class GlTextureCopy
         || Renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The copy for the current OpenGL context (call on the drawing thread once the device exists), or null with the reason.</summary>
+    // Kept by the trimmed package's build, which cannot see a field found by name.
+    [System.Diagnostics.CodeAnalysis.DynamicDependency(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.NonPublicFields, typeof(Texture))]
     public static GlTextureCopy? TryLoad(out string problem)
     {
         problem = "";
