@@ -139,7 +139,8 @@ public sealed class FrameRenderer : IDisposable
         if (whole)
         {
             DrawWhole(letterbox, clear);
-            ok = kept.KeepAll();
+            // Not copied while the size settles (the first frames too): the copy waits for the rasteriser.
+            ok = !kept.Settled || kept.KeepAll();
             RedrawnShare = 1;
         }
         else

@@ -80,6 +80,9 @@ public sealed unsafe class KeptFrame : IDisposable
 
     private bool _held;
 
+    /// <summary>Whether the window's size has lasted long enough for a whole frame to be worth keeping.</summary>
+    public bool Settled => _sameSizeFrames >= SettleFrames;
+
     /// <summary>Draws the kept frame over the whole back buffer, pixel for pixel.</summary>
     public void Restore(SpriteBatch batch, RasterizerState state)
     {
