@@ -4,6 +4,7 @@ using MergeLegion.Desktop.Rendering;
 using MergeLegion.Desktop.Startup;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -17,7 +18,7 @@ namespace MergeLegion.Desktop;
 /// </summary>
 public sealed class MainWindow : Microsoft.Xna.Framework.Game
 {
-    public const string Title = "圣水军团";
+    public static string Title => AppLanguages.Text_Window_Title;
     private const double FixedStep = 1.0 / 60.0;
 
     private readonly LaunchOptions _options;
@@ -49,6 +50,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private MergeLegion.Engine.Scene? _loggedScene;
     private bool _quitDone;
     private readonly string? _refusal;
+    private readonly FolderClaim? _claim;
     private readonly WindowPlacement? _stored;
     // The player's own windowed size and place: what leaving full screen returns to, and what quitting keeps.
     private ScreenRect? _windowed;
@@ -59,8 +61,10 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     /// <param name="stored">the window as the last run left it, or null</param>
     /// <param name="refusal">set when the game must not start (its folder is in use): the window only shows this</param>
-    public MainWindow(LaunchOptions options, FileLog log, IAssets assets, WindowPlacement? stored = null, string? refusal = null)
+    /// <param name="claim">the data folder's lock, held for the run and asked before every write</param>
+    public MainWindow(LaunchOptions options, FileLog log, IAssets assets, WindowPlacement? stored = null, string? refusal = null, FolderClaim? claim = null)
     {
+        _claim = claim;
         _options = options;
         _log = log;
         _assets = assets;
@@ -103,9 +107,20 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_quitDone) return;
         _quitDone = true;
         if (Runtime is { } r) _log.Info($"closing after {_frames} frames; the game stepped {r.Clock.FrameCount}{(r.IsPaused ? ", paused" : "")}");
+        // However the window ends (closed, a signal, a lost display): the run's figures are kept too.
+        LogFrameStats();
         // A run at --size keeps the player's own window; a lost display has no window left to ask.
         if (_options.WindowSize == null && X11ErrorWatch.Lost == null) Safely("window", KeepPlacement);
         Safely("quit", r => r.Quit());
+    }
+
+    private bool _frameStatsLogged;
+
+    private void LogFrameStats()
+    {
+        if (_frameStatsLogged) return;
+        _frameStatsLogged = true;
+        if (_stats.Summary() is { } stats) _log.Info(stats);
     }
 
     private void KeepPlacement(GameRuntime runtime)
@@ -135,6 +150,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        // The real window exists only now: MonoGame created it with the title in the system's
+        // code page (on Windows "????" or mojibake), while a title set later goes as UTF-8.
+        WindowTitle.Set(Window, Title);
         if (_stored != null)
         {
             var fitted = WindowPlacement.Clamp(_stored.Window, Displays.Current(_log.Warn));
@@ -256,10 +274,10 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     private void StartGame()
     {
-        var result = GameStartup.Start(_options, _log, _assets, () => _audio!, _measurer);
+        var result = GameStartup.Start(_options, _log, _assets, () => _audio!, _measurer, _claim);
         _host = result.Host;
         _faulted = result.Error != null;
-        _error = result.Error == null ? null : $"无法启动：{result.Error.Message}\n\nCould not start: {result.Error.Message}";
+        _error = result.Error == null ? null : string.Format(AppLanguages.Text_Start_Failed, result.Error.Message);
         _dataDirectory = result.DataDirectory;
         if (_host != null) _host.Runtime.Clipboard = _clipboard ??= new SdlClipboard();
     }
@@ -274,6 +292,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _host = null;
         _loggedScene = null;
         StartGame();
+        // A restart may follow a change of language.
+        WindowTitle.Set(Window, Title);
     }
 
     protected override void Update(GameTime gameTime)
@@ -346,14 +366,14 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_screenshotRequested)
         {
             _screenshotRequested = false;
-            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log, privateFile: true);
+            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
         }
         CountQuads();
         _stats.FrameDrawn();
         if (_renderer?.KeptProblem is { } kept && _reported.Add(kept)) _log.Warn(kept);
         if (_lastFrameDone)
         {
-            if (_stats.Summary() is { } stats) _log.Info(stats);
+            LogFrameStats();
             if (_renderer?.Check is { } check)
             {
                 _log.Info($"{check.Summary()}; {_renderer.FramesByParts} frames drawn by parts");
@@ -542,7 +562,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         {
             _faulted = true;
             _log.Error($"the game failed during {what}: {e}");
-            _error ??= $"游戏出错，已停止：{e.Message}\n\nThe game stopped after an error: {e.GetType().Name}: {e.Message}";
+            _error ??= string.Format(AppLanguages.Text_Game_Crashed, $"{e.GetType().Name}: {e.Message}");
         }
     }
 

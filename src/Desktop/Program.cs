@@ -1,6 +1,8 @@
 using MergeLegion.Desktop;
 using MergeLegion.Desktop.Startup;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Lang;
 
 // A full disk under a redirected stream or an unwritable stderr must never end the game.
 QuietConsole.Install();
@@ -11,6 +13,8 @@ if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
     Console.Error.WriteLine($"MergeLegion: {error}");
     return 2;
 }
+// The system's language until the data folder, which may keep the player's own, is read.
+GameLanguage.Use(options.Language ?? SystemLanguage.Detect());
 if (options.ShowHelp)
 {
     Console.WriteLine(LaunchOptionsParser.Usage);
@@ -24,15 +28,16 @@ if (options.ShowVersion)
 
 if (!GameStartup.ResolveDataDirectory(options, out var noFolder))
 {
-    Console.Error.WriteLine($"找不到存放存档的文件夹，游戏没有启动。请用 --data-dir 指定一个文件夹。\nNo folder for the saves ({noFolder}); start with --data-dir DIR.");
+    Console.Error.WriteLine(string.Format(AppLanguages.Text_No_Save_Folder, noFolder));
     return 1;
 }
 
 if (options.ExportSavePath != null || options.ImportSavePath != null)
 {
     // A game playing on the folder would write over what an import installs.
-    if (!GameStartup.TryClaimFolder(options, out var commandLock)) return FolderInUse.ExitCode;
-    using (commandLock) return SaveFileCommand.Run(options);
+    using var commandClaim = GameStartup.ClaimFolder(options);
+    if (!commandClaim.Claimed) return FolderInUse.ExitCode;
+    return SaveFileCommand.Run(options, commandClaim);
 }
 
 // From here on a logout, a shutdown or Ctrl+C saves before the game ends.
@@ -47,24 +52,25 @@ if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
 
 WindowClass.Set();
 // One game per data folder: a second start shows why it stops and touches no file of the folder.
-var claimed = GameStartup.TryClaimFolder(options, out var folderLock);
-using var held = folderLock;
-if (claimed)
-{
-    // The runtime notes which methods the start compiled and, from the next start on, compiles
-    // them ahead on other cores (startup.jit): the start-up code is mostly compiled, not run.
-    System.Runtime.ProfileOptimization.SetProfileRoot(GameStartup.DataDirectory(options));
-    System.Runtime.ProfileOptimization.StartProfile("startup.jit");
-}
+using var claim = GameStartup.ClaimFolder(options);
+var claimed = claim.Claimed;
+// The runtime notes which methods the start compiled and, from the next start on, compiles
+// them ahead on other cores (startup.jit): the start-up code is mostly compiled, not run.
+var profileProblem = claimed ? StartupProfile.Start(GameStartup.DataDirectory(options)) : null;
 using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
+if (profileProblem != null) log.Warn(profileProblem);
+// A look only: an interrupted import is the game's storage's to finish, and to tell of.
+var kept = claimed ? Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log, recover: false)) : null;
+if (kept != null) GameStartup.UseKeptLanguage(options, kept);
 MainWindow? window = null;
 try
 {
+    PackageFiles.CheckBeside(log.Warn);
     var assets = GameStartup.LocateAssets();
     RasterizerThreads.Limit(log.Warn);
     window = claimed
-        ? new MainWindow(options, log, assets, StoredPlacement(options, log))
-        : new MainWindow(options, log, assets, refusal: FolderInUse.OnScreen(GameStartup.DataDirectory(options)));
+        ? new MainWindow(options, log, assets, WindowPlacement.Read(kept!), claim: claim)
+        : new MainWindow(options, log, assets, refusal: claim.Refusal);
     window.Components.Add(new WindowIcon(window, assets, log));
     // The window exists now, and with it SDL's connection to the X server.
     var shown = window;
@@ -86,14 +92,16 @@ catch (Exception e)
 {
     // No window at all (no display, no OpenGL): say so instead of a stack trace.
     log.Error($"cannot open the game window: {e}");
-    Console.Error.WriteLine($"无法打开游戏窗口 / cannot open the game window: {e.Message}");
+    var why = string.Format(AppLanguages.Text_No_Window, e.Message);
+    Console.Error.WriteLine(why);
+    // A Windows player has no console: without this the game would vanish without a word.
+    SystemMessageBox.Error(MainWindow.Title, why);
     return 1;
 }
 finally
 {
     window?.Dispose();
+    // The runtime writes the notes as the process ends, to whatever then has the name.
+    if (claimed && StartupProfile.Recheck(GameStartup.DataDirectory(options)) is { } changed) log.Warn(changed);
 }
-
-static WindowPlacement? StoredPlacement(LaunchOptions options, FileLog log) =>
-    WindowPlacement.Read(Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log)));
 

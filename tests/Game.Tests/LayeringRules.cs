@@ -11,7 +11,7 @@ internal sealed class LayeringRules
 {
     /// <summary>The game: its subsystems in the order they build on each other.</summary>
     public static readonly LayeringRules Game = new("MergeLegion.Game",
-        new[] { "Foundation", "Data", "Platform", "Time", "Board", "Battle", "Progression", "Hud", "Scenes" });
+        new[] { "Lang", "Foundation", "Data", "Platform", "Time", "Board", "Battle", "Progression", "Hud", "Scenes" });
 
     /// <summary>
     /// The engine's services in order. Its core (the runtime, scenes, nodes, components and

@@ -1,5 +1,6 @@
 using MergeLegion.Desktop.Startup;
 using MergeLegion.Engine;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Desktop.Demo;
 
@@ -13,6 +14,7 @@ public sealed class DemoHost : IGameHost
 
     public static DemoHost Create(RuntimeOptions options)
     {
+        GameLanguage.Apply();
         var runtime = new GameRuntime(options);
         runtime.Scenes.Register(DemoScene.Name, DemoScene.Build);
         runtime.Scenes.LoadSceneNow(DemoScene.Name);

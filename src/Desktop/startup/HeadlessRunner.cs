@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MergeLegion.Engine.Audio;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Desktop.Startup;
 
@@ -13,14 +14,14 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options, QuitSignals signals)
     {
-        if (!GameStartup.TryClaimFolder(options, out var folderLock)) return FolderInUse.ExitCode;
-        using var held = folderLock;
+        using var claim = GameStartup.ClaimFolder(options);
+        if (!claim.Claimed) return FolderInUse.ExitCode;
         using var log = GameStartup.OpenLog(options);
-        var result = GameStartup.Start(options, log, GameStartup.LocateAssets(), () => new SilentAudioBackend(), measurer: null);
+        var result = GameStartup.Start(options, log, GameStartup.LocateAssets(), () => new SilentAudioBackend(), measurer: null, claim);
         if (result.Error != null || result.Host is not { } host)
         {
             result.Host?.Dispose();
-            Console.Error.WriteLine($"无法启动：{result.Error?.Message}");
+            Console.Error.WriteLine(string.Format(AppLanguages.Text_Start_Failed, result.Error?.Message));
             Console.Error.WriteLine($"Could not start: {result.Error?.Message}");
             return 1;
         }

@@ -19,9 +19,9 @@ public sealed class AudioLibrary
         if (_clips.TryGetValue(name, out var clip)) return clip;
         var path = $"audio/{name}.wav";
         var bytes = _assets.ReadBytes(path);
-        if (bytes == null) clip = Fail($"missing sound {path}", $"找不到音效文件“{path}”，这个声音暂时听不到了。");
+        if (bytes == null) clip = Fail($"missing sound {path}", string.Format(EngineTexts.Current.SoundMissing, path));
         else if (WavInfo.TryReadLength(bytes, out var seconds, out var error)) clip = new AudioClip(name, path, seconds);
-        else clip = Fail($"broken sound {path}: {error}", $"音效文件“{path}”已损坏，这个声音暂时听不到了。");
+        else clip = Fail($"broken sound {path}: {error}", string.Format(EngineTexts.Current.SoundBroken, path));
         _clips[name] = clip;
         return clip;
     }

@@ -49,7 +49,7 @@ public sealed class Prefs
             case StorageRead.Failed:
                 _writesBlocked = true;
                 _log.Error($"{FileName} exists but cannot be read; it is left untouched and not written this run");
-                Notices.Add("设置文件无法读取，本次游戏使用默认设置，且不会改动它。");
+                Notices.Add(EngineTexts.Current.PrefsUnreadable);
                 return;
         }
         var error = "far too large";
@@ -58,7 +58,7 @@ public sealed class Prefs
             if (Reset.Count == 0) return;
             var copy = _readOnly ? null : KeepAside(text, move: false);
             _log.Warn($"{FileName}: could not keep {string.Join(", ", Reset)}; those keep their defaults; the original is kept as {copy ?? "(copy failed)"}");
-            Notices.Add($"设置文件中有几项无法读取，已恢复为默认值：{string.Join("、", Reset.Select(LabelOf).Distinct())}。其余设置都已保留。");
+            Notices.Add(string.Format(EngineTexts.Current.PrefsPartlyReset, string.Join(EngineTexts.Current.ListSeparator, Reset.Select(LabelOf).Distinct())));
         }
         else
         {
@@ -66,9 +66,9 @@ public sealed class Prefs
             Reset.Clear();
             var aside = _readOnly ? null : KeepAside(text, move: true);
             _log.Warn($"{FileName} is unreadable ({error}); moved aside as {aside ?? "(move failed)"}, using defaults");
-            Notices.Add("设置文件损坏了，无法读取，所有设置已恢复为默认值。");
+            Notices.Add(EngineTexts.Current.PrefsDamaged);
         }
-        if (_lastAside != null) Notices.Add($"原设置文件已另存为：{_storage.Directory}/{_lastAside}");
+        if (_lastAside != null) Notices.Add(string.Format(EngineTexts.Current.PrefsKeptAside, $"{_storage.Directory}/{_lastAside}"));
     }
 
     private string? _lastAside;
@@ -187,6 +187,40 @@ public sealed class Prefs
     public void DeleteKey(string key)
     {
         if (_data.ints.Remove(key) | _data.floats.Remove(key) | _data.strings.Remove(key)) Save();
+    }
+
+    /// <summary>Whether prefs.json is left alone this run (it is there but could not be read).</summary>
+    public bool WritesBlocked => _writesBlocked || _readOnly;
+
+    /// <summary>
+    /// The values as they would be with <paramref name="keys"/> replaced by the given ones (a key
+    /// in none of them goes), for a write of prefs.json grouped with other files; nothing here
+    /// changes until <see cref="Adopt"/>.
+    /// </summary>
+    public Replacement Replacing(IEnumerable<string> keys, IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, float> floats, IReadOnlyDictionary<string, string> strings)
+    {
+        var data = new PrefsFile { ints = new(_data.ints), floats = new(_data.floats), strings = new(_data.strings) };
+        foreach (var key in keys)
+        {
+            data.ints.Remove(key);
+            data.floats.Remove(key);
+            data.strings.Remove(key);
+            if (ints.TryGetValue(key, out var i)) data.ints[key] = i;
+            if (floats.TryGetValue(key, out var f)) data.floats[key] = f;
+            if (strings.TryGetValue(key, out var t)) data.strings[key] = t;
+        }
+        return new Replacement(data, Json.Serialize(data));
+    }
+
+    /// <summary>Takes the values of a replacement whose text is now the file's (written with its group).</summary>
+    public void Adopt(Replacement replacement) => _data = replacement.Data;
+
+    /// <summary>Values made by <see cref="Replacing"/> and the file text that holds them.</summary>
+    public sealed class Replacement
+    {
+        internal Replacement(PrefsFile data, string text) { Data = data; Text = text; }
+        internal PrefsFile Data { get; }
+        public string Text { get; }
     }
 
     private void Save()

@@ -25,10 +25,10 @@ public sealed class SpriteLibrary
         _atlases[name] = atlas;
         var path = $"sprites/{name}.json";
         var text = _assets.ReadText(path);
-        if (text == null) { Report($"missing sprite atlas {path}", $"找不到图片文件“{path}”，有些画面暂时显示不出来。"); return atlas; }
+        if (text == null) { Report($"missing sprite atlas {path}", string.Format(EngineTexts.Current.PictureMissing, path)); return atlas; }
         if (!Json.TryParse<AtlasFile>(text, out var file, out var error))
         {
-            Report($"broken sprite atlas {path}: {error}", $"图片文件“{path}”已损坏，有些画面暂时显示不出来。");
+            Report($"broken sprite atlas {path}: {error}", string.Format(EngineTexts.Current.PictureBroken, path));
             return atlas;
         }
         foreach (var s in file.sprites ?? new())

@@ -17,10 +17,12 @@ public sealed class CorpsKind
     /// <summary>The barracks picture the middle strip shows beside the kind's best unit.</summary>
     public required string StripIconName { get; init; }
     /// <summary>Shown when the kind's board tab is full.</summary>
-    public required string FullMessage { get; init; }
+    public required Func<string> FullMessageText { get; init; }
+    public string FullMessage => FullMessageText();
     public required GearEnum.GearId BarracksGear { get; init; }
     /// <summary>The barracks dialog's line for this kind's capacity; "{0}" is the capacity in force.</summary>
-    public required string BarracksText { get; init; }
+    public required Func<string> BarracksTextOf { get; init; }
+    public string BarracksText => BarracksTextOf();
     /// <summary>The barracks skill that opens first (at barracks level 25), then the second (at 50).</summary>
     public required AbilityEnum.AbilityId FirstBarracksSkill { get; init; }
     public required AbilityEnum.AbilityId SecondBarracksSkill { get; init; }
@@ -36,6 +38,8 @@ public sealed class CorpsKind
     internal Action<UserData, int> WriteHighestLevel { get; init; } = null!;
     /// <summary>The save's key of the highest level, as the player is told of a value pulled into range.</summary>
     internal string HighestLevelKey { get; init; } = null!;
+    /// <summary>The save's key of the kind's units (mageArmy), for naming what was changed.</summary>
+    internal string SaveListKey { get; init; } = null!;
 
     /// <summary>Index in per-kind arrays: 1..4, the kind id itself.</summary>
     public int Index => (int)Id;

@@ -7,15 +7,17 @@ namespace MergeLegion.Game.Data;
 /// <summary>
 /// Moves a whole game in and out as a save text (<see cref="SaveArchive"/>): the export writes
 /// a dated file in the data folder; an import first keeps the current game aside the same way,
-/// then replaces the save, the codes, the statistics and the progress preferences.
+/// then replaces the save, the codes, the statistics and the progress preferences as one.
 /// </summary>
 public static class SaveTransfer
 {
     public const string ExportPrefix = "save-export-", AsidePrefix = "save-before-import-", Extension = ".txt";
 
-    public const string AsideFailed = "无法先备份当前存档，导入已取消，什么都没有改变。";
-    public const string FolderBlocked = "当前的存档文件无法读取，为了不覆盖它，导入已取消。";
-    public const string WriteFailed = "写入存档失败，导入没有完成。原来的存档已备份为：";
+    public static string AsideFailed => AppLanguages.Text_Import_AsideFailed;
+    public static string FolderBlocked => AppLanguages.Text_Import_FolderBlocked;
+
+    /// <summary>The files were half written: where the game from before the import was kept.</summary>
+    public static string WriteFailed(string asidePath) => SaveNotices.Format(AppLanguages.Text_Import_WriteFailed, SaveNotices.Friendly(asidePath));
 
     /// <summary>The game as it stands now (the board brought into the save) as a save text.</summary>
     public static string CurrentText(GameRuntime runtime, DateTime now) =>
@@ -59,23 +61,25 @@ public static class SaveTransfer
             reason = AsideFailed;
             return false;
         }
+        // One group: a kill or a full disk on the way leaves the old game whole or the new one, never a mix.
         var files = RunData.Current.Files;
-        var wrote = files.Save.Write(storage, runtime.Log, Json.Serialize(contents.Save))
-            & files.Codes.Write(storage, runtime.Log, Json.Serialize(contents.Codes))
-            & StatsBook.Current.File.Write(storage, runtime.Log, Json.Serialize(contents.Stats));
+        var stats = StatsBook.Current.File;
+        var group = new List<KeyValuePair<string, string>>();
+        files.Save.Stage(Json.Serialize(contents.Save), group);
+        files.Codes.Stage(Json.Serialize(contents.Codes), group);
+        stats.Stage(Json.Serialize(contents.Stats), group);
         var prefs = runtime.Prefs;
-        foreach (var key in SaveArchive.ProgressPrefKeys)
+        var newPrefs = prefs.Replacing(SaveArchive.ProgressPrefKeys, contents.Ints, contents.Floats, contents.Strings);
+        if (!prefs.WritesBlocked) group.Add(new(Prefs.FileName, newPrefs.Text));
+        if (!storage.WriteTogether(group))
         {
-            prefs.DeleteKey(key);
-            if (contents.Ints.TryGetValue(key, out var i)) prefs.SetInt(key, i);
-            if (contents.Floats.TryGetValue(key, out var f)) prefs.SetFloat(key, f);
-            if (contents.Strings.TryGetValue(key, out var s)) prefs.SetString(key, s);
-        }
-        if (!wrote)
-        {
-            reason = WriteFailed + SaveNotices.Friendly(storage.Directory + "/" + asideName);
+            reason = WriteFailed(storage.Directory + "/" + asideName);
             return false;
         }
+        files.Save.Landed();
+        files.Codes.Landed();
+        stats.Landed();
+        prefs.Adopt(newPrefs);
         reason = "";
         runtime.Log.Info($"save imported; the previous game is kept as {asideName}");
         return true;

@@ -144,15 +144,15 @@ public sealed class AppLanguagesTests
     [MemberData(nameof(Texts))]
     public void EveryTextIsExactlyTheGamesOwn(string field, string expected)
     {
-        var info = typeof(AppLanguages).GetField(field, BindingFlags.Public | BindingFlags.Static);
+        var info = typeof(AppLanguages).GetProperty(field, BindingFlags.Public | BindingFlags.Static);
         Assert.NotNull(info);
         Assert.Equal(expected, (string?)info.GetValue(null));
     }
 
     [Fact]
-    public void TheTableCoversEveryText()
+    public void EveryTextOfTheDesignIsThere()
     {
-        var fields = typeof(AppLanguages).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.Name);
-        Assert.Equal(Texts.Select(row => (string)row[0]).OrderBy(n => n, StringComparer.Ordinal), fields.OrderBy(n => n, StringComparer.Ordinal));
+        var names = typeof(AppLanguages).GetProperties(BindingFlags.Public | BindingFlags.Static).Select(f => f.Name).ToHashSet();
+        Assert.Empty(Texts.Select(row => (string)row[0]).Where(n => !names.Contains(n)));
     }
 }

@@ -1,5 +1,6 @@
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Game.Tests.GameData;
 
@@ -7,8 +8,8 @@ public sealed class ConfigDocumentsTests
 {
     private static readonly string[] QualityWords =
     {
-        AppLanguages.Text_Brken, AppLanguages.Text_Poor, AppLanguages.Text_Common, AppLanguages.Text_Rare,
-        AppLanguages.Text_Uncommon, AppLanguages.Text_Epic, AppLanguages.Text_Legend, AppLanguages.Text_Artifact,
+        ChineseTexts.Text_Brken, ChineseTexts.Text_Poor, ChineseTexts.Text_Common, ChineseTexts.Text_Rare,
+        ChineseTexts.Text_Uncommon, ChineseTexts.Text_Epic, ChineseTexts.Text_Legend, ChineseTexts.Text_Artifact,
     };
 
     [Fact]

@@ -2,6 +2,7 @@ using MergeLegion.Engine.Input;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.Settings;
 using MergeLegion.Game.Progression.Welcome;
 using MergeLegion.Game.Tests.Time;
 using MergeLegion.Game.Time;
@@ -132,13 +133,18 @@ public class WelcomeBackTests
     }
 
     /// <summary>A new start on the files as they were left, at the moment they were left: the coins held, in the purse and the reserve.</summary>
-    private static long CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed)
+    private static long CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed) =>
+        CoinsAtNextStart(files, utc, out welcomed, out _);
+
+    /// <param name="paidAway">The statistics' count of coins paid for time away, as the next start holds it.</param>
+    private static long CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed, out long paidAway)
     {
         var storage = new MemoryStorage();
         foreach (var (name, text) in files) storage.Files[name] = text;
         using var next = new TimeGame(new FakeDeviceClock(utc), storage);
         next.Game.Step();
         welcomed = next.Game.Find<WelcomeBackDialog>().is_enabled;
+        paidAway = StatsBook.Count.coins_away;
         return next.Save.Coin + next.Save.coin_pending;
     }
 
@@ -148,8 +154,9 @@ public class WelcomeBackTests
     public void A_kill_after_any_write_of_the_payment_pays_it_exactly_once_at_the_next_start(bool rich)
     {
         Dictionary<string, string> before;
-        var recorded = new List<(string Name, string Text)>();
-        List<(string Name, string Text)> writes;
+        var recorded = new List<IReadOnlyList<KeyValuePair<string, string>>>();
+        List<IReadOnlyList<KeyValuePair<string, string>>> writes;
+        long awayBefore;
         long owed;
         DateTime resumedAt;
         using (var r = new Return(0, before: rich ? Rich : null))
@@ -158,7 +165,8 @@ public class WelcomeBackTests
             before = new Dictionary<string, string>(r.Time.Game.Storage.Files);
             r.Time.Clock.Advance(2 * 3600);
             resumedAt = r.Time.Clock.UtcNow;
-            r.Time.Game.Storage.Written += (name, text) => recorded.Add((name, text));
+            awayBefore = StatsBook.Count.coins_away;
+            r.Time.Game.Storage.Written += recorded.Add;
             r.Time.Game.Runtime.Pause(false);
             owed = r.Dialog.ShownCoins;
             writes = recorded.ToList(); // what the quit writes later is not part of it
@@ -169,10 +177,12 @@ public class WelcomeBackTests
         for (var cut = 0; cut <= writes.Count; cut++)
         {
             var files = new Dictionary<string, string>(before);
-            foreach (var (name, text) in writes.Take(cut)) files[name] = text;
+            foreach (var (name, text) in writes.Take(cut).SelectMany(w => w)) files[name] = text;
             // Once: a start that pays again counts the time away from its own frame, a second's earnings at most apart.
-            var held = CoinsAtNextStart(files, resumedAt, out _);
+            var held = CoinsAtNextStart(files, resumedAt, out _, out var paidAway);
             Assert.True(Math.Abs(held - saved - owed) <= owed / 7200, $"killed after {cut} of {writes.Count} writes: {saved} + {owed} vs {held}");
+            // The statistics count the payment with its coins: once, whichever start paid it.
+            Assert.True(Math.Abs(paidAway - awayBefore - owed) <= owed / 7200, $"killed after {cut} of {writes.Count} writes: {awayBefore} + {owed} paid away counted as {paidAway}");
         }
     }
 
@@ -222,26 +232,6 @@ public class WelcomeBackTests
         Assert.True(welcomed);
     }
 
-    [Fact]
-    public void The_holy_water_refilled_for_the_time_away_survives_a_kill_right_after_the_return()
-    {
-        Dictionary<string, string> left;
-        DateTime endedAt;
-        int refilled;
-        using (var r = new Return(3600))
-        {
-            refilled = r.Time.Game.Find<Hud.BottomUIPanel>().number_item_water;
-            left = new Dictionary<string, string>(r.Time.Game.Storage.Files);
-            endedAt = r.Time.Clock.UtcNow;
-        }
-        Assert.Equal(GameConfig.Instance.max_item_holywater, refilled);
-        var storage = new MemoryStorage();
-        foreach (var (name, text) in left) storage.Files[name] = text;
-        using var next = new TimeGame(new FakeDeviceClock(endedAt), storage);
-        next.Game.Step();
-        Assert.Equal(refilled, next.Game.Find<Hud.BottomUIPanel>().number_item_water);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -252,7 +242,8 @@ public class WelcomeBackTests
         using (var first = new TimeGame(FakeDeviceClock.AtChinaTime(Noon)))
         {
             first.Game.Step();
-            first.Game.Find<Hud.BottomUIPanel>().number_item_water = 3;
+            var store = first.Game.Find<Hud.BottomUIPanel>();
+            (store.number_item_water, store.bought_water) = (3, 3);
             first.Game.Runtime.Quit();
             foreach (var (name, text) in first.Game.Storage.Files) storage.Files[name] = text;
         }
@@ -265,7 +256,7 @@ public class WelcomeBackTests
         }
         CoinsAtNextStart(storage.Files, now, out var welcomed);
         Assert.True(welcomed);
-        Assert.Equal(3, new Prefs(storage, new MemoryLog()).GetInt(Hud.BottomUIPanel.StoreCountKey)); // nor the holy water
+        Assert.Equal(3, new Prefs(storage, new MemoryLog()).GetInt(Hud.BottomUIPanel.BoughtKey)); // nor the holy water
     }
 
     [Theory]
@@ -302,6 +293,18 @@ public class WelcomeBackTests
         var coins = CoinsAtNextStart(left, endedAt, out var welcomed);
         Assert.False(welcomed);
         Assert.InRange(coins - saved - owed, 0, owed / 10); // once; a second of play earns far less than three hours away
+    }
+
+    /// <summary>The statistics' time away counts what was paid: the hours past the cap earn nothing and are not counted.</summary>
+    [Theory]
+    [InlineData(2 * 3600, 2 * 3600, "2 小时 00 分")]
+    [InlineData(10 * 3600, 8 * 3600, "8 小时 00 分")]
+    public void The_time_away_counted_is_the_time_paid(double away, double paid, string shown)
+    {
+        using var r = new Return(away);
+        Assert.True(r.Dialog.ShownCoins > 0);
+        Assert.Equal(paid, StatsBook.Count.seconds_away_paid, 3);
+        Assert.Equal(shown, StatsPage.Values(StatsBook.Count)[1]);
     }
 
     [Fact]

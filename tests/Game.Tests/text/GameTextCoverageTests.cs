@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using MergeLegion.Engine.IO;
 using MergeLegion.Engine.Tests.Typesetting;
-using MergeLegion.Game.Data;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Game.Tests.Typesetting;
 
@@ -21,8 +21,9 @@ public class GameTextCoverageTests
     public void The_font_covers_every_game_text(string font)
     {
         var texts = new List<string>();
-        texts.AddRange(typeof(AppLanguages).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Where(f => f.FieldType == typeof(string)).Select(f => (string)f.GetValue(null)!));
+        foreach (var table in new[] { typeof(ChineseTexts), typeof(EnglishTexts) })
+            texts.AddRange(table.GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!));
         foreach (var file in Directory.GetFiles(Path.Combine(Assets, "config"), "*.json"))
             CollectStrings(JsonDocument.Parse(File.ReadAllText(file)).RootElement, texts);
         // Literal texts of the scene data and panels ("法师", "自动合成", ...).

@@ -5,6 +5,7 @@ using MergeLegion.Engine.Tweening;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 using MergeLegion.Game.Progression.UI;
 
 namespace MergeLegion.Game.Progression.Skills;
@@ -68,8 +69,8 @@ public sealed class SkillProperty : Component
             UnLockStateUI();
             return;
         }
-        // A save with a grade past the table shows the best grade the table has.
-        level = skill.skill_detail.Count > 0 ? Math.Clamp(saved, 1, skill.skill_detail.Count) : saved;
+        // A grade outside the table (a damaged save) reads as the first row: never the best grade.
+        level = saved;
         RefreshData();
         RefreshStateUI();
     }
@@ -170,18 +171,17 @@ public sealed class SkillProperty : Component
     /// <summary>Draws r in 1..total from the game's random source and picks its grade index.</summary>
     public int randRate(int[] rate, int total) => SkillGrades.Pick(rate, Runtime.Random.Range(1, total + 1));
 
-    /// <summary>The coloured label of the rolled quality word; nothing for an empty or unknown word.</summary>
+    /// <summary>The coloured label of the rolled quality word (the skill document names it in Chinese, whatever the language); nothing for an empty or unknown word.</summary>
     public string GetProductOrderName() => name_ability switch
     {
-        "" => "",
-        _ when name_ability == AppLanguages.Text_Brken => AppLanguages.Text_ProductOrder_Broken,
-        _ when name_ability == AppLanguages.Text_Poor => AppLanguages.Text_ProductOrder_Poor,
-        _ when name_ability == AppLanguages.Text_Common => AppLanguages.Text_ProductOrder_Common,
-        _ when name_ability == AppLanguages.Text_Rare => AppLanguages.Text_ProductOrder_Rare,
-        _ when name_ability == AppLanguages.Text_Uncommon => AppLanguages.Text_ProductOrder_Uncommon,
-        _ when name_ability == AppLanguages.Text_Epic => AppLanguages.Text_ProductOrder_Epic,
-        _ when name_ability == AppLanguages.Text_Legend => AppLanguages.Text_ProductOrder_Legend,
-        _ when name_ability == AppLanguages.Text_Artifact => AppLanguages.Text_ProductOrder_Artifact,
+        ChineseTexts.Text_Brken => AppLanguages.Text_ProductOrder_Broken,
+        ChineseTexts.Text_Poor => AppLanguages.Text_ProductOrder_Poor,
+        ChineseTexts.Text_Common => AppLanguages.Text_ProductOrder_Common,
+        ChineseTexts.Text_Rare => AppLanguages.Text_ProductOrder_Rare,
+        ChineseTexts.Text_Uncommon => AppLanguages.Text_ProductOrder_Uncommon,
+        ChineseTexts.Text_Epic => AppLanguages.Text_ProductOrder_Epic,
+        ChineseTexts.Text_Legend => AppLanguages.Text_ProductOrder_Legend,
+        ChineseTexts.Text_Artifact => AppLanguages.Text_ProductOrder_Artifact,
         _ => "",
     };
 
