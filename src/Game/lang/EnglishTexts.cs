@@ -173,11 +173,14 @@ public static class EnglishTexts
           --no-pause-on-blur   keep running while the window is minimised or hidden
           --size WxH           window size in pixels (default: 85% of the display height, 9:16)
           --demo               show the renderer's test scene instead of the game
+          --full-redraw        draw every frame whole, not only what changed
+          --check-redraw       draw every frame by parts and whole, and count the pixels that differ
           --version            show the game's version
           --export-save FILE   write the whole game as a save text to FILE and exit
           --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
           --at FRAME:key:K     press key K before frame FRAME (repeatable; for scripts)
           --at FRAME:click:X,Y click at window pixel X,Y before frame FRAME
+          --at FRAME:size:WxH  resize the window before frame FRAME
           --help               show this text
         """;
     public const string Text_Start_Failed = "The game could not start: {0}";

@@ -22,8 +22,7 @@ public static class Offers
         switch (place)
         {
             case SignpostPlace.Barracks:
-                // Read four times a second all game long: an index loop, no enumerator to allocate.
-                for (var i = 0; i < CorpsKinds.Rows.Count; i++) AddBarracks(CorpsKinds.Rows[i], user, into);
+                foreach (var kind in CorpsKinds.Rows) AddBarracks(kind, user, into);
                 break;
             case SignpostPlace.Hero:
                 AddSkill(AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp, user, into);

@@ -43,9 +43,8 @@ public static class SkillUnlocks
     /// <summary>The kind whose barracks carries a skill; null for the hero's and unknown ids.</summary>
     public static CorpsKind? KindOf(int ability_id)
     {
-        // An index loop: the signposts ask several times a second, and an enumerator would be made each time.
-        for (var i = 0; i < CorpsKinds.Rows.Count; i++)
-            if (CorpsKinds.Rows[i] is var kind && ((int)kind.FirstBarracksSkill == ability_id || (int)kind.SecondBarracksSkill == ability_id)) return kind;
+        foreach (var kind in CorpsKinds.Rows)
+            if ((int)kind.FirstBarracksSkill == ability_id || (int)kind.SecondBarracksSkill == ability_id) return kind;
         return null;
     }
 }
