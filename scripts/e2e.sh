@@ -115,11 +115,11 @@ done
 # Settings: music off, then redeem a code typed into the field.
 code=$(python3 -c "import json;print(json.load(open('assets/config/cdkeys.json'))['base'][0])")
 click $GEAR_X $GEAR_Y 1.0
-click 415 274 0.8
-click 206 696 0.4
+click 415 239 0.8
+click 206 756 0.4
 xdotool type --window "$win" --delay 40 "$code"; sleep 0.4
 shot settings-typed
-click 415 696 1.2
+click 415 756 1.2
 shot settings-redeemed
 key Escape 1.0
 
