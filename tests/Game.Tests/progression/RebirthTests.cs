@@ -1,0 +1,107 @@
+using MergeLegion.Engine.IO;
+using MergeLegion.Game.Battle;
+using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Hud;
+using MergeLegion.Game.Progression.Rebirth;
+using MergeLegion.Game.Progression.UI;
+
+namespace MergeLegion.Game.Tests.Progression;
+
+/// <summary>The holy spring: hidden until a long run has slowed, then a rebirth that pays crystals and resets what its table says.</summary>
+public sealed class RebirthTests
+{
+    private const double Hours = 3600;
+
+    /// <summary>A run at <paramref name="stage"/> with every barracks at <paramref name="barracks"/>, two skills, a board and a reserve.</summary>
+    internal static string Save(int stage, int barracks, int gems = 0, int resets = 0) =>
+        "{\"Coin\":123456,\"adConNum\":7,\"mageArmy\":[5,6],\"hunterArmy\":[3],\"mage_corps_level\":12,\"hunter_corps_level\":9," +
+        "\"hero_level\":" + barracks + ",\"level_process\":" + stage + ",\"milestone_paid\":" + (stage / 10 * 10) +
+        ",\"player_skill_data\":[{\"id\":1,\"level\":5,\"value\":0.2,\"sec_value\":0,\"skill_lock\":1},{\"id\":9,\"level\":3,\"value\":0.1,\"sec_value\":0.1,\"skill_lock\":1}]," +
+        "\"player_gear_data\":[{\"id\":1,\"level\":2,\"value\":0.04,\"sec_value\":0,\"skill_lock\":0}," +
+        string.Join(",", Enumerable.Range(2, 4).Select(id => "{\"id\":" + id + ",\"level\":" + barracks + ",\"value\":20,\"sec_value\":0,\"skill_lock\":0}")) +
+        "],\"coin_pending\":5000,\"gems\":" + gems + ",\"resets\":" + resets + ",\"run_best_stage\":" + (stage + 20) + ",\"run_seconds\":72000}";
+
+    internal static GameHarness Game(string save, double played)
+    {
+        var storage = new MemoryStorage();
+        storage.Files["data.dat"] = save;
+        storage.Files[PlayStats.FileName] = "{\"seconds_played\":" + played.ToString(System.Globalization.CultureInfo.InvariantCulture) + ",\"best_stage\":900}";
+        var game = new GameHarness(storage);
+        game.Step();
+        return game;
+    }
+
+    private static bool Shown(GameHarness game) => game.Find<RebirthButton>().button.ActiveInHierarchy;
+
+    [Theory]
+    // stage, barracks, hours played, resets before: open?
+    [InlineData(480, 50, 21, 0, true)]
+    [InlineData(480, 50, 19.9, 0, false)] // never in the first 20 hours
+    [InlineData(379, 50, 40, 0, false)] // the run has not got far enough (its best, 399, is short of 400)
+    [InlineData(480, 49, 40, 0, false)] // a barracks still climbs its ladder
+    [InlineData(480, 50, 5, 1, true)] // after a first rebirth the hours are no longer asked
+    public void The_spring_opens_when_a_long_run_has_slowed(int stage, int barracks, double hours, int resets, bool open)
+    {
+        using var game = Game(Save(stage, barracks, resets: resets), hours * Hours);
+        Assert.Equal(open, Rebirth.IsOpen(UserData.Instance!, StatsBook.Count.seconds_played));
+        // Once reborn the button stays to spend crystals; before that it shows only when open.
+        Assert.Equal(open || resets > 0, Shown(game));
+    }
+
+    [Fact]
+    public void Taking_it_pays_resets_by_the_table_and_keeps_the_rest_and_the_new_run_plays()
+    {
+        using var game = Game(Save(700, 60, gems: 3), 30 * Hours);
+        Assert.True(Shown(game));
+        game.Click("RebirthButton");
+        game.RunFor(0.3);
+        var dialog = game.Find<RebirthDialog>();
+        Assert.True(dialog.is_enabled);
+        // Best this run 720: 720² ÷ 20 000 = 25 crystals, shown before the player decides.
+        Assert.Contains(">25<", dialog.text_pays.Value);
+        Assert.Contains("720", dialog.text_pays.Value);
+        foreach (var row in RebirthTable.Kept) Assert.Contains(row.Label(), dialog.text_kept.Value);
+        foreach (var row in RebirthTable.Reset) Assert.Contains(row.Label(), dialog.text_reset.Value);
+
+        game.Runtime.Keyboard.QueueKeyDown(Engine.Input.Key.Enter);
+        game.Step(3);
+        var user = UserData.Instance!;
+        Assert.Equal((28, 1), (user.gems, user.resets));
+        Assert.Equal((1, 1, 0, 0, 0L), (user.level_process, user.hero_level, user.Coin, user.GetMinBarracksLevel(), user.coin_pending));
+        Assert.InRange(user.run_seconds, 0, 0.1);
+        Assert.Empty(user.mageArmy.Concat(user.hunterArmy));
+        Assert.Equal((1, 1), (user.mage_corps_level, user.hunter_corps_level));
+        // Kept: the relics and their grades, the flask's gear, the shop's count, the statistics.
+        Assert.Equal((5, 3, 1), (user.GetLevelSkill(1), user.GetLevelSkill(9), user.GetSkillLock(9)));
+        Assert.Equal(2, user.GetLevelGear((int)GearEnum.GearId.DecreaseWaterCoolDown));
+        Assert.Equal(7, user.adConNum);
+        Assert.Equal(900, StatsBook.Count.best_stage);
+        Assert.Contains("\"resets\":1", game.Storage.Files["data.dat"]);
+        Assert.Contains("\"level_process\":1,", game.Storage.Files["data.dat"]);
+        Assert.StartsWith("重生完成！获得 25 圣晶", game.Find<UIMessage>().text_message.Value);
+
+        // The new run is a whole game: the board is empty, the first boss falls and pays.
+        Assert.Equal(0, CorpsKinds.Count(TabCorpsInventoryId.MageArmy));
+        Assert.True(game.RunUntil(() => UserData.Instance!.level_process >= 2, 30));
+        Assert.True(UserData.Instance!.Coin > 0);
+    }
+
+    [Fact]
+    public void Closed_it_confirms_nothing_and_Esc_closes()
+    {
+        using var game = Game(Save(480, 49, gems: 3, resets: 1), 30 * Hours);
+        game.Click("RebirthButton");
+        game.RunFor(0.3);
+        var dialog = game.Find<RebirthDialog>();
+        Assert.True(dialog.confirm_btn.Node.GetComponent<GreyedLook>()!.IsGreyed);
+        game.Click("RebirthConfirm");
+        game.Step(2);
+        Assert.Equal((480, 1), (UserData.Instance!.level_process, UserData.Instance.resets));
+        Assert.Contains("Lv.50", game.Find<UIMessage>().text_message.Value);
+        game.Runtime.Keyboard.QueueKeyDown(Engine.Input.Key.Escape);
+        game.RunFor(0.3);
+        Assert.False(dialog.is_enabled);
+    }
+}
