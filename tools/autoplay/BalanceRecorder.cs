@@ -36,6 +36,7 @@ public sealed class BalanceRecorder
         if (save.level_process >= 100) Milestones.Reach("stage 100", time);
         if (time < _next) return;
         _next = time + _period;
+        if (Rebirth.IsOpen(save, StatsBook.Count.seconds_played)) Milestones.Reach("holy spring opens", time);
         var sample = Take(time, save, _purchases());
         if (sample.BestUnitLevel >= 5) Milestones.Reach("first level-5 unit", time);
         if (sample.BarracksLevels > 0) Milestones.Reach("first barracks level", time);

@@ -3,16 +3,16 @@ namespace MergeLegion.Game.Data;
 /// <summary>
 /// The holy spring's rebirth: once a run has climbed every barracks ladder and the stage has
 /// got far, the player may trade the run (stage, barracks, hero level, coins, board) for holy
-/// crystals, which buy blessings that last. It never opens in the first 20 hours played.
+/// crystals, which buy blessings that last. It never opens in the first 21 hours played (with two hours on and three away, that is day 3).
 /// </summary>
 public static class Rebirth
 {
     /// <summary>The run's best stage the spring asks for.</summary>
-    public const int OpenAtStage = 400;
+    public const int OpenAtStage = 500;
     /// <summary>Every barracks at its ladder's last row: the run's growth has slowed to the hero level alone.</summary>
     public const int OpenAtBarracksLevel = WaterExchange.OpenAtBarracksLevel;
     /// <summary>Seconds played before the first rebirth can open.</summary>
-    public const double FirstOpenSeconds = 20 * 3600;
+    public const double FirstOpenSeconds = 21 * 3600;
     /// <summary>Crystals = best stage² ÷ this: a run that goes twice as far pays four times as much.</summary>
     public const long PayDivisor = 20_000;
 

@@ -38,8 +38,8 @@ public sealed class RebirthTests
     [Theory]
     // stage, barracks, hours played, resets before: open?
     [InlineData(480, 50, 21, 0, true)]
-    [InlineData(480, 50, 19.9, 0, false)] // never in the first 20 hours
-    [InlineData(379, 50, 40, 0, false)] // the run has not got far enough (its best, 399, is short of 400)
+    [InlineData(480, 50, 20.9, 0, false)] // never in the first 21 hours
+    [InlineData(479, 50, 40, 0, false)] // the run has not got far enough (its best, 499, is short of 500)
     [InlineData(480, 49, 40, 0, false)] // a barracks still climbs its ladder
     [InlineData(480, 50, 5, 1, true)] // after a first rebirth the hours are no longer asked
     public void The_spring_opens_when_a_long_run_has_slowed(int stage, int barracks, double hours, int resets, bool open)
