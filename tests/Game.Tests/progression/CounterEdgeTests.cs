@@ -40,22 +40,24 @@ public sealed class CounterEdgeTests
         Assert.True(expected == read(user, StatsBook.Count), $"{what}: {read(user, StatsBook.Count)}, expected {expected}");
     }
 
-    [Fact]
-    public void The_last_barracks_level_lifts_the_hero_to_the_top_and_the_ladder_ends_there()
+    [Theory]
+    [InlineData(253, true)]        // level 254, the last the curve prices below the top price
+    [InlineData(254, false)]       // level 255 would cost more: the ladder ends
+    [InlineData(Top - 1, false)]   // an old save far past it keeps its levels and buys no more
+    public void The_barracks_ladder_ends_before_its_price_passes_the_top(int bought, bool forSale)
     {
         using var f = DialogFixture.WithSave(s =>
         {
             s.Coin = Top;
-            s.hero_level = Top - 1;
-            s.SetGear(2, Top - 2, 20f);
-            foreach (var gear in new[] { 3, 4, 5 }) s.SetGear(gear, Top - 1, 20f);
+            s.hero_level = bought;
+            foreach (var gear in new[] { 2, 3, 4, 5 }) s.SetGear(gear, bought, 20f);
         });
         var row = BarracksDialogTests.Row(BarracksDialogTests.Open(f), Data.GearEnum.GearId.IncreaseSlotMageArmy);
-        f.Game.Click("Buy");
-        Assert.Equal((Top - 1, Top), (f.Save.GetLevelGear(2), f.Save.hero_level));
+        Assert.Equal(forSale, row.buy_btn.Node.ActiveSelf);
+        Assert.Equal(!forSale, row.transform_max!.ActiveSelf);
+        if (forSale) Assert.InRange(row.price, 1_000_000_000, BarracksBeyond.MaxPrice);
+        Assert.Equal((bought, bought), (f.Save.GetLevelGear(2), f.Save.hero_level));
         Assert.True(Hero.MaxHp > 0);
-        // The ladder is at its end: nothing more to buy.
-        Assert.False(row.buy_btn.Node.ActiveSelf);
     }
 
     [Fact]
