@@ -55,7 +55,7 @@ public sealed class BalanceRecorder
     private ProgressSample Take(double time, UserData save, int purchases, double away, int buys)
     {
         _bestEver = Math.Max(_bestEver, save.GetRunBestStage());
-        var goals = 0;
+        var goals = NamedGoals.ReachedCount(save);
         foreach (var row in Blessings.Rows) goals += row.LevelOf(save);
         var best = 0;
         foreach (var kind in CorpsKinds.Rows) best = Math.Max(best, kind.HighestLevel(save));

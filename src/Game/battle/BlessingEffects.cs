@@ -3,7 +3,7 @@ using MergeLegion.Game.Data;
 namespace MergeLegion.Game.Battle;
 
 /// <summary>
-/// Puts the crystal blessings on the hero's stats: hit points and damage, the kill's coin share
+/// Puts the crystal blessings and the named goals' rewards on the hero's stats: hit points and damage, the kill's coin share
 /// and the holy-water refill. Each first takes its own entries off, so applying again never stacks.
 /// </summary>
 public static class BlessingEffects
@@ -17,10 +17,11 @@ public static class BlessingEffects
     public static void Apply()
     {
         if (UserData.Instance is not { } user) return;
-        var hero = Blessings.HeroShare(user);
+        // The blessings and the named goals' small rewards lie on the same stats.
+        var hero = Blessings.HeroShare(user) + NamedGoals.Share(user, NamedGoals.Bonus.Hero);
         Put(Hero.HP, hero, StatModType.PercentMult);
         Put(Hero.DAMAGE, hero, StatModType.PercentMult);
-        Put(Hero.EARN_COIN, Blessings.CoinShare(user), StatModType.Add);
+        Put(Hero.EARN_COIN, Blessings.CoinShare(user) + NamedGoals.Share(user, NamedGoals.Bonus.Coins), StatModType.Add);
         Hero.HOLYWATER_TIME.RemoveAllModifiersFromSource(Tag);
         var room = Math.Max(0f, MaxRefillCut - Hero.HOLYWATER_TIME.Value);
         Put(Hero.HOLYWATER_TIME, Math.Min(Blessings.FlaskShare(user), room), StatModType.Add);

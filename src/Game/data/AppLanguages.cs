@@ -205,6 +205,22 @@ public static class AppLanguages
     public static string Text_Stats_Resets => English ? EnglishTexts.Text_Stats_Resets : ChineseTexts.Text_Stats_Resets;
     public static string Text_Stats_Run_Time => English ? EnglishTexts.Text_Stats_Run_Time : ChineseTexts.Text_Stats_Run_Time;
     public static string Text_Stats_Best_Ever => English ? EnglishTexts.Text_Stats_Best_Ever : ChineseTexts.Text_Stats_Best_Ever;
+    public static string Text_Goal_Stage => English ? EnglishTexts.Text_Goal_Stage : ChineseTexts.Text_Goal_Stage;
+    public static string Text_Goal_Hero => English ? EnglishTexts.Text_Goal_Hero : ChineseTexts.Text_Goal_Hero;
+    public static string Text_Goal_Merges => English ? EnglishTexts.Text_Goal_Merges : ChineseTexts.Text_Goal_Merges;
+    public static string Text_Goal_Unit => English ? EnglishTexts.Text_Goal_Unit : ChineseTexts.Text_Goal_Unit;
+    public static string Text_Goal_Rebirths => English ? EnglishTexts.Text_Goal_Rebirths : ChineseTexts.Text_Goal_Rebirths;
+    public static string Text_Goal_Hours => English ? EnglishTexts.Text_Goal_Hours : ChineseTexts.Text_Goal_Hours;
+    public static string Text_Goal_Adverts => English ? EnglishTexts.Text_Goal_Adverts : ChineseTexts.Text_Goal_Adverts;
+    public static string Text_Goal_Reward_Coins => English ? EnglishTexts.Text_Goal_Reward_Coins : ChineseTexts.Text_Goal_Reward_Coins;
+    public static string Text_Goal_Reward_Hero => English ? EnglishTexts.Text_Goal_Reward_Hero : ChineseTexts.Text_Goal_Reward_Hero;
+    public static string Text_Goal_Reached => English ? EnglishTexts.Text_Goal_Reached : ChineseTexts.Text_Goal_Reached;
+    public static string Text_Goal_Progress => English ? EnglishTexts.Text_Goal_Progress : ChineseTexts.Text_Goal_Progress;
+    public static string Text_Goal_Done => English ? EnglishTexts.Text_Goal_Done : ChineseTexts.Text_Goal_Done;
+    public static string Text_Goals_Title => English ? EnglishTexts.Text_Goals_Title : ChineseTexts.Text_Goals_Title;
+    public static string Text_Goals_Button => English ? EnglishTexts.Text_Goals_Button : ChineseTexts.Text_Goals_Button;
+    public static string Text_Goals_Count => English ? EnglishTexts.Text_Goals_Count : ChineseTexts.Text_Goals_Count;
+    public static string Text_Rebirth_Keep_Goals => English ? EnglishTexts.Text_Rebirth_Keep_Goals : ChineseTexts.Text_Rebirth_Keep_Goals;
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

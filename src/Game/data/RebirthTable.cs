@@ -31,6 +31,7 @@ public static class RebirthTable
         }),
         new(() => AppLanguages.Text_Rebirth_Keep_Skills, null),
         new(() => AppLanguages.Text_Rebirth_Keep_Blessings, null),
+        new(() => AppLanguages.Text_Rebirth_Keep_Goals, null),
         new(() => AppLanguages.Text_Rebirth_Keep_Shop, null),
         new(() => AppLanguages.Text_Rebirth_Keep_Stats, null),
         new(() => AppLanguages.Text_Rebirth_Keep_Settings, null),

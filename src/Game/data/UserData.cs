@@ -54,12 +54,16 @@ public sealed class UserData
     public double run_seconds;
     /// <summary>Levels of the blessings bought with crystals, one entry per blessing (id, level). A key added later.</summary>
     public List<PlayerSupportData> blessing_data = new();
+    /// <summary>Ids of the named goals reached, kept through every rebirth. A key added later.</summary>
+    public List<int> goals_reached = new();
+    /// <summary>The highest hero level of all runs. A key added later.</summary>
+    public int best_hero_level;
 
     /// <summary>Keys added after the first releases: a save from before them lacks them and is whole.</summary>
     public static readonly IReadOnlyCollection<string> KeysAddedLater = new[]
     {
         nameof(milestone_paid), nameof(coin_pending), nameof(away_paid_until),
-        nameof(gems), nameof(resets), nameof(run_best_stage), nameof(run_seconds), nameof(blessing_data),
+        nameof(gems), nameof(resets), nameof(run_best_stage), nameof(run_seconds), nameof(blessing_data), nameof(goals_reached), nameof(best_hero_level),
     };
 
     /// <summary>
@@ -177,6 +181,7 @@ public sealed class UserData
         player_skill_data ??= new();
         player_gear_data ??= new();
         blessing_data ??= new();
+        goals_reached ??= new();
         player_skill_data.RemoveAll(entry => entry == null);
         player_gear_data.RemoveAll(entry => entry == null);
         blessing_data.RemoveAll(entry => entry == null);

@@ -203,6 +203,22 @@ public static class ChineseTexts
     public const string Text_Stats_Resets = "重生次数";
     public const string Text_Stats_Run_Time = "本轮时长";
     public const string Text_Stats_Best_Ever = "历代最高关卡";
+    public const string Text_Goal_Stage = "打到第 {0} 关";
+    public const string Text_Goal_Hero = "英雄升到 Lv.{0}";
+    public const string Text_Goal_Merges = "合成 {0} 次";
+    public const string Text_Goal_Unit = "练出 Lv.{0} 的士兵";
+    public const string Text_Goal_Rebirths = "重生 {0} 次";
+    public const string Text_Goal_Hours = "玩满 {0} 小时";
+    public const string Text_Goal_Adverts = "看 {0} 次广告";
+    public const string Text_Goal_Reward_Coins = "金币 +2%";
+    public const string Text_Goal_Reward_Hero = "英雄 +2%";
+    public const string Text_Goal_Reached = "成就达成：{0}\n永久奖励：{1}";
+    public const string Text_Goal_Progress = "{0} / {1}";
+    public const string Text_Goal_Done = "已达成";
+    public const string Text_Goals_Title = "成就";
+    public const string Text_Goals_Button = "成就";
+    public const string Text_Goals_Count = "已达成 {0} / {1}　奖励：金币 +{2}%　英雄 +{3}%";
+    public const string Text_Rebirth_Keep_Goals = "成就";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

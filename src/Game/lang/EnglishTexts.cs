@@ -204,6 +204,22 @@ public static class EnglishTexts
     public const string Text_Stats_Resets = "Rebirths";
     public const string Text_Stats_Run_Time = "This run";
     public const string Text_Stats_Best_Ever = "Best stage, all runs";
+    public const string Text_Goal_Stage = "Reach stage {0}";
+    public const string Text_Goal_Hero = "Hero to Lv.{0}";
+    public const string Text_Goal_Merges = "Merge {0} times";
+    public const string Text_Goal_Unit = "Raise a Lv.{0} unit";
+    public const string Text_Goal_Rebirths = "Be reborn {0} times";
+    public const string Text_Goal_Hours = "Play {0} hours";
+    public const string Text_Goal_Adverts = "Watch {0} adverts";
+    public const string Text_Goal_Reward_Coins = "Coins +2%";
+    public const string Text_Goal_Reward_Hero = "Hero +2%";
+    public const string Text_Goal_Reached = "Goal reached: {0}\nYours for good: {1}";
+    public const string Text_Goal_Progress = "{0} / {1}";
+    public const string Text_Goal_Done = "Done";
+    public const string Text_Goals_Title = "Goals";
+    public const string Text_Goals_Button = "Goals";
+    public const string Text_Goals_Count = "Reached {0} / {1}  Coins +{2}%  Hero +{3}%";
+    public const string Text_Rebirth_Keep_Goals = "Goals";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -17,6 +17,8 @@ public sealed class RebirthRulesTests
         for (var gear = 1; gear <= 5; gear++) user.SetGear(gear, gear == 1 ? 3 : 60, 1);
         user.SetSkill(1, 6, 0.3f, 0, 1);
         user.SetBlessingLevel(Blessings.CoinsId, 4);
+        user.goals_reached.AddRange(new[] { 1, 2, 3 });
+        user.best_hero_level = 61;
         return user;
     }
 
@@ -41,6 +43,8 @@ public sealed class RebirthRulesTests
         { "skill unlocked", u => u.GetSkillLock(1), 1 },
         { "holy-water gear", u => u.GetLevelGear(1), 3 },
         { "blessing", u => u.GetBlessingLevel(Blessings.CoinsId), 4 },
+        { "named goals", u => u.goals_reached.Count, 3 },
+        { "best hero level of all runs", u => u.best_hero_level, 61 },
         { "adverts watched", u => u.adConNum, 9 },
         { "adverts left today", u => u.adRewardRemainNum, 12 },
         { "shop reward", u => u.baseCoinRewardNum, 14000 },
@@ -119,5 +123,50 @@ public sealed class RebirthRulesTests
         Assert.Equal((1, 0.02f), (user.GetLevelGear((int)GearEnum.GearId.DecreaseWaterCoolDown), user.GetValueGear(1)));
         Assert.Equal(0, user.GetMinBarracksLevel());
         Assert.Equal(0.02f, Blessings.FlaskShare(user));
+    }
+
+    [Theory]
+    // measure, what the save and the statistics hold, the goals of that measure reached
+    [InlineData(NamedGoals.Measure.BestStage, 1000, 5)]   // 100, 250, 500, 750, 1000
+    [InlineData(NamedGoals.Measure.HeroLevel, 49, 2)]
+    [InlineData(NamedGoals.Measure.Merges, 100_000, 6)]
+    [InlineData(NamedGoals.Measure.BestUnit, 30, 6)]
+    [InlineData(NamedGoals.Measure.Rebirths, 4, 2)]
+    [InlineData(NamedGoals.Measure.HoursPlayed, 99, 1)]
+    [InlineData(NamedGoals.Measure.Adverts, 0, 0)]
+    public void A_named_goal_is_reached_once_its_measure_gets_there_and_pays_for_good(NamedGoals.Measure measure, long amount, int reached)
+    {
+        var user = new UserData();
+        var stats = new PlayStats();
+        switch (measure)
+        {
+            case NamedGoals.Measure.BestStage: stats.best_stage = (int)amount; break;
+            case NamedGoals.Measure.HeroLevel: user.hero_level = (int)amount; break;
+            case NamedGoals.Measure.Merges: stats.merges = amount; break;
+            case NamedGoals.Measure.BestUnit: user.priest_corps_level = (int)amount; break;
+            case NamedGoals.Measure.Rebirths: user.resets = (int)amount; break;
+            case NamedGoals.Measure.HoursPlayed: stats.seconds_played = amount * 3600.0 + 1; break;
+        }
+        var first = NamedGoals.Check(user, stats);
+        Assert.Equal(reached, first.Count(g => g.Measure == measure));
+        // Level-1 units and the first stage reach nothing else.
+        Assert.All(first, g => Assert.Equal(measure, g.Measure));
+        Assert.Empty(NamedGoals.Check(user, stats));
+        var bonus = first.Count == 0 ? NamedGoals.Bonus.Coins : first[0].Bonus;
+        Assert.Equal(reached * NamedGoals.BonusShare, NamedGoals.Share(user, bonus), 5);
+        // A rebirth keeps them, and the hero's best level with them.
+        Rebirth.Apply(user);
+        Assert.All(first, g => Assert.True(NamedGoals.IsReached(user, g.Id)));
+        Assert.Equal(reached * NamedGoals.BonusShare, NamedGoals.Share(user, bonus), 5);
+    }
+
+    [Fact]
+    public void There_are_about_forty_named_goals_each_with_a_name_and_a_rising_target()
+    {
+        Assert.InRange(NamedGoals.Rows.Count, 38, 46);
+        Assert.Equal(NamedGoals.Rows.Count, NamedGoals.Rows.Select(g => g.Id).Distinct().Count());
+        foreach (var group in NamedGoals.Rows.GroupBy(g => g.Measure))
+            Assert.Equal(group.Select(g => g.Target).OrderBy(t => t), group.Select(g => g.Target));
+        Assert.All(NamedGoals.Rows, g => Assert.False(string.IsNullOrWhiteSpace(g.Name())));
     }
 }

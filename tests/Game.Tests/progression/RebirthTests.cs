@@ -81,6 +81,11 @@ public sealed class RebirthTests
         Assert.Contains("\"resets\":1", game.Storage.Files["data.dat"]);
         Assert.Contains("\"level_process\":1,", game.Storage.Files["data.dat"]);
         Assert.StartsWith("重生完成！获得 25 圣晶", game.Find<UIMessage>().text_message.Value);
+        // Then the goals reached are announced one at a time (this save had none yet), the first rebirth's among them.
+        game.RunFor(NamedGoalWatcher.FirstLook + 1);
+        Assert.Equal("成就达成：打到第 100 关\n永久奖励：英雄 +2%", game.Find<UIMessage>().text_message.Value);
+        Assert.True(game.RunUntil(() => game.Find<UIMessage>().text_message.Value == "成就达成：重生 1 次\n永久奖励：金币 +2%", 30));
+        Assert.Contains(NamedGoals.Rows.Single(g => g.Measure == NamedGoals.Measure.Rebirths && g.Target == 1).Id, user.goals_reached);
 
         // The new run is a whole game: the board is empty, the first boss falls and pays.
         Assert.Equal(0, CorpsKinds.Count(TabCorpsInventoryId.MageArmy));
