@@ -85,7 +85,7 @@ public static class CalendarReport
             var ratio = run.Best / (double)Math.Max(1, prev.Best);
             var whole = k < runs.Count - 1;
             // The last run may still be under way: it is judged on its pace only.
-            var ok = took <= prevTook / 3 && (!whole || ratio >= 1.3);
+            var ok = whole ? took <= prevTook / 3 && ratio >= 1.3 : double.IsInfinity(took) || took <= prevTook / 3;
             met &= ok;
             judged++;
             notes.Add(string.Create(CultureInfo.InvariantCulture,

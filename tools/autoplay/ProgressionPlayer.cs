@@ -24,6 +24,7 @@ public sealed class ProgressionPlayer
     /// <summary>The rebirth is taken once the run's best has stood this long (game seconds) and beats the last run's by <see cref="RebirthGain"/>.</summary>
     public const double StallSeconds = 3600;
     public const double RebirthGain = 1.3;
+    public const double EndStallSeconds = 1800, LongestAtEnd = 4 * 3600;
     /// <summary>A run that has gone on this long (game seconds) is reborn once the spring is open, whatever its gain.</summary>
     public const double LongestRun = 40 * 3600;
     /// <summary>A re-roll is worth it once the purse holds this many times its price.</summary>
@@ -46,6 +47,7 @@ public sealed class ProgressionPlayer
     // The run: when it began, its best stage and when that was last raised; the last run's best.
     private double _runStart, _bestAt;
     private int _runBest, _lastRunBest;
+    private double _endSince = double.PositiveInfinity;
 
     public ProgressionPlayer(GameDriver game, Rhythm rhythm)
     {
@@ -195,18 +197,39 @@ public sealed class ProgressionPlayer
         if (_game.FindButton("RebirthButton") == null || !Open("RebirthButton")) return false;
         BuyBlessings();
         var open = Rebirth.IsOpen(user, StatsBook.Count.seconds_played);
-        var stalled = _game.Time - _bestAt >= StallSeconds && _runBest >= RebirthGain * _lastRunBest;
+        var still = _game.Time - _bestAt;
+        // With every barracks at its top coins have nothing left to buy: the run goes on while the
+        // stage still rises, half an hour without a new best (or four hours in all) is enough.
+        if (!BarracksAtTheirEnd(user)) _endSince = double.PositiveInfinity;
+        else if (double.IsPositiveInfinity(_endSince)) _endSince = _game.Time;
+        var atEnd = _game.Time - _endSince;
+        var stalled = (still >= StallSeconds && _runBest >= RebirthGain * _lastRunBest)
+            || (atEnd >= EndStallSeconds && still >= EndStallSeconds) || atEnd >= LongestAtEnd;
         if (_rhythm.Rebirth && open && (stalled || _game.Time - _runStart >= LongestRun) && _game.Click("RebirthConfirm"))
         {
             Rebirths++;
             _lastRunBest = _runBest;
             _runBest = 0;
             _runStart = _bestAt = _game.Time;
+            _endSince = double.PositiveInfinity;
             _game.Wait(1.0);
             if (Open("RebirthButton")) { BuyBlessings(); Close(); }
             return true;
         }
         Close();
+        return true;
+    }
+
+    /// <summary>Every barracks shows its top: coins have nothing left to buy but flasks, so the run has given what it can.</summary>
+    private static bool BarracksAtTheirEnd(UserData user)
+    {
+        if (AppManager.Instance is not { } app) return false;
+        foreach (var kind in CorpsKinds.Rows)
+        {
+            var ladder = app.barracks_levelup_data.FirstOrDefault(l => l.barracks_id == (int)kind.BarracksGear);
+            var next = (int)Math.Min(int.MaxValue, user.GetLevelGear((int)kind.BarracksGear) + 1L);
+            if (ladder == null || !BarracksBeyond.IsEnd(ladder, next)) return false;
+        }
         return true;
     }
 
