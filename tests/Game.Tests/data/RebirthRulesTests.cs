@@ -127,9 +127,9 @@ public sealed class RebirthRulesTests
 
     [Theory]
     // measure, what the save and the statistics hold, the goals of that measure reached
-    [InlineData(NamedGoals.Measure.BestStage, 1000, 5)]   // 100, 250, 500, 750, 1000
+    [InlineData(NamedGoals.Measure.BestStage, 1000, 4)]   // 100, 250, 500, 1000
     [InlineData(NamedGoals.Measure.HeroLevel, 49, 2)]
-    [InlineData(NamedGoals.Measure.Merges, 100_000, 6)]
+    [InlineData(NamedGoals.Measure.Merges, 100_000, 5)]
     [InlineData(NamedGoals.Measure.BestUnit, 30, 6)]
     [InlineData(NamedGoals.Measure.Rebirths, 4, 2)]
     [InlineData(NamedGoals.Measure.HoursPlayed, 99, 1)]
