@@ -1,10 +1,10 @@
 #!/usr/bin/env bash
 # Builds the players' packages into dist/: self-contained, ReadyToRun builds that need no .NET.
 #   MergeLegion-VERSION-linux-x64.tar.gz   folder with bin/ (trimmed, one file), the desktop entry, icons, install.sh
-#   MergeLegion-VERSION-win-x64.zip        folder with MergeLegion.exe (windowed, with its icon)
+#   MergeLegion-VERSION-win-x64.zip        folder with MergeLegion.exe (windowed, with its icon; one file) and openal.dll
 #   MergeLegion-VERSION-osx-arm64.zip      MergeLegion.app (and the same for osx-x64)
 # usage: scripts/package.sh [VERSION]   (default: <Version> of Directory.Build.props)
-# PACKAGE_RIDS="linux-x64" limits the systems built. Needs: dotnet, tar, zip.
+# PACKAGE_RIDS="linux-x64" limits the systems built. Beside them, SHA256SUMS. Needs: dotnet, tar, zip, sha256sum.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -47,25 +47,31 @@ notices() {
   fi
 }
 
-# The player's half of the README, as plain text beside the game.
+# The player's half of the README, as plain text beside the game, then the same in Chinese.
 readme() {
   awk '/^## Play/ { on = 1 } /^## Develop/ { on = 0 } on' README.md > "$1"
   [ -s "$1" ] || { echo "package: README.md has no '## Play' section" >&2; return 1; }
+  { printf '\n'; cat packaging/README.zh.txt; } >> "$1"
 }
 
 linux() {
   local rid="$1" name="MergeLegion-$version-$1" top
   top="$work/$name"
   # Trimmed into one file (SDL, OpenAL and the art stay beside it): half the size, and it
-  # starts sooner. The Windows and macOS builds are not trimmed: they cannot be tried here.
+  # starts sooner. The macOS builds are not trimmed: they cannot be tried here.
   publish "$rid" "$top/bin" -p:PublishTrimmed=true -p:PublishSingleFile=true
   chmod 0755 "$top/bin/MergeLegion"
-  mkdir -p "$top/share/applications"
-  cp packaging/linux/merge-legion.desktop "$top/share/applications/"
+  # The desktop's names for the game: the same reverse-DNS id as the macOS bundle's.
+  local id=io.github.mergelegion
+  mkdir -p "$top/share/applications" "$top/share/metainfo"
+  cp "packaging/linux/$id.desktop" "$top/share/applications/"
+  # The release's date is its commit's, so the same commit packs the same file.
+  sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(git log -1 --format=%cs 2>/dev/null || date -u +%F)/" \
+    "packaging/linux/$id.metainfo.xml" > "$top/share/metainfo/$id.metainfo.xml"
   for png in assets/icon/icon-*.png; do
     local size="${png##*/icon-}"; size="${size%.png}"
     mkdir -p "$top/share/icons/hicolor/${size}x${size}/apps"
-    cp "$png" "$top/share/icons/hicolor/${size}x${size}/apps/merge-legion.png"
+    cp "$png" "$top/share/icons/hicolor/${size}x${size}/apps/$id.png"
   done
   install -m 0755 packaging/linux/install.sh packaging/linux/uninstall.sh "$top/"
   ln -s bin/MergeLegion "$top/MergeLegion"
@@ -78,7 +84,13 @@ linux() {
 windows() {
   local rid="$1" name="MergeLegion-$version-$1" top
   top="$work/$name"
-  publish "$rid" "$top"
+  # One program a player can find at once: trimmed, everything but OpenAL Soft inside it (the
+  # runtime, the libraries and the art unpack into the user's temporary folder at the first start;
+  # Wine cannot run a single file that maps its parts in place). OpenAL, under the LGPL, stays a
+  # file of its own beside it, so it can be replaced.
+  publish "$rid" "$top" -p:PublishTrimmed=true -p:PublishSingleFile=true -p:IncludeAllContentForSelfExtract=true \
+    -p:DebugType=embedded
+  [ -f "$top/openal.dll" ] || { echo "package: openal.dll is not beside the Windows program" >&2; return 1; }
   notices "$rid" "$top"
   readme "$top/README.txt"
   # Windows' own tools read the texts best with CRLF line ends.
@@ -116,3 +128,8 @@ for rid in $rids; do
     *) echo "package: unknown system '$rid'" >&2; exit 2 ;;
   esac
 done
+
+# Checksums beside the archives, in the form `sha256sum -c SHA256SUMS` reads.
+shopt -s nullglob
+(cd "$dist" && archives=(MergeLegion-"$version"-*.tar.gz MergeLegion-"$version"-*.zip) && sha256sum "${archives[@]}" > SHA256SUMS)
+echo "package: dist/SHA256SUMS"

@@ -20,28 +20,32 @@ echo "smoke: building"
 timeout 600 dotnet build src/Desktop -c Release -v quiet -nologo >/tmp/smoke-build.log 2>&1 \
   || { tail -30 /tmp/smoke-build.log >&2; fail "build failed (full log: /tmp/smoke-build.log)"; }
 
-rm -f "$shot"
-echo "smoke: running 300 frames under Xvfb"
-set +e
-timeout 180 xvfb-run -a -s "-screen 0 1080x1920x24" \
-  dotnet run --project src/Desktop -c Release --no-build -- \
-  --data-dir "$data_dir" --frames 300 --fast --screenshot "$shot" >/tmp/smoke-run.log 2>&1
-status=$?
-set -e
-if [ "$status" -ne 0 ]; then
-  grep -v '^ALSA lib' /tmp/smoke-run.log | tail -30 >&2 || true
-  [ "$status" -eq 124 ] && fail "the game did not finish 300 frames within 180 s"
-  fail "the game exited with status $status"
-fi
-[ -s "$shot" ] || fail "no screenshot was written to $shot"
-grep -q "the game stepped 300" "$data_dir/game.log" || fail "the game did not step 300 frames (paused or stopped?): $(grep closing "$data_dir/game.log" || echo no closing line)"
-if grep -q "could not start\|the game failed" "$data_dir/game.log"; then
-  grep "could not start\|the game failed" "$data_dir/game.log" | cut -c1-400 >&2
-  fail "the game reported an error (see above)"
-fi
+play() {
+  local lang="$1" shot="$2"
+  rm -rf "$data_dir"; mkdir -p "$data_dir"
+  rm -f "$shot"
+  echo "smoke: running 300 frames under Xvfb ($lang)"
+  set +e
+  timeout 180 xvfb-run -a -s "-screen 0 1080x1920x24" \
+    dotnet run --project src/Desktop -c Release --no-build -- \
+    --data-dir "$data_dir" --lang "$lang" --frames 300 --fast --screenshot "$shot" >/tmp/smoke-run.log 2>&1
+  status=$?
+  set -e
+  if [ "$status" -ne 0 ]; then
+    grep -v '^ALSA lib' /tmp/smoke-run.log | tail -30 >&2 || true
+    [ "$status" -eq 124 ] && fail "the game did not finish 300 frames within 180 s"
+    fail "the game exited with status $status"
+  fi
+  [ -s "$shot" ] || fail "no screenshot was written to $shot"
+  grep -q "language $lang" "$data_dir/game.log" || fail "the game did not play in $lang"
+  grep -q "the game stepped 300" "$data_dir/game.log" || fail "the game did not step 300 frames (paused or stopped?): $(grep closing "$data_dir/game.log" || echo no closing line)"
+  if grep -q "could not start\|the game failed" "$data_dir/game.log"; then
+    grep "could not start\|the game failed" "$data_dir/game.log" | cut -c1-400 >&2
+    fail "the game reported an error (see above)"
+  fi
 
-# Reads the PNG with the standard library only (scripts/pngread.py).
-python3 - "$shot" "$(dirname "$0")" <<'PY'
+  # Reads the PNG with the standard library only (scripts/pngread.py).
+  python3 - "$shot" "$(dirname "$0")" <<'PY'
 import sys
 from collections import Counter
 
@@ -69,4 +73,9 @@ if len(pixels) <= 50:
 if drawn <= 0.10:
     sys.exit(f"smoke: FAIL: only {drawn:.0%} of the screen differs from the background")
 PY
-echo "smoke: OK ($shot)"
+  echo "smoke: OK in $lang ($shot)"
+}
+
+# One screenshot in each language: Chinese, the design's, and English.
+play zh "$shot"
+play en "${shot%.png}-en.png"

@@ -4,6 +4,7 @@ using MergeLegion.Desktop.Rendering;
 using MergeLegion.Desktop.Startup;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -17,7 +18,7 @@ namespace MergeLegion.Desktop;
 /// </summary>
 public sealed class MainWindow : Microsoft.Xna.Framework.Game
 {
-    public const string Title = "圣水军团";
+    public static string Title => AppLanguages.Text_Window_Title;
     private const double FixedStep = 1.0 / 60.0;
 
     private readonly LaunchOptions _options;
@@ -135,6 +136,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        // The real window exists only now: MonoGame created it with the title in the system's
+        // code page (on Windows "????" or mojibake), while a title set later goes as UTF-8.
+        WindowTitle.Set(Window, Title);
         if (_stored != null)
         {
             var fitted = WindowPlacement.Clamp(_stored.Window, Displays.Current(_log.Warn));
@@ -230,7 +234,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var result = GameStartup.Start(_options, _log, _assets, () => _audio!, _measurer);
         _host = result.Host;
         _faulted = result.Error != null;
-        _error = result.Error == null ? null : $"无法启动：{result.Error.Message}\n\nCould not start: {result.Error.Message}";
+        _error = result.Error == null ? null : string.Format(AppLanguages.Text_Start_Failed, result.Error.Message);
         _dataDirectory = result.DataDirectory;
         if (_host != null) _host.Runtime.Clipboard = _clipboard ??= new SdlClipboard();
     }
@@ -245,6 +249,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _host = null;
         _loggedScene = null;
         StartGame();
+        // A restart may follow a change of language.
+        Window.Title = Title;
     }
 
     protected override void Update(GameTime gameTime)
@@ -497,7 +503,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         {
             _faulted = true;
             _log.Error($"the game failed during {what}: {e}");
-            _error ??= $"游戏出错，已停止：{e.Message}\n\nThe game stopped after an error: {e.GetType().Name}: {e.Message}";
+            _error ??= string.Format(AppLanguages.Text_Game_Crashed, $"{e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -1,6 +1,8 @@
 using MergeLegion.Desktop;
 using MergeLegion.Desktop.Startup;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
+using MergeLegion.Game.Lang;
 
 // A full disk under a redirected stream or an unwritable stderr must never end the game.
 QuietConsole.Install();
@@ -11,6 +13,8 @@ if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
     Console.Error.WriteLine($"MergeLegion: {error}");
     return 2;
 }
+// The system's language until the data folder, which may keep the player's own, is read.
+GameLanguage.Use(options.Language ?? SystemLanguage.Detect());
 if (options.ShowHelp)
 {
     Console.WriteLine(LaunchOptionsParser.Usage);
@@ -24,7 +28,7 @@ if (options.ShowVersion)
 
 if (!GameStartup.ResolveDataDirectory(options, out var noFolder))
 {
-    Console.Error.WriteLine($"找不到存放存档的文件夹，游戏没有启动。请用 --data-dir 指定一个文件夹。\nNo folder for the saves ({noFolder}); start with --data-dir DIR.");
+    Console.Error.WriteLine(string.Format(AppLanguages.Text_No_Save_Folder, noFolder));
     return 1;
 }
 
@@ -57,13 +61,16 @@ if (claimed)
     System.Runtime.ProfileOptimization.StartProfile("startup.jit");
 }
 using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
+var kept = claimed ? Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log)) : null;
+if (kept != null) GameStartup.UseKeptLanguage(options, kept);
 MainWindow? window = null;
 try
 {
+    PackageFiles.CheckBeside(log.Warn);
     var assets = GameStartup.LocateAssets();
     RasterizerThreads.Limit(log.Warn);
     window = claimed
-        ? new MainWindow(options, log, assets, StoredPlacement(options, log))
+        ? new MainWindow(options, log, assets, WindowPlacement.Read(kept!))
         : new MainWindow(options, log, assets, refusal: FolderInUse.OnScreen(GameStartup.DataDirectory(options)));
     window.Components.Add(new WindowIcon(window, assets, log));
     // The window exists now, and with it SDL's connection to the X server.
@@ -86,14 +93,14 @@ catch (Exception e)
 {
     // No window at all (no display, no OpenGL): say so instead of a stack trace.
     log.Error($"cannot open the game window: {e}");
-    Console.Error.WriteLine($"无法打开游戏窗口 / cannot open the game window: {e.Message}");
+    var why = string.Format(AppLanguages.Text_No_Window, e.Message);
+    Console.Error.WriteLine(why);
+    // A Windows player has no console: without this the game would vanish without a word.
+    SystemMessageBox.Error(MainWindow.Title, why);
     return 1;
 }
 finally
 {
     window?.Dispose();
 }
-
-static WindowPlacement? StoredPlacement(LaunchOptions options, FileLog log) =>
-    WindowPlacement.Read(Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log)));
 

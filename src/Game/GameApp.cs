@@ -94,7 +94,7 @@ public sealed class GameApp : IDisposable
         if (runtime.Storage.WriteAllText(probe, "ok") && runtime.Storage.Delete(probe)) return;
         runtime.Log.Error($"the save folder {runtime.Storage.Directory} cannot be written: progress will not be saved");
         // The folder on a line of its own: a long path must not push the warning out of its band.
-        string[] lines = { UnwritableFolderNotice, $"存档目录：{SaveNotices.Friendly(runtime.Storage.Directory)}" };
+        string[] lines = { UnwritableFolderNotice, SaveNotices.Format(AppLanguages.Text_Save_Folder, SaveNotices.Friendly(runtime.Storage.Directory)) };
         runtime.Problems.AddRange(lines);
         // Room may be made while the game runs: at the first save point the folder takes writes again, the warning goes.
         var data = RunData.Current;
@@ -108,7 +108,7 @@ public sealed class GameApp : IDisposable
         data.Saved += Recheck;
     }
 
-    public const string UnwritableFolderNotice = "存档目录无法写入，本次游戏的进度不会被保存。";
+    public static string UnwritableFolderNotice => AppLanguages.Text_Save_FolderUnwritable;
 
     /// <summary>Ends the run; its state goes with the runtime.</summary>
     public void Dispose() => Runtime.Dispose();

@@ -15,7 +15,7 @@ public static class SaveCommands
     public static int Export(RuntimeOptions options, string path, TextWriter error)
     {
         using var runtime = Open(options);
-        if (runtime.Problems.Contains(SaveGame.UnreadableNotice))
+        if (SaveGame.Unreachable)
             return Fail(error, "the save cannot be read; nothing exported");
         var text = SaveTransfer.CurrentText(runtime, DateTime.Now);
         try { File.WriteAllText(path, text); }

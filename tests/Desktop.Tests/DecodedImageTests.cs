@@ -1,11 +1,15 @@
 using MergeLegion.Desktop.Rendering;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Desktop.Tests;
 
 public sealed class DecodedImageTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("decoded-image-").FullName;
+
+    // The player's words come from the game's table: the tests read the Chinese ones.
+    public DecodedImageTests() => GameLanguage.Apply();
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 

@@ -10,7 +10,7 @@ public class LaunchOptionsTests
         Assert.True(LaunchOptionsParser.TryParse(new[]
         {
             "--data-dir", "/tmp/x", "--seed", "42", "--frames", "300", "--screenshot", "out.png", "--fast", "--no-pause-on-blur", "--size", "540x960",
-            "--dump-state", "state.json", "--version", "--export-save", "game.txt", "--at", "320:click:145,905", "--at=300:key:a",
+            "--dump-state", "state.json", "--version", "--export-save", "game.txt", "--lang", "en", "--at", "320:click:145,905", "--at=300:key:a",
         }, out var o, out var error), error);
         Assert.Equal("/tmp/x", o.DataDirectory);
         Assert.Equal(42, o.Seed);
@@ -22,6 +22,7 @@ public class LaunchOptionsTests
         Assert.Equal("state.json", o.DumpStatePath);
         Assert.True(o.ShowVersion);
         Assert.Equal("game.txt", o.ExportSavePath);
+        Assert.Equal(Game.Lang.Language.English, o.Language);
         Assert.True(LaunchOptionsParser.TryParse(new[] { "--import-save=old.txt" }, out var import, out error), error);
         Assert.Equal("old.txt", import.ImportSavePath);
         Assert.Equal(new[] { new Input.ScriptedInput.Action(320, null, new(145, 905)), new Input.ScriptedInput.Action(300, Engine.Input.Key.A, default) }, o.ScriptedInput);
@@ -42,6 +43,9 @@ public class LaunchOptionsTests
     [InlineData("--at", "10:tap:5,5")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--import-save")]
+    [InlineData("--lang", "fr")]
+    [InlineData("--lang", "zh-CN")]
+    [InlineData("--lang")]
     [InlineData("--export-save", "a.txt", "--import-save", "b.txt")]
     public void Bad_flags_are_refused_with_a_reason(params string[] args)
     {

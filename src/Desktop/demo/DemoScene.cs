@@ -2,6 +2,7 @@ using System.Numerics;
 using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Desktop.Demo;
 
@@ -32,7 +33,7 @@ public static class DemoScene
         new Node("Hp") { LocalPosition = new Vector3(2.4f, 5.6f, 0) }
             .AddComponent<SpriteRenderer>(r => { r.Sprite = runtime.Sprites.Get("ui", "hp_bar_fill"); r.Material.SetFloat(Material.FillAmount, 0.4f); r.SortingOrder = 5; });
         new Node("Title") { LocalPosition = new Vector3(0, 7.4f, 0) }
-            .AddComponent<WorldText>(t => { t.Text = "圣水军团 <color=#FFD84A>金币不足！</color>"; t.FontSize = 64; t.Color = Color.White; });
+            .AddComponent<WorldText>(t => { t.Text = AppLanguages.Text_Demo_Banner; t.FontSize = 64; t.Color = Color.White; });
 
         var canvas = new Node("Canvas");
         canvas.AddComponent<Canvas>();
@@ -44,15 +45,15 @@ public static class DemoScene
     private static void BuildTopBar(Node canvas)
     {
         var bar = Panel(canvas, "Top Bar", new Vector2(0.5f, 1), new Vector2(0, -75), new Vector2(1080, 150), Color.Hex("#3B2A4AE0"));
-        Label(bar, "Level", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100), "关卡  12", 56);
-        Label(bar, "Coins", new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(320, 100), "<color=#FFD84A>1.25万</color> 金币", 44)
+        Label(bar, "Level", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100), AppLanguages.Text_Demo_Level, 56);
+        Label(bar, "Coins", new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(320, 100), AppLanguages.Text_Demo_Coins, 44)
             .Alignment = TextAnchor.MiddleLeft;
     }
 
     private static void BuildMiddle(Node canvas)
     {
         var text = Label(canvas, "Story", new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(900, 300),
-            "勇士们，圣水已经准备好了！合并两个相同的单位，就能得到更强大的战士。<size=60>加油</size>，点击下面的按钮开始吧。Level up to 30!", 44);
+            AppLanguages.Text_Demo_Paragraph, 44);
         text.Outline = 3;
         text.Alignment = TextAnchor.UpperLeft;
 
@@ -76,14 +77,14 @@ public static class DemoScene
         var sprite = GameRuntime.Current!.Sprites.Get("ui", "btn_wide");
         button.GetComponent<Image>()!.Sprite = sprite;
         if (sprite?.IsSliced == true) button.GetComponent<Image>()!.Type = ImageType.Sliced;
-        var label = Label(button, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 120), "升级 ×0", 48);
+        var label = Label(button, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 120), string.Format(AppLanguages.Text_Demo_Button, 0), 48);
         label.Outline = 3;
         var clicks = 0;
-        button.AddComponent<Button>().AddListener(() => label.Value = $"升级 ×{++clicks}");
+        button.AddComponent<Button>().AddListener(() => label.Value = string.Format(AppLanguages.Text_Demo_Button, ++clicks));
 
         var field = Panel(panel, "Name Field", new Vector2(0.7f, 0.5f), Vector2.Zero, new Vector2(420, 100), Color.Hex("#FFFFFFFF"));
         var input = field.AddComponent<InputField>();
-        input.Placeholder = "输入兑换码";
+        input.Placeholder = AppLanguages.Text_Demo_Input;
         input.TextView = Label(field, "Value", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 100), "", 40);
         input.TextView.Color = Color.Hex("#302030FF");
         input.PlaceholderView = Label(field, "Placeholder", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 100), input.Placeholder, 40);

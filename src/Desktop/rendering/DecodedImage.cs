@@ -1,3 +1,4 @@
+using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 using StbImageSharp;
 
@@ -15,7 +16,7 @@ public sealed record DecodedImage(int Width, int Height, byte[]? Pixels, string?
     public static DecodedImage Decode(IAssets assets, string path)
     {
         var bytes = assets.ReadBytes(path);
-        if (bytes == null) return Failed($"missing texture {path}", $"找不到图片文件“{path}”，有些画面暂时显示不出来。");
+        if (bytes == null) return Failed($"missing texture {path}", string.Format(EngineTexts.Current.PictureMissing, path));
         try
         {
             if (!PngDecoder.TryDecode(bytes, out var width, out var height, out var pixels))
@@ -28,7 +29,7 @@ public sealed record DecodedImage(int Width, int Height, byte[]? Pixels, string?
         }
         catch (Exception e)
         {
-            return Failed($"unreadable texture {path}: {e.Message}", $"图片文件“{path}”已损坏，有些画面暂时显示不出来。");
+            return Failed($"unreadable texture {path}: {e.Message}", string.Format(EngineTexts.Current.PictureBroken, path));
         }
     }
 

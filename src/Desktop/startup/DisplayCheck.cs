@@ -1,3 +1,5 @@
+using MergeLegion.Game.Data;
+
 namespace MergeLegion.Desktop.Startup;
 
 /// <summary>
@@ -6,9 +8,7 @@ namespace MergeLegion.Desktop.Startup;
 /// </summary>
 public static class DisplayCheck
 {
-    public const string NoDisplay =
-        "没有可用的显示器（未设置 DISPLAY 或 WAYLAND_DISPLAY），无法打开游戏窗口。若要在没有窗口的情况下运行，请加上 --headless。\n" +
-        "No display (neither DISPLAY nor WAYLAND_DISPLAY is set): the game window cannot open. Use --headless to run without a window.";
+    public static string NoDisplay => AppLanguages.Text_No_Display;
 
     /// <summary>The message for the player when no display can be reached, else null.</summary>
     /// <param name="environment">reads an environment variable (null when unset)</param>

@@ -3,6 +3,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.IO;
 using MergeLegion.Engine.UI.Typesetting;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Desktop.Startup;
 
@@ -20,17 +21,26 @@ public static class GameStartup
     {
         var dataDirectory = DataDirectory(options);
         void GiveMeasurer(GameRuntime runtime) => runtime.TextMeasurer = measurer!;
+        // The first start keeps the language it took from the system; --lang is for one run only.
+        void KeepLanguage(GameRuntime runtime)
+        {
+            if (options.Language == null && LanguagePreference.Read(runtime.Prefs) == null) LanguagePreference.Keep(runtime.Prefs, GameLanguage.Current);
+        }
         if (measurer != null) GameRuntime.Created += GiveMeasurer;
+        if (!options.Demo) GameRuntime.Created += KeepLanguage;
         try
         {
-            log.Info($"圣水军团 starting; data folder {dataDirectory}; assets {assets.Root}");
+            log.Info($"MergeLegion starting; data folder {dataDirectory}; assets {assets.Root}");
             if (!Directory.Exists(assets.Root)) log.Error($"no assets folder at {assets.Root}");
+            var storage = new FileStorage(dataDirectory, log);
+            if (!options.Demo) UseKeptLanguage(options, Prefs.Peek(storage));
+            log.Info($"language {GameLanguage.Current.Code()}");
             var seed = options.Seed ?? Environment.TickCount;
             log.Info($"seed {seed}");
             var runtimeOptions = new RuntimeOptions
             {
                 Seed = seed,
-                Storage = new FileStorage(dataDirectory, log),
+                Storage = storage,
                 Assets = assets,
                 Audio = audio(),
                 Log = log,
@@ -53,8 +63,13 @@ public static class GameStartup
         finally
         {
             if (measurer != null) GameRuntime.Created -= GiveMeasurer;
+            GameRuntime.Created -= KeepLanguage;
         }
     }
+
+    /// <summary>The run's language: --lang, else the one the data folder keeps, else the one in use (the system's).</summary>
+    public static void UseKeptLanguage(LaunchOptions options, Prefs kept) =>
+        GameLanguage.Use(LanguagePreference.Choose(options.Language, LanguagePreference.Read(kept), () => GameLanguage.Current));
 
     /// <summary>The run's data folder, made absolute; <see cref="ResolveDataDirectory"/> has filled it in before the game starts.</summary>
     public static string DataDirectory(LaunchOptions options) =>

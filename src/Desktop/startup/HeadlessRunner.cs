@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using MergeLegion.Engine.Audio;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Desktop.Startup;
 
@@ -20,7 +21,7 @@ public static class HeadlessRunner
         if (result.Error != null || result.Host is not { } host)
         {
             result.Host?.Dispose();
-            Console.Error.WriteLine($"无法启动：{result.Error?.Message}");
+            Console.Error.WriteLine(string.Format(AppLanguages.Text_Start_Failed, result.Error?.Message));
             Console.Error.WriteLine($"Could not start: {result.Error?.Message}");
             return 1;
         }

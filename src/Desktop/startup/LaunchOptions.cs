@@ -18,6 +18,8 @@ public sealed class LaunchOptions
     public (int Width, int Height)? WindowSize { get; set; }
     public bool ShowHelp { get; set; }
     public bool ShowVersion { get; set; }
+    /// <summary>The language for this run only (--lang zh|en); null: the kept one, else the system's.</summary>
+    public Game.Lang.Language? Language { get; set; }
     /// <summary>Write the game as a save text to this file and exit.</summary>
     public string? ExportSavePath { get; set; }
     /// <summary>Check the save text in this file, install it and exit.</summary>

@@ -1,31 +1,13 @@
 using System.Globalization;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Desktop.Startup;
 
 /// <summary>Reads the command line. Anything it does not know is an error, not silently ignored.</summary>
 public static class LaunchOptionsParser
 {
-    public const string Usage = """
-        圣水军团 (MergeLegion)
-
-        usage: MergeLegion [options]
-          --data-dir DIR       keep saves, prefs and game.log in DIR
-          --seed N             seed of the game's random source
-          --frames N           exit after N frames
-          --screenshot FILE    save the last frame as PNG before exit
-          --dump-state FILE    write the state the run ended with as JSON
-          --fast               step the fixed 1/60 s as fast as possible
-          --headless           run the game without a window
-          --no-pause-on-blur   keep running while the window is minimised or hidden
-          --size WxH           window size in pixels (default: 85% of the display height, 9:16)
-          --demo               show the renderer's test scene instead of the game
-          --version            show the game's version
-          --export-save FILE   write the whole game as a save text to FILE and exit
-          --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
-          --at FRAME:key:K     press key K before frame FRAME (repeatable; for scripts)
-          --at FRAME:click:X,Y click at window pixel X,Y before frame FRAME
-          --help               show this text
-        """;
+    /// <summary>What --help prints, in the language of the run.</summary>
+    public static string Usage => Game.Data.AppLanguages.Text_Help;
 
     /// <summary>The options, or an error message for the player (exit code 2).</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -83,6 +65,11 @@ public static class LaunchOptionsParser
                     if (!Next(out var size) || !TryParseSize(size, out var wh))
                         return Fail(out error, "--size needs WIDTHxHEIGHT, each 64 to 8192, e.g. 540x960");
                     options.WindowSize = wh;
+                    break;
+                case "--lang":
+                    if (!Next(out var lang) || LanguageCodes.Parse(lang) is not { } language || lang.Trim().Length != 2)
+                        return Fail(out error, "--lang needs zh or en");
+                    options.Language = language;
                     break;
                 case "--export-save" or "--import-save":
                     if (!Next(out var saveFile) || saveFile.Length == 0) return Fail(out error, $"{arg} needs a file name");

@@ -15,13 +15,13 @@ public static class SaveWarning
     public static readonly IReadOnlyList<string> ProgressFiles =
         [SaveGame.SaveFileName, SaveGame.BackupFileName, SaveGame.CDKeyFileName, SaveGame.CDKeyBackupFileName, Prefs.FileName];
 
-    public const string NotKept = "存档写入失败（磁盘可能已满），现在的进度没有保存！请清理出磁盘空间，游戏会在每次存档时重试。";
+    public static string NotKept => AppLanguages.Text_Save_Not_Kept;
 
     /// <summary>The lines to show, or none while every write lands.</summary>
     public static void AddLines(IStorage storage, Func<string, string> showable, List<string> into)
     {
         if (storage.FailedWrites.Count == 0 || !storage.FailedWrites.Any(ProgressFiles.Contains)) return;
         into.Add(NotKept);
-        into.Add($"存档目录：{showable(storage.Directory)}");
+        into.Add(string.Format(AppLanguages.Text_Save_Folder, showable(storage.Directory)));
     }
 }

@@ -144,19 +144,26 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Set when the game asked to be started anew (see <see cref="RequestRestart"/>).</summary>
     public bool RestartRequested => _beforeRestart != null;
     private Action? _beforeRestart;
+    private bool _quitBeforeRestart;
 
     /// <summary>
-    /// Asks the host to end this runtime without its quit notices and start the game again.
-    /// <paramref name="beforeRestart"/> runs between two frames, before the runtime goes: the
-    /// moment to change the stored files, with nothing of the game running.
+    /// Asks the host to end this runtime and start the game again. <paramref name="beforeRestart"/>
+    /// runs between two frames, before the runtime goes: the moment to change the stored files,
+    /// with nothing of the game running. The quit notices (and the saves they make) run first when
+    /// <paramref name="quitFirst"/> is set; an import, which replaces the files, skips them.
     /// </summary>
-    public void RequestRestart(Action beforeRestart) => _beforeRestart = beforeRestart;
+    public void RequestRestart(Action beforeRestart, bool quitFirst = false)
+    {
+        _beforeRestart = beforeRestart;
+        _quitBeforeRestart = quitFirst;
+    }
 
     /// <summary>The host's part of a restart: runs the game's last action once; false when none was asked.</summary>
     public bool RunBeforeRestart()
     {
         if (_beforeRestart is not { } action) return false;
         _beforeRestart = null;
+        if (_quitBeforeRestart) Quit();
         _quitSent = true;
         action();
         return true;
@@ -171,6 +178,6 @@ public sealed class GameRuntime : IDisposable
         Routines.StopAllRoutines();
         if (Current == this) Current = null;
         RunState = null;
-        (Log as IDisposable)?.Dispose();
+        // The log is the host's: a restart goes on writing to it with the next runtime.
     }
 }

@@ -55,13 +55,9 @@ public sealed class FxManager : Singleton<FxManager>
 
     private void LaunchCoins(PoolEnums.PoolFxId id, int value_coins, Vector3 from, Vector3 to, int size, float spread)
     {
-        // Nothing to pay, or no room for a sprite: nothing flies (and nothing divides by zero).
-        if (value_coins <= 0 || size <= 0) return;
         if (ComfortPrefs.ReduceMotion) size = Math.Min(size, CalmCoinSprites);
-        var per = size >= value_coins ? 1 : value_coins / size;
-        var n = Math.Min(size, value_coins);
+        var (per, n, rest) = CoinShares.Split(value_coins, size);
         for (var i = 0; i < n; i++) LaunchCoin(id, per, from, to, spread);
-        var rest = value_coins - per * n;
         if (rest > 0) LaunchCoin(id, rest, from, to, spread);
     }
 

@@ -53,7 +53,8 @@ public sealed partial class GameManager
     public void InitKillNumber(Vector3 at, long damage)
     {
         if (damage <= 0) return;
-        var value = NumberUtils.GetNumberDisplayMode((int)Math.Min(damage, int.MaxValue));
+        // Each kill's total is its own: made here, not kept among the hits' texts.
+        var value = Math.Min(damage, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowNumber(PoolEnums.PoolFxId.fx_hit_damage_number, new Vector2(at.X, at.Y), value, KillNumberSeconds, false, null, always: true);
     }
 

@@ -20,12 +20,14 @@ public static class NumberTexts
 
     private static Caches Texts => GameRun.Current.Part<Caches>();
 
-    /// <summary>A plain hit: the number in the short form (1.2k, 3.40M).</summary>
-    public static string Plain(int value) => Get(Texts.Plain, value, static v => NumberUtils.GetNumberDisplayMode(v));
+    /// <summary>A plain hit: the number in its plain digits (1500, 2345678), as the hit was dealt.</summary>
+    public static string Plain(int value) => Get(Texts.Plain, value, static v => Digits(v));
 
-    /// <summary>A critical hit: "Crit!" and the number in red.</summary>
+    /// <summary>A critical hit: "Crit!" and the number's plain digits in red.</summary>
     public static string Critical(int value) =>
-        Get(Texts.Critical, value, static v => string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_critical_damage, NumberUtils.GetNumberDisplayMode(v)));
+        Get(Texts.Critical, value, static v => string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_critical_damage, Digits(v)));
+
+    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A heal: a plus sign, a space and the amount rounded to a whole number.</summary>
     public static string Heal(float value)

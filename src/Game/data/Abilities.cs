@@ -11,13 +11,15 @@ public enum AbilityNumber
     RefillSeconds,
 }
 
-/// <summary>What the texts need of one ability.</summary>
+/// <summary>What the texts need of one ability. The texts are read when shown, in the language being played.</summary>
 public sealed class AbilityRow
 {
     public required AbilityEnum.AbilityId Id { get; init; }
-    public required string Name { get; init; }
+    public required Func<string> NameText { get; init; }
     /// <summary>"{0}" is the first value's number, "{1}" (two-value abilities) the second's as a share.</summary>
-    public required string Description { get; init; }
+    public required Func<string> DescriptionText { get; init; }
+    public string Name => NameText();
+    public string Description => DescriptionText();
     public required AbilityNumber Number { get; init; }
     public bool HasSecondValue { get; init; }
 }
@@ -27,16 +29,16 @@ public static class Abilities
 {
     public static readonly IReadOnlyList<AbilityRow> Rows = new[]
     {
-        Row(AbilityEnum.AbilityId.IncreaseCritRate, AppLanguages.Text_name_ability_crit_rate, AppLanguages.Text_Ability_CritRaget, AbilityNumber.Share),
-        Row(AbilityEnum.AbilityId.IncreaseCritDamage, AppLanguages.Text_name_ability_crit_damage, AppLanguages.Text_Ability_CritDamage, AbilityNumber.Share),
-        Row(AbilityEnum.AbilityId.IncreaseGoSpeed, AppLanguages.Text_name_ability_go_speed, AppLanguages.Text_Ability_GoSpeed, AbilityNumber.SpeedFactor),
-        Row(AbilityEnum.AbilityId.IncreaseMoveSpeed, AppLanguages.Text_name_ability_move_speed, AppLanguages.Text_Ability_MoveSpeed, AbilityNumber.SpeedFactor),
-        Row(AbilityEnum.AbilityId.IncreaseLeechLife, AppLanguages.Text_name_ability_leech_life, AppLanguages.Text_Ability_Leech_Life, AbilityNumber.Share),
-        Row(AbilityEnum.AbilityId.IncreaseHp, AppLanguages.Text_name_ability_add_hp, AppLanguages.Text_Ability_Add_Life, AbilityNumber.Share),
-        Row(AbilityEnum.AbilityId.IncreaseCoinEarn, AppLanguages.Text_name_ability_coin_earn, AppLanguages.Text_Ability_Coin_Earn, AbilityNumber.Share),
-        Row(AbilityEnum.AbilityId.IncreaseHolyWaterTime, AppLanguages.Text_name_ability_water_time, AppLanguages.Text_Ability_Water_Time, AbilityNumber.RefillSeconds),
-        Row(AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp, AppLanguages.Text_name_ability_attack_speed, AppLanguages.Text_Ability_Attack_Speed, AbilityNumber.Share, second: true),
-        Row(AbilityEnum.AbilityId.IncreaseDodgeAndCritRate, AppLanguages.Text_name_ability_dodge, AppLanguages.Text_Ability_dodgge, AbilityNumber.Share, second: true),
+        Row(AbilityEnum.AbilityId.IncreaseCritRate, static () => AppLanguages.Text_name_ability_crit_rate, static () => AppLanguages.Text_Ability_CritRaget, AbilityNumber.Share),
+        Row(AbilityEnum.AbilityId.IncreaseCritDamage, static () => AppLanguages.Text_name_ability_crit_damage, static () => AppLanguages.Text_Ability_CritDamage, AbilityNumber.Share),
+        Row(AbilityEnum.AbilityId.IncreaseGoSpeed, static () => AppLanguages.Text_name_ability_go_speed, static () => AppLanguages.Text_Ability_GoSpeed, AbilityNumber.SpeedFactor),
+        Row(AbilityEnum.AbilityId.IncreaseMoveSpeed, static () => AppLanguages.Text_name_ability_move_speed, static () => AppLanguages.Text_Ability_MoveSpeed, AbilityNumber.SpeedFactor),
+        Row(AbilityEnum.AbilityId.IncreaseLeechLife, static () => AppLanguages.Text_name_ability_leech_life, static () => AppLanguages.Text_Ability_Leech_Life, AbilityNumber.Share),
+        Row(AbilityEnum.AbilityId.IncreaseHp, static () => AppLanguages.Text_name_ability_add_hp, static () => AppLanguages.Text_Ability_Add_Life, AbilityNumber.Share),
+        Row(AbilityEnum.AbilityId.IncreaseCoinEarn, static () => AppLanguages.Text_name_ability_coin_earn, static () => AppLanguages.Text_Ability_Coin_Earn, AbilityNumber.Share),
+        Row(AbilityEnum.AbilityId.IncreaseHolyWaterTime, static () => AppLanguages.Text_name_ability_water_time, static () => AppLanguages.Text_Ability_Water_Time, AbilityNumber.RefillSeconds),
+        Row(AbilityEnum.AbilityId.IncreaseAttackSpeedAndHp, static () => AppLanguages.Text_name_ability_attack_speed, static () => AppLanguages.Text_Ability_Attack_Speed, AbilityNumber.Share, second: true),
+        Row(AbilityEnum.AbilityId.IncreaseDodgeAndCritRate, static () => AppLanguages.Text_name_ability_dodge, static () => AppLanguages.Text_Ability_dodgge, AbilityNumber.Share, second: true),
     };
 
     public static AbilityRow? Of(AbilityEnum.AbilityId id)
@@ -45,6 +47,6 @@ public static class Abilities
         return i >= 0 && i < Rows.Count ? Rows[i] : null;
     }
 
-    private static AbilityRow Row(AbilityEnum.AbilityId id, string name, string description, AbilityNumber number, bool second = false) =>
-        new() { Id = id, Name = name, Description = description, Number = number, HasSecondValue = second };
+    private static AbilityRow Row(AbilityEnum.AbilityId id, Func<string> name, Func<string> description, AbilityNumber number, bool second = false) =>
+        new() { Id = id, NameText = name, DescriptionText = description, Number = number, HasSecondValue = second };
 }

@@ -5,27 +5,35 @@ namespace MergeLegion.Game.Data;
 /// <summary>What the player reads about a save text: why one is refused, what one holds.</summary>
 public static class ArchiveTexts
 {
-    public const string Empty = "没有找到存档文字：请先复制导出的存档。";
-    public const string TooLong = "这段文字太长了，不是圣水军团的存档。";
-    public const string Foreign = "这段文字不是圣水军团的存档。";
-    public const string Truncated = "存档文字不完整，可能只复制了一部分。";
-    public const string Damaged = "存档文字不完整或已损坏，无法解码。";
-    public const string BadChecksum = "存档文字不完整或被改动过（校验码不符）。";
-    public const string Unreadable = "存档内容无法读取。";
-    public const string NoSave = "存档中缺少游戏进度。";
-    public const string UnknownKeys = "存档中有无法识别的内容，可能被改动过。";
-    public const string CodesName = "兑换码记录", StatsName = "统计数据", PrefsName = "游戏进度设置";
+    public static string Empty => AppLanguages.Text_Archive_Empty;
+    public static string TooLong => AppLanguages.Text_Archive_TooLong;
+    public static string Foreign => AppLanguages.Text_Archive_Foreign;
+    public static string Truncated => AppLanguages.Text_Archive_Truncated;
+    public static string Damaged => AppLanguages.Text_Archive_Damaged;
+    public static string BadChecksum => AppLanguages.Text_Archive_BadChecksum;
+    public static string Unreadable => AppLanguages.Text_Archive_Unreadable;
+    public static string NoSave => AppLanguages.Text_Archive_NoSave;
+    public static string UnknownKeys => AppLanguages.Text_Archive_UnknownKeys;
+    public static string CodesName => AppLanguages.Text_Archive_CodesName;
+    public static string StatsName => AppLanguages.Text_Archive_StatsName;
+    public static string PrefsName => AppLanguages.Text_Archive_PrefsName;
 
-    public static string Newer(int version) => $"这份存档来自更新版本的游戏（格式 v{version.ToString(CultureInfo.InvariantCulture)}），请先更新游戏。";
-    public static string BadValues(IEnumerable<string> labels) => $"存档中有无效的数值：{string.Join("、", labels)}。";
-    public static string BadPart(string part) => $"存档中的{part}无效。";
+    public static string Newer(int version) => SaveNotices.Format(AppLanguages.Text_Archive_Newer, version);
+    public static string BadValues(IEnumerable<string> labels) => SaveNotices.Format(AppLanguages.Text_Archive_BadValues, SaveNotices.List(labels));
+    public static string BadPart(string part) => SaveNotices.Format(AppLanguages.Text_Archive_BadPart, part);
 
-    /// <summary>"关卡 12　金币 34,500　兵团 14 个", and when it was written.</summary>
+    /// <summary>The stage, the coins and the units it holds, and when it was written.</summary>
     public static string Summary(SaveArchive.Contents contents)
     {
-        var line = $"关卡 {N(contents.Save.level_process)}　金币 {N(contents.Save.Coin)}　兵团 {N(contents.UnitCount)} 个";
-        return contents.Exported.Length > 0 ? $"{line}\n导出于 {contents.Exported}" : line;
+        var line = SaveNotices.Format(AppLanguages.Text_Archive_Summary, N(contents.Save.level_process), N(contents.Save.Coin), N(contents.UnitCount));
+        return Exported(contents.Exported) is { } when ? line + "\n" + SaveNotices.Format(AppLanguages.Text_Archive_ExportedAt, when) : line;
     }
+
+    /// <summary>The export's moment as the language writes dates; null when the text holds no moment an export writes.</summary>
+    public static string? Exported(string text) =>
+        DateTime.TryParseExact(text, SaveArchive.ExportedPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when)
+            ? when.ToString(AppLanguages.Text_Archive_ExportedPattern, CultureInfo.InvariantCulture)
+            : null;
 
     private static string N(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -17,10 +17,12 @@ public sealed class CorpsKind
     /// <summary>The barracks picture the middle strip shows beside the kind's best unit.</summary>
     public required string StripIconName { get; init; }
     /// <summary>Shown when the kind's board tab is full.</summary>
-    public required string FullMessage { get; init; }
+    public required Func<string> FullMessageText { get; init; }
+    public string FullMessage => FullMessageText();
     public required GearEnum.GearId BarracksGear { get; init; }
     /// <summary>The barracks dialog's line for this kind's capacity; "{0}" is the capacity in force.</summary>
-    public required string BarracksText { get; init; }
+    public required Func<string> BarracksTextOf { get; init; }
+    public string BarracksText => BarracksTextOf();
     /// <summary>The barracks skill that opens first (at barracks level 25), then the second (at 50).</summary>
     public required AbilityEnum.AbilityId FirstBarracksSkill { get; init; }
     public required AbilityEnum.AbilityId SecondBarracksSkill { get; init; }

@@ -14,8 +14,8 @@ public static class CorpsKinds
         new CorpsKind
         {
             Id = TabCorpsInventoryId.MageArmy, PoolId = PoolEnums.PoolGlobalId.MageArmy,
-            PicturePrefix = "mage_", StripIconName = "barracks_2", FullMessage = AppLanguages.Text_Not_Space_MageArmy,
-            BarracksGear = GearEnum.GearId.IncreaseSlotMageArmy, BarracksText = AppLanguages.Text_gear_increase_slot_mage_item,
+            PicturePrefix = "mage_", StripIconName = "barracks_2", FullMessageText = static () => AppLanguages.Text_Not_Space_MageArmy,
+            BarracksGear = GearEnum.GearId.IncreaseSlotMageArmy, BarracksTextOf = static () => AppLanguages.Text_gear_increase_slot_mage_item,
             FirstBarracksSkill = AbilityEnum.AbilityId.IncreaseCritRate, SecondBarracksSkill = AbilityEnum.AbilityId.IncreaseCritDamage,
             TroopDamageBase = 100, TroopEffect = CorpsTroopEffect.CriticalHit,
             SaveListOf = static u => u.mageArmy,
@@ -29,8 +29,8 @@ public static class CorpsKinds
         new CorpsKind
         {
             Id = TabCorpsInventoryId.HunterArmy, PoolId = PoolEnums.PoolGlobalId.HunterArmy,
-            PicturePrefix = "hunter_", StripIconName = "barracks_3", FullMessage = AppLanguages.Text_Not_Space_HunterArmy,
-            BarracksGear = GearEnum.GearId.IncreaseSlotHunterArmy, BarracksText = AppLanguages.Text_gear_increase_slot_hunter_item,
+            PicturePrefix = "hunter_", StripIconName = "barracks_3", FullMessageText = static () => AppLanguages.Text_Not_Space_HunterArmy,
+            BarracksGear = GearEnum.GearId.IncreaseSlotHunterArmy, BarracksTextOf = static () => AppLanguages.Text_gear_increase_slot_hunter_item,
             FirstBarracksSkill = AbilityEnum.AbilityId.IncreaseMoveSpeed, SecondBarracksSkill = AbilityEnum.AbilityId.IncreaseGoSpeed,
             TroopDamageBase = 90, TroopEffect = CorpsTroopEffect.None,
             SaveListOf = static u => u.hunterArmy,
@@ -44,8 +44,8 @@ public static class CorpsKinds
         new CorpsKind
         {
             Id = TabCorpsInventoryId.PaladinArmy, PoolId = PoolEnums.PoolGlobalId.PaladinArmy,
-            PicturePrefix = "paladin_", StripIconName = "barracks_4", FullMessage = AppLanguages.Text_Not_Space_PaladinArmy,
-            BarracksGear = GearEnum.GearId.IncreaseSlotPaladinArmy, BarracksText = AppLanguages.Text_gear_increase_slot_paladin_item,
+            PicturePrefix = "paladin_", StripIconName = "barracks_4", FullMessageText = static () => AppLanguages.Text_Not_Space_PaladinArmy,
+            BarracksGear = GearEnum.GearId.IncreaseSlotPaladinArmy, BarracksTextOf = static () => AppLanguages.Text_gear_increase_slot_paladin_item,
             FirstBarracksSkill = AbilityEnum.AbilityId.IncreaseHp, SecondBarracksSkill = AbilityEnum.AbilityId.IncreaseLeechLife,
             TroopDamageBase = 50, TroopEffect = CorpsTroopEffect.HealHero,
             SaveListOf = static u => u.paladinArmy,
@@ -59,8 +59,8 @@ public static class CorpsKinds
         new CorpsKind
         {
             Id = TabCorpsInventoryId.PriestArmy, PoolId = PoolEnums.PoolGlobalId.PriestArmy,
-            PicturePrefix = "priest_", StripIconName = "barracks_5", FullMessage = AppLanguages.Text_Not_Space_PriestArmy,
-            BarracksGear = GearEnum.GearId.IncreaseSlotPriestArmy, BarracksText = AppLanguages.Text_gear_increase_slot_priest_item,
+            PicturePrefix = "priest_", StripIconName = "barracks_5", FullMessageText = static () => AppLanguages.Text_Not_Space_PriestArmy,
+            BarracksGear = GearEnum.GearId.IncreaseSlotPriestArmy, BarracksTextOf = static () => AppLanguages.Text_gear_increase_slot_priest_item,
             FirstBarracksSkill = AbilityEnum.AbilityId.IncreaseCoinEarn, SecondBarracksSkill = AbilityEnum.AbilityId.IncreaseHolyWaterTime,
             TroopDamageBase = 60, TroopEffect = CorpsTroopEffect.None,
             SaveListOf = static u => u.priestArmy,

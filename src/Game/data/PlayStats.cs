@@ -9,6 +9,8 @@ namespace MergeLegion.Game.Data;
 public sealed class PlayStats
 {
     public const string FileName = "stats.json";
+    /// <summary>How <see cref="started"/> is written.</summary>
+    public const string DayPattern = "yyyy-MM-dd";
 
     public double seconds_played;
     public double seconds_away_paid;
@@ -30,7 +32,7 @@ public sealed class PlayStats
     /// <summary>A new record for a game started today.</summary>
     public static PlayStats StartedToday() => new() { started = Today() };
 
-    public static string Today() => DateTime.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    public static string Today() => DateTime.Now.ToString(DayPattern, CultureInfo.InvariantCulture);
 
     /// <summary>Negative, not-a-number or endless values read as 0; a missing day as today.</summary>
     internal void RepairAfterLoad()
@@ -51,7 +53,7 @@ public sealed class PlayStats
     }
 
     public static bool IsDay(string? text) =>
-        DateTime.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+        DateTime.TryParseExact(text, DayPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
 
     internal static long Sum(long a, long b) => a > long.MaxValue - b ? long.MaxValue : a + b;
 

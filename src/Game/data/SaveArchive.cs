@@ -17,14 +17,19 @@ public static class SaveArchive
 {
     public const int Version = 1;
     public const string Magic = "MergeLegion-save";
+    /// <summary>How the moment of the export is written into the text (read back by the summary).</summary>
+    public const string ExportedPattern = "yyyy-MM-dd HH:mm";
     /// <summary>Far above any real game; a longer text is no save.</summary>
     public const int MaxTextLength = 4 * 1024 * 1024;
     private const int ChecksumLength = 16;
 
-    /// <summary>The preferences that belong to the game's progress (the login and the switches do not).</summary>
+    /// <summary>
+    /// The preferences that belong to the game's progress (the login and the switches do not).
+    /// The holy-water store of earlier builds is among them so that their exports still read.
+    /// </summary>
     public static readonly IReadOnlyList<string> ProgressPrefKeys = new[]
     {
-        "HolyWaterCount", "HolyWaterProgress", "OfflineSecondsPerKill", "GetRewardCountDownTime",
+        "HolyWaterBought", "HolyWaterCount", "HolyWaterProgress", "OfflineSecondsPerKill", "GetRewardCountDownTime",
     };
 
     /// <summary>What an archive holds, read and checked.</summary>
@@ -63,7 +68,7 @@ public static class SaveArchive
         var body = new Body
         {
             version = Version,
-            exported = now.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
+            exported = now.ToString(ExportedPattern, CultureInfo.InvariantCulture),
             save = Json.Serialize(save),
             codes = Json.Serialize(codes),
             stats = Json.Serialize(stats),

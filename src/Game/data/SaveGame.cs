@@ -25,7 +25,10 @@ public static class SaveGame
     private static SaveFiles Files => RunData.Current.Files;
 
     /// <summary>What the player is told when a stored file could not be read.</summary>
-    public const string UnreadableNotice = "存档文件无法读取，本次游戏的进度不会保存";
+    public static string UnreadableNotice => AppLanguages.Text_Save_Unreadable;
+
+    /// <summary>Whether the save or the codes were there but out of reach this run (nothing of theirs is written over).</summary>
+    public static bool Unreachable => Files.Save.WritesBlocked || Files.Codes.WritesBlocked;
 
     private static GameRuntime Runtime =>
         GameRuntime.Current ?? throw new InvalidOperationException("saving needs a running game");

@@ -13,9 +13,11 @@ public static class SaveTransfer
 {
     public const string ExportPrefix = "save-export-", AsidePrefix = "save-before-import-", Extension = ".txt";
 
-    public const string AsideFailed = "无法先备份当前存档，导入已取消，什么都没有改变。";
-    public const string FolderBlocked = "当前的存档文件无法读取，为了不覆盖它，导入已取消。";
-    public const string WriteFailed = "写入存档失败，导入没有完成。原来的存档已备份为：";
+    public static string AsideFailed => AppLanguages.Text_Import_AsideFailed;
+    public static string FolderBlocked => AppLanguages.Text_Import_FolderBlocked;
+
+    /// <summary>The files were half written: where the game from before the import was kept.</summary>
+    public static string WriteFailed(string asidePath) => SaveNotices.Format(AppLanguages.Text_Import_WriteFailed, SaveNotices.Friendly(asidePath));
 
     /// <summary>The game as it stands now (the board brought into the save) as a save text.</summary>
     public static string CurrentText(GameRuntime runtime, DateTime now) =>
@@ -73,7 +75,7 @@ public static class SaveTransfer
         }
         if (!wrote)
         {
-            reason = WriteFailed + SaveNotices.Friendly(storage.Directory + "/" + asideName);
+            reason = WriteFailed(storage.Directory + "/" + asideName);
             return false;
         }
         reason = "";

@@ -11,8 +11,8 @@ namespace MergeLegion.Game.Data;
 /// </summary>
 public sealed class StatsBook
 {
-    public const string DamagedNotice = "统计数据损坏了，已重新开始统计。";
-    public const string BackupNotice = "统计数据损坏了，已载入上一次的备份。";
+    public static string DamagedNotice => AppLanguages.Text_Stats_Damaged;
+    public static string BackupNotice => AppLanguages.Text_Stats_BackupLoaded;
 
     internal readonly GuardedFile<PlayStats> File = new(PlayStats.FileName);
 

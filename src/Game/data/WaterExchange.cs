@@ -9,17 +9,19 @@ namespace MergeLegion.Game.Data;
 /// </summary>
 public static class WaterExchange
 {
-    /// <summary>The exchange opens when every barracks has reached this level (its ladder's last row).</summary>
+    /// <summary>The exchange opens when every barracks shows this level (its ladder's last row).</summary>
     public const int OpenAtBarracksLevel = 50;
     /// <summary>Coins of this many kills at the current stage buy one holy water.</summary>
     public const double KillsPerWater = 0.5;
 
-    public const string Caption = "兑换\n圣水";
-    public const string Opened = "兵营已满级！现在可用金币兑换圣水，价格随关卡上涨";
-    public const string Full = "圣水已满，先用掉一些再来兑换吧";
-    public const string Bought = "兑换成功：圣水 +{0}\n用金币补满圣水瓶，价格随关卡上涨";
+    public static string Caption => AppLanguages.Text_Exchange_Caption;
+    public static string Opened => AppLanguages.Text_Exchange_Opened;
+    public static string Full => AppLanguages.Text_Exchange_Full;
+    /// <summary>A format: {0} is the water bought.</summary>
+    public static string Bought => AppLanguages.Text_Exchange_Bought;
 
-    public static bool IsOpen(UserData user) => user.GetMinBarracksLevel() >= OpenAtBarracksLevel;
+    // In the levels the strip and the dialogs show (the stored level + 1), as the skills count them.
+    public static bool IsOpen(UserData user) => user.GetMinBarracksLevel() + 1L >= OpenAtBarracksLevel;
 
     /// <summary>The price of <paramref name="water"/> holy water at <paramref name="stage"/>, to three significant figures, at most int.MaxValue.</summary>
     public static int Price(int stage, int water)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Game.Foundation;
 
@@ -20,7 +21,11 @@ public static class NumberUtils
     private static readonly BigInteger[] PowersOfFive = Powers(5, 150);
     private static readonly BigInteger[] PowersOfTen = Powers(10, 130);
 
-    /// <summary>The short form: k for thousands, M for millions, T above 10^12; everything else in full.</summary>
+    /// <summary>
+    /// The short form. Chinese: k for thousands (one decimal), M for millions (two), T above 10^12,
+    /// everything else in full, as the design has it. English: three significant digits with k, M,
+    /// B, T (1.50k, 12.3M, 2.35B), as idle players elsewhere read them; below a thousand in full.
+    /// </summary>
     public static string GetNumberDisplayMode(float _number)
     {
         Span<char> buffer = stackalloc char[ShortFormLength];
@@ -37,6 +42,7 @@ public static class NumberUtils
     /// </summary>
     public static bool TryWriteNumberDisplayMode(float n, Span<char> destination, out int written)
     {
+        if (GameLanguage.Current == Language.English) return TryWriteEnglish(n, destination, out written);
         if (n >= Thousand && n < Million) return TryFixed(n / Thousand, 1, 'k', destination, out written);
         if (n >= Million && n < Billion) return TryFixed(n / Million, 2, 'M', destination, out written);
         if (n > Trillion) return TryFixed(n / Trillion, 2, 'T', destination, out written);
@@ -46,10 +52,68 @@ public static class NumberUtils
     /// <summary>The short form through arbitrary-precision arithmetic: right for every float.</summary>
     internal static string ExactNumberDisplayMode(float n)
     {
+        if (GameLanguage.Current == Language.English) return ExactEnglish(n);
         if (n >= Thousand && n < Million) return Fixed(n / Thousand, 1) + "k";
         if (n >= Million && n < Billion) return Fixed(n / Million, 2) + "M";
         if (n > Trillion) return Fixed(n / Trillion, 2) + "T";
         return Fixed(n, 0);
+    }
+
+    // English units by magnitude; a value that rounds up to 1000 of one unit moves to the next.
+    private static readonly float[] EnglishUnits = { 1f, Thousand, Million, Billion, Trillion };
+    private const string EnglishSuffixes = "\0kMBT";
+
+    private static int EnglishUnit(float n)
+    {
+        var magnitude = Math.Abs(n);
+        var unit = 0;
+        while (unit + 1 < EnglishUnits.Length && magnitude >= EnglishUnits[unit + 1]) unit++;
+        return unit;
+    }
+
+    // Three significant digits: as many decimals as the whole part leaves room for.
+    private static int EnglishDecimals(int unit, float scaled) =>
+        unit == 0 ? 0 : Math.Abs(scaled) < 10f ? 2 : Math.Abs(scaled) < 100f ? 1 : 0;
+
+    private static bool TryWriteEnglish(float n, Span<char> destination, out int written)
+    {
+        var unit = EnglishUnit(n);
+        var scaled = n / EnglishUnits[unit];
+        var decimals = EnglishDecimals(unit, scaled);
+        while (true)
+        {
+            if (!TryFixed(scaled, decimals, EnglishSuffixes[unit], destination, out written)) return false;
+            var whole = written - (destination[0] == '-' ? 1 : 0) - (decimals > 0 ? decimals + 1 : 0) - (unit > 0 ? 1 : 0);
+            if (!NextEnglishStep(whole, ref unit, ref decimals, ref scaled, n)) return true;
+        }
+    }
+
+    private static string ExactEnglish(float n)
+    {
+        var unit = EnglishUnit(n);
+        var scaled = n / EnglishUnits[unit];
+        var decimals = EnglishDecimals(unit, scaled);
+        while (true)
+        {
+            var text = Fixed(scaled, decimals);
+            if (!float.IsFinite(scaled)) return text;
+            var whole = text.Length - (text[0] == '-' ? 1 : 0) - (decimals > 0 ? decimals + 1 : 0);
+            if (!NextEnglishStep(whole, ref unit, ref decimals, ref scaled, n)) return unit > 0 ? text + EnglishSuffixes[unit] : text;
+        }
+    }
+
+    /// <summary>After rounding carried into a new digit (9.995 → 10.00, 999.5 → 1000): one decimal fewer, or the next unit; false when the text stands.</summary>
+    private static bool NextEnglishStep(int whole, ref int unit, ref int decimals, ref float scaled, float n)
+    {
+        if (unit > 0 && decimals > 0 && whole + decimals > 3) { decimals--; return true; }
+        if (whole > 3 && unit + 1 < EnglishUnits.Length && Math.Abs(scaled) < 1000.5f)
+        {
+            unit++;
+            scaled = n / EnglishUnits[unit];
+            decimals = 2;
+            return true;
+        }
+        return false;
     }
 
     // The same rounding as Fixed in 128-bit integers: exact for the floats from about 10^-6 to

@@ -51,45 +51,49 @@ public sealed class BottomUIPanel : Component
         GameRun.Of(Runtime).Part<RunData>().Saved -= _keepStore;
     }
 
-    // The store outlives the session (in the preferences, so the save format stays) and keeps
-    // refilling while the player is away, as its timer would have. It is written after every
-    // save: a kill between the two writes gives back water, it never takes any.
-    public const string StoreCountKey = "HolyWaterCount", StoreProgressKey = "HolyWaterProgress";
+    // The flask starts empty at every start and fills only while the game plays. Water bought
+    // for coins is a purchase, though: what of it is still in the flask is kept for the next
+    // start (in the preferences, so the save format stays), written after every save, at pause
+    // and at quit. A kill between the two writes gives back water, it never takes any.
+    public const string BoughtKey = "HolyWaterBought";
+    /// <summary>Where builds before kept the whole store and its timer (read once, then dropped).</summary>
+    public const string OldCountKey = "HolyWaterCount", OldProgressKey = "HolyWaterProgress";
+
+    /// <summary>Of the water in store, what was bought and not used yet (never more than the store).</summary>
+    public int bought_water;
 
     protected override void Start()
     {
         var prefs = Runtime.Prefs;
-        RefillAway(prefs.GetInt(StoreCountKey), prefs.GetFloat(StoreProgressKey));
+        var bought = prefs.GetInt(BoughtKey);
+        var old = prefs.HasKey(OldCountKey) || prefs.HasKey(OldProgressKey);
+        // An older store mixed free water with bought, and could hold bought water only once the
+        // exchange was open: then all of it counts as bought, so no purchase is lost.
+        if (prefs.HasKey(OldCountKey) && UserData.Instance is { } user && WaterExchange.IsOpen(user))
+            bought = Math.Max(bought, prefs.GetInt(OldCountKey));
+        bought_water = Math.Clamp(bought, 0, max_item_water);
+        number_item_water = bought_water;
+        is_ready = number_item_water < max_item_water;
+        RefreshUIWater();
         _storeRead = true;
-        // The time away is renewed by now: what it refilled is kept at once, not at the next save.
+        // Kept under its own key before the old one goes, so a stop between the two loses nothing.
         KeepStore();
+        if (!old) return;
+        prefs.DeleteKey(OldCountKey);
+        prefs.DeleteKey(OldProgressKey);
     }
 
     private bool _storeRead;
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (!paused) RefillAway(number_item_water, time_holywater);
-        KeepStore();
-    }
+    protected override void OnApplicationPause(bool paused) => KeepStore();
 
     protected override void OnApplicationQuit() => KeepStore();
 
     public void KeepStore()
     {
-        // Before the stored supply is read, this panel's count is no supply of the player's.
+        // Before the kept water is read, this panel's count is no supply of the player's.
         if (!_storeRead) return;
-        Runtime.Prefs.SetInt(StoreCountKey, number_item_water);
-        Runtime.Prefs.SetFloat(StoreProgressKey, time_holywater);
-    }
-
-    private void RefillAway(int count, float progress)
-    {
-        // The time away as the return check measured it (the managers' check runs first).
-        var away = Time.OfflineTimeManager.Instance?.timeSpan.TotalSeconds ?? 0;
-        (number_item_water, time_holywater) = Time.OfflineRefill.After(count, progress, max_item_water, max_time_holywater, away);
-        is_ready = number_item_water < max_item_water;
-        RefreshUIWater();
+        Runtime.Prefs.SetInt(BoughtKey, bought_water);
     }
 
     public void RefreshGear(ActionParam param)
@@ -136,7 +140,7 @@ public sealed class BottomUIPanel : Component
         if (price != _shownPrice && text_exchange_price != null)
         {
             _shownPrice = price;
-            text_exchange_price.Value = price > 0 ? NumberUtils.GetNumberDisplayMode(price) : "已满";
+            text_exchange_price.Value = price > 0 ? NumberUtils.GetNumberDisplayMode(price) : AppLanguages.Text_Hud_Exchange_Full;
         }
         Progression.UI.GreyedLook.Set(exchange_btn, price <= 0 || user.Coin < price);
     }
@@ -157,6 +161,7 @@ public sealed class BottomUIPanel : Component
         AppManager.MinusCurrency(Currency.CurrencyId.Coins, WaterExchange.Price(user.level_process, water), () =>
         {
             number_item_water = max_item_water;
+            bought_water = Math.Min(bought_water + water, max_item_water);
             is_ready = false;
             RefreshUIWater();
             KeepStore();
@@ -171,6 +176,8 @@ public sealed class BottomUIPanel : Component
         else if (CorpsInventory.Instance is { } board && !board.NoticeMaxCorpsInInventory() && board.InstanceCorpsItem())
         {
             number_item_water -= 1;
+            // The free water goes first: a purchase is kept as long as the flask holds it.
+            bought_water = Math.Min(bought_water, number_item_water);
             is_ready = true;
             RefreshUIWater();
         }
@@ -197,7 +204,7 @@ public sealed class BottomUIPanel : Component
     public void RefreshUIWater()
     {
         text_number_water_item.Value = string.Create(CultureInfo.InvariantCulture, $"{number_item_water}/{max_item_water}");
-        // The timer stops with the store full and no longer draws the gauge: a store kept full
+        // The timer stops with the store full and no longer draws the gauge: bought water kept full
         // from the last session, or filled for coins, would show it empty or part way.
         if (number_item_water >= max_item_water) image_water_process.FillAmount = 1f;
     }

@@ -5,7 +5,7 @@ namespace MergeLegion.Game.Hud;
 /// <summary>The HUD's dialog buttons: each toggles its dialog; a dialog not built yet says so instead of doing nothing.</summary>
 public static class HudDialogs
 {
-    public const string ComingSoon = "敬请期待！";
+    public static string ComingSoon => Data.AppLanguages.Text_Hud_Coming_Soon;
 
     public static void Toggle(DialogEnum.DialogId id)
     {

@@ -38,7 +38,8 @@ public sealed class KeyboardShortcuts : Component
         if (keys.GetKeyDown(Key.M)) MuteAll();
     }
 
-    public const string Muted = "已静音（按 M 键恢复声音）", Unmuted = "声音已恢复";
+    public static string Muted => Data.AppLanguages.Text_Hud_Muted;
+    public static string Unmuted => Data.AppLanguages.Text_Hud_Unmuted;
 
     private void MuteAll()
     {

@@ -11,8 +11,8 @@ namespace MergeLegion.Game.Hud;
 /// <summary>The top bar: coins counted up as they arrive, the stage, the settings button and the auto-merge switch.</summary>
 public sealed class TopUIPanel : Component
 {
-    public const string AutoMergeOn = "开";
-    public const string AutoMergeOff = "关";
+    public static string AutoMergeOn => AppLanguages.Text_Hud_AutoMerge_On;
+    public static string AutoMergeOff => AppLanguages.Text_Hud_AutoMerge_Off;
 
     public Text text_value_coins = null!;
     public Text text_level = null!;
@@ -133,7 +133,9 @@ public sealed class TopUIPanel : Component
         else if (!buffer[..written].SequenceEqual(text_value_coins.Value)) text_value_coins.Value = new string(buffer[..written]);
     }
 
-    public void SetLevelText() => text_level.Value = "关卡  " + UserData.Instance!.level_process.ToString(CultureInfo.InvariantCulture);
+    public void SetLevelText() => text_level.Value = StageText(UserData.Instance!.level_process);
+
+    public static string StageText(int stage) => string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Hud_Stage, stage);
 
     public Vector3 GetGoldIconPosition() => transform_coin.Position;
 

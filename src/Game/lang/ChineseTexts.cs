@@ -156,12 +156,204 @@ public static class ChineseTexts
     public const string Text_Barracks_Buy = "升级";
 
     // Start-up, the window and the command line.
+    public const string Text_Window_Title = "圣水军团";
+    public const string Text_Help = """
+        圣水军团 (MergeLegion)
+
+        用法：MergeLegion [选项]
+          --data-dir DIR       把存档、设置和 game.log 放在 DIR
+          --lang zh|en         本次使用的语言（中文 / English）
+          --seed N             游戏随机数的种子
+          --frames N           运行 N 帧后退出
+          --screenshot FILE    退出前把最后一帧存成 PNG
+          --dump-state FILE    把结束时的状态写成 JSON
+          --fast               尽快推进固定的 1/60 秒
+          --headless           不开窗口运行游戏
+          --no-pause-on-blur   窗口最小化或被遮住时继续运行
+          --size WxH           窗口大小，单位像素（默认：显示器高度的 85%，9:16）
+          --demo               显示绘图的测试画面而不是游戏
+          --version            显示游戏版本
+          --export-save FILE   把整个游戏写成存档文字到 FILE 后退出
+          --import-save FILE   检查 FILE 里的存档文字，保留当前游戏的副本，导入后退出
+          --at FRAME:key:K     在第 FRAME 帧前按下 K 键（可重复；用于脚本）
+          --at FRAME:click:X,Y 在第 FRAME 帧前点击窗口像素 X,Y
+          --help               显示这段说明
+        """;
+    public const string Text_Start_Failed = "无法启动：{0}";
+    public const string Text_Game_Crashed = "游戏出错，已停止：{0}";
+    public const string Text_No_Save_Folder = "找不到存放存档的文件夹，游戏没有启动。请用 --data-dir 指定一个文件夹。\n（{0}）";
+    public const string Text_No_Window = "无法打开游戏窗口：{0}";
+    public const string Text_No_Display = "没有可用的显示器（未设置 DISPLAY 或 WAYLAND_DISPLAY），无法打开游戏窗口。若要在没有窗口的情况下运行，请加上 --headless。";
+    public const string Text_Folder_In_Use = "圣水军团已经在运行了。\n\n同一个存档只能打开一个游戏，\n请回到已经打开的游戏窗口。\n\n存档目录：{0}\n\n（按 Enter 或 Esc 关闭）";
+    public const string Text_Folder_In_Use_Console = "圣水军团已经在运行，同一个存档目录只能打开一个游戏：{0}";
+    public const string Text_Save_Not_Kept = "存档写入失败（磁盘可能已满），现在的进度没有保存！请清理出磁盘空间，游戏会在每次存档时重试。";
+    public const string Text_Save_Folder = "存档目录：{0}";
+    public const string Text_Login_Player_Name = "圣水冒险家";
+    public const string Text_Login_Cancelled = "登录已取消";
+    public const string Text_Login_Bad_Config = "游戏配置有误，无法登录";
+    public const string Text_Login_Not_Logged_In = "当前未登录";
+    public const string Text_Start_Slogan = "合成圣水军团，击败一个又一个魔王！";
+    public const string Text_Demo_Banner = "圣水军团 <color=#FFD84A>金币不足！</color>";
+    public const string Text_Demo_Level = "关卡  12";
+    public const string Text_Demo_Coins = "<color=#FFD84A>1.25万</color> 金币";
+    public const string Text_Demo_Paragraph = "勇士们，圣水已经准备好了！合并两个相同的单位，就能得到更强大的战士。<size=60>加油</size>，点击下面的按钮开始吧。Level up to 30!";
+    public const string Text_Demo_Button = "升级 ×{0}";
+    public const string Text_Demo_Input = "输入兑换码";
+    public const string Text_Extract_First = "请先把压缩包里的整个文件夹解压出来，再打开其中的 MergeLegion.exe。\n直接在压缩包里打开时，游戏没有声音。";
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.
+    // The save's fields as the player knows them, for "these could not be kept".
+    public const string Text_SaveField_Coins = "金币";
+    public const string Text_SaveField_Hero = "英雄";
+    public const string Text_SaveField_ShopRewards = "商店奖励";
+    public const string Text_SaveField_AdvertsToday = "今日广告次数";
+    public const string Text_SaveField_Adverts = "广告次数";
+    public const string Text_SaveField_Mages = "法师";
+    public const string Text_SaveField_Hunters = "猎手";
+    public const string Text_SaveField_Paladins = "圣骑";
+    public const string Text_SaveField_Priests = "牧师";
+    public const string Text_SaveField_MageTop = "法师最高等级";
+    public const string Text_SaveField_HunterTop = "猎手最高等级";
+    public const string Text_SaveField_PaladinTop = "圣骑最高等级";
+    public const string Text_SaveField_PriestTop = "牧师最高等级";
+    public const string Text_SaveField_HeroLevel = "英雄等级";
+    public const string Text_SaveField_Stage = "关卡";
+    public const string Text_SaveField_Skills = "技能";
+    public const string Text_SaveField_Barracks = "兵营";
+    public const string Text_SaveField_Milestones = "里程碑奖励";
+    public const string Text_SaveField_CoinsPending = "待领金币";
+    public const string Text_SaveField_AwayEarnings = "离线收益";
+    public const string Text_Save_ListSeparator = "、";
+    // A damaged or unreachable save, codes or statistics file.
+    public const string Text_Save_Unreadable = "存档文件无法读取，本次游戏的进度不会保存";
+    public const string Text_Save_BackupLoaded = "存档损坏了，无法读取。已为你载入上一次的备份存档。";
+    public const string Text_Save_NewGame = "存档损坏了，备份也无法读取，只好重新开始新的游戏。";
+    public const string Text_Save_MissingBackupLoaded = "存档文件不见了，已为你载入上一次的备份存档。";
+    public const string Text_Save_CodesBackupLoaded = "兑换码记录损坏了，已载入上一次的备份。";
+    public const string Text_Save_CodesAnew = "兑换码记录损坏了，已重新建立。";
+    public const string Text_Save_KeptAt = "损坏的文件已保存为：{0}";
+    public const string Text_Save_PartlyKept = "存档中有几项无法读取，已恢复为初始值：{0}。其余进度都已保留。";
+    public const string Text_Save_UnknownLeftOut = "存档中有几项无法识别，已略去，其余进度都已保留。";
+    public const string Text_Save_PulledIntoRange = "存档中有几项超出了范围，已调整为有效值：{0}。其余进度都已保留。";
+    public const string Text_Save_OriginalKeptAt = "原存档已另存为：{0}";
+    public const string Text_Save_FolderUnwritable = "存档目录无法写入，本次游戏的进度不会被保存。";
+    public const string Text_Stats_Damaged = "统计数据损坏了，已重新开始统计。";
+    public const string Text_Stats_BackupLoaded = "统计数据损坏了，已载入上一次的备份。";
+    // A save text: why one is refused, what one holds.
+    public const string Text_Archive_Empty = "没有找到存档文字：请先复制导出的存档。";
+    public const string Text_Archive_TooLong = "这段文字太长了，不是圣水军团的存档。";
+    public const string Text_Archive_Foreign = "这段文字不是圣水军团的存档。";
+    public const string Text_Archive_Truncated = "存档文字不完整，可能只复制了一部分。";
+    public const string Text_Archive_Damaged = "存档文字不完整或已损坏，无法解码。";
+    public const string Text_Archive_BadChecksum = "存档文字不完整或被改动过（校验码不符）。";
+    public const string Text_Archive_Unreadable = "存档内容无法读取。";
+    public const string Text_Archive_NoSave = "存档中缺少游戏进度。";
+    public const string Text_Archive_UnknownKeys = "存档中有无法识别的内容，可能被改动过。";
+    public const string Text_Archive_CodesName = "兑换码记录";
+    public const string Text_Archive_StatsName = "统计数据";
+    public const string Text_Archive_PrefsName = "游戏进度设置";
+    public const string Text_Archive_Newer = "这份存档来自更新版本的游戏（格式 v{0}），请先更新游戏。";
+    public const string Text_Archive_BadValues = "存档中有无效的数值：{0}。";
+    public const string Text_Archive_BadPart = "存档中的{0}无效。";
+    public const string Text_Archive_Summary = "关卡 {0}　金币 {1}　兵团 {2} 个";
+    public const string Text_Archive_ExportedAt = "导出于 {0}";
+    // How the moment of an export is written (a .NET date pattern).
+    public const string Text_Archive_ExportedPattern = "yyyy-MM-dd HH:mm";
+    // The settings dialog's save page.
+    public const string Text_SavePage_Export = "导出存档";
+    public const string Text_SavePage_Import = "导入存档";
+    public const string Text_SavePage_ExportAbout = "把整个游戏（进度、兑换码、统计）写成一段存档文字：复制到剪贴板，同时保存成文件。可用来备份，或搬到另一台电脑。";
+    public const string Text_SavePage_ImportAbout = "先复制一段导出的存档文字，再点“导入存档”。导入前会先显示存档内容，并备份当前的游戏。";
+    public const string Text_SavePage_Confirm = "确认导入";
+    public const string Text_SavePage_Cancel = "取消";
+    public const string Text_Export_Done = "存档已复制到剪贴板，并保存为：";
+    public const string Text_Export_NoClipboard = "无法使用剪贴板，存档已保存为：";
+    public const string Text_Export_Failed = "导出失败：无法写入存档文件。";
+    public const string Text_Export_CopiedOnly = "存档已复制到剪贴板。";
+    public const string Text_Import_Ask = "要用这份存档替换当前的游戏吗？";
+    public const string Text_Import_AskNote = "当前的游戏会先备份成文件，然后游戏重新开始。";
+    public const string Text_Import_Done = "存档导入成功！原来的游戏已备份在数据文件夹中。";
+    public const string Text_Import_Cancelled = "已取消导入，当前的游戏没有任何改变。";
+    public const string Text_Import_Refused = "无法导入：{0}\n当前的游戏没有任何改变。";
+    public const string Text_Import_AsideFailed = "无法先备份当前存档，导入已取消，什么都没有改变。";
+    public const string Text_Import_FolderBlocked = "当前的存档文件无法读取，为了不覆盖它，导入已取消。";
+    public const string Text_Import_WriteFailed = "写入存档失败，导入没有完成。原来的存档已备份为：{0}";
+    // The statistics page: its rows, in order, then how a span of time and the first day read.
+    public const string Text_Stats_Played = "游戏时长";
+    public const string Text_Stats_AwayPaid = "离线收益时长";
+    public const string Text_Stats_Kills = "击败敌人";
+    public const string Text_Stats_Deaths = "英雄阵亡";
+    public const string Text_Stats_BestStage = "最高关卡";
+    public const string Text_Stats_Coins = "累计获得金币";
+    public const string Text_Stats_CoinsFights = "　战斗";
+    public const string Text_Stats_CoinsShop = "　商店";
+    public const string Text_Stats_CoinsCodes = "　兑换码";
+    public const string Text_Stats_CoinsAway = "　离线收益";
+    public const string Text_Stats_Merges = "合成次数";
+    public const string Text_Stats_Spawned = "召唤兵团";
+    public const string Text_Stats_Adverts = "观看广告";
+    public const string Text_Stats_Started = "开始游戏";
+    public const string Text_Stats_Days = "{0} 天 {1} 小时";
+    public const string Text_Stats_Hours = "{0} 小时 {1:00} 分";
+    public const string Text_Stats_Minutes = "{0} 分 {1:00} 秒";
+    // How the day the counting began is written (a .NET date pattern).
+    public const string Text_Stats_DayPattern = "yyyy-MM-dd";
+    // The welcome back's time away: whole hours, minutes, seconds.
+    public const string Text_Welcome_AwayTime = "{0:00}小时{1:00}分{2:00}秒";
+    // Holy water for coins, once every barracks is at the top.
+    public const string Text_Exchange_Caption = "兑换\n圣水";
+    public const string Text_Exchange_Opened = "兵营已满级！现在可用金币兑换圣水，价格随关卡上涨";
+    public const string Text_Exchange_Full = "圣水已满，先用掉一些再来兑换吧";
+    public const string Text_Exchange_Bought = "兑换成功：圣水 +{0}\n用金币补满圣水瓶，价格随关卡上涨";
     // (end of saves)
 
     // The HUD, the dialogs, the how-to-play page and numbers.
+    public const string Text_Hud_Stage = "关卡  {0}";
+    public const string Text_Hud_AutoMerge = "自动合成";
+    public const string Text_Hud_AutoMerge_On = "开";
+    public const string Text_Hud_AutoMerge_Off = "关";
+    public const string Text_Hud_Button_Hero = "英雄";
+    public const string Text_Hud_Button_Barracks = "兵营";
+    public const string Text_Hud_Button_Shop = "商店";
+    public const string Text_Hud_Button_Map = "地图";
+    public const string Text_Hud_Exchange_Full = "已满";
+    public const string Text_Hud_Coming_Soon = "敬请期待！";
+    public const string Text_Hud_Muted = "已静音（按 M 键恢复声音）";
+    public const string Text_Hud_Unmuted = "声音已恢复";
+    public const string Text_Kind_Mage = "法师";
+    public const string Text_Kind_Hunter = "猎手";
+    public const string Text_Kind_Paladin = "圣骑";
+    public const string Text_Kind_Priest = "牧师";
+    public const string Text_Barracks_Damage = "伤害：{0}";
+    public const string Text_Welcome_Reserve = "金币快满了：其中 {0} 存入待领金币，\n花掉一些后会自动补入，一枚也不会丢";
+    public const string Text_Settings_Page_Settings = "设置";
+    public const string Text_Settings_Page_Saves = "存档";
+    public const string Text_Settings_Page_Stats = "统计";
+    public const string Text_Settings_Mute_Hint = "按 M 键可一键静音，再按一次恢复";
+    public const string Text_Settings_Reduce_Motion = "减少动态";
+    public const string Text_Settings_Power_Saving = "省电模式";
+    public const string Text_Settings_Volume = "音量";
+    public const string Text_HowTo_Title = "玩法";
+    public const string Text_HowTo_Button = "玩法";
+    public const string Text_HowTo_Close = "知道了";
+    public const string Text_HowTo_Keys = "按键";
+    public const string Text_HowTo_Rule_Summon = "点圣水（或按空格）召唤士兵，\n圣水会慢慢补满";
+    public const string Text_HowTo_Rule_Merge = "拖动两个同级士兵，合成更高一级；\n每个兵种只有最高级的一个出战";
+    public const string Text_HowTo_Rule_Barracks = "兵营升级：格子更多，部队伤害更高；\n兵营 25 级、50 级开启技能";
+    public const string Text_HowTo_Rule_Hero = "英雄 25 级、50 级开启圣物";
+    public const string Text_HowTo_Rule_Map = "第 10 关起可以打开地图";
+    public const string Text_HowTo_Rule_Shop = "看满 10 次广告后，\n商店的免费奖励才能领取";
+    public const string Text_HowTo_Key_Space = "空格";
+    public const string Text_HowTo_Does_Summon = "召唤士兵";
+    public const string Text_HowTo_Does_Tabs = "切换兵种";
+    public const string Text_HowTo_Does_AutoMerge = "自动合成";
+    public const string Text_HowTo_Does_Mute = "静音";
+    public const string Text_HowTo_Does_Close = "关闭窗口";
+    public const string Text_HowTo_Does_Confirm = "确认";
+    public const string Text_HowTo_Does_FullScreen = "全屏";
+    public const string Text_HowTo_Does_Screenshot = "截图";
+    public const string Text_Setting_Language = "语言";
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.

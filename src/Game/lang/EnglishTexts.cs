@@ -96,16 +96,16 @@ public static class EnglishTexts
     // The start-up screen around the platform login.
     public const string Text_Login_Button = "Log in";
     public const string Text_Login_Prompt = "Log in to start playing";
-    public const string Text_Login_Working = "Logging in…";
-    public const string Text_Login_Checking = "Checking play-time limits…";
-    public const string Text_Login_Entering = "Entering the game…";
+    public const string Text_Login_Working = "Logging in...";
+    public const string Text_Login_Checking = "Checking play-time limits...";
+    public const string Text_Login_Entering = "Entering the game...";
     public const string Text_Login_Failed = "Login failed: {0}";
     public const string Text_Login_Retry = "Try again";
 
     // The welcome back after time away.
     public const string Text_Welcome_Title = "Welcome back";
     public const string Text_Welcome_Away = "You were away for";
-    public const string Text_Welcome_Earned = "While you were gone, your legion earned";
+    public const string Text_Welcome_Earned = "Your legion earned";
     public const string Text_Welcome_Cap = "Offline earnings pile up for 8 hours at most";
     public const string Text_Welcome_Collect = "Collect";
 
@@ -157,12 +157,204 @@ public static class EnglishTexts
     public const string Text_Barracks_Buy = "Upgrade";
 
     // Start-up, the window and the command line.
+    public const string Text_Window_Title = "MergeLegion";
+    public const string Text_Help = """
+        MergeLegion
+
+        usage: MergeLegion [options]
+          --data-dir DIR       keep saves, prefs and game.log in DIR
+          --lang zh|en         the language for this run (zh: Chinese, en: English)
+          --seed N             seed of the game's random source
+          --frames N           exit after N frames
+          --screenshot FILE    save the last frame as PNG before exit
+          --dump-state FILE    write the state the run ended with as JSON
+          --fast               step the fixed 1/60 s as fast as possible
+          --headless           run the game without a window
+          --no-pause-on-blur   keep running while the window is minimised or hidden
+          --size WxH           window size in pixels (default: 85% of the display height, 9:16)
+          --demo               show the renderer's test scene instead of the game
+          --version            show the game's version
+          --export-save FILE   write the whole game as a save text to FILE and exit
+          --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
+          --at FRAME:key:K     press key K before frame FRAME (repeatable; for scripts)
+          --at FRAME:click:X,Y click at window pixel X,Y before frame FRAME
+          --help               show this text
+        """;
+    public const string Text_Start_Failed = "The game could not start: {0}";
+    public const string Text_Game_Crashed = "The game stopped after an error: {0}";
+    public const string Text_No_Save_Folder = "There is no folder to keep the saves in, so the game did not start. Name one with --data-dir DIR.\n({0})";
+    public const string Text_No_Window = "The game window could not open: {0}";
+    public const string Text_No_Display = "No display (neither DISPLAY nor WAYLAND_DISPLAY is set): the game window cannot open. Add --headless to run without a window.";
+    public const string Text_Folder_In_Use = "MergeLegion is already running.\n\nOne save can only be open in one game:\nplease go back to the game window that is open.\n\nSave folder: {0}\n\n(Enter or Esc closes this)";
+    public const string Text_Folder_In_Use_Console = "MergeLegion is already running on this data folder ({0}); close it first, or start with another --data-dir.";
+    public const string Text_Save_Not_Kept = "Saving failed (the disk may be full): your progress is NOT being kept! Free some disk space; the game tries again at every save.";
+    public const string Text_Save_Folder = "Save folder: {0}";
+    public const string Text_Login_Player_Name = "Holy Adventurer";
+    public const string Text_Login_Cancelled = "Login cancelled";
+    public const string Text_Login_Bad_Config = "The game's settings are broken, so login is impossible";
+    public const string Text_Login_Not_Logged_In = "Not logged in";
+    public const string Text_Start_Slogan = "Merge your holy legion and topple boss after boss!";
+    public const string Text_Demo_Banner = "MergeLegion <color=#FFD84A>Not enough coins!</color>";
+    public const string Text_Demo_Level = "Stage  12";
+    public const string Text_Demo_Coins = "<color=#FFD84A>12.5k</color> coins";
+    public const string Text_Demo_Paragraph = "Warriors, the holy water is ready! Merge two equal units into one stronger fighter. <size=60>Go!</size> Press the button below to begin. Level up to 30!";
+    public const string Text_Demo_Button = "Upgrade ×{0}";
+    public const string Text_Demo_Input = "Enter a code";
+    public const string Text_Extract_First = "Extract the whole folder from the zip first, then open MergeLegion.exe in it.\nOpened from inside the zip, the game plays without sound.";
     // (end of startup)
 
     // Saves, imports, the data folder and the statistics.
+    // The save's fields as the player knows them, for "these could not be kept".
+    public const string Text_SaveField_Coins = "coins";
+    public const string Text_SaveField_Hero = "hero";
+    public const string Text_SaveField_ShopRewards = "shop rewards";
+    public const string Text_SaveField_AdvertsToday = "ads left today";
+    public const string Text_SaveField_Adverts = "ads watched";
+    public const string Text_SaveField_Mages = "mages";
+    public const string Text_SaveField_Hunters = "hunters";
+    public const string Text_SaveField_Paladins = "paladins";
+    public const string Text_SaveField_Priests = "priests";
+    public const string Text_SaveField_MageTop = "top mage level";
+    public const string Text_SaveField_HunterTop = "top hunter level";
+    public const string Text_SaveField_PaladinTop = "top paladin level";
+    public const string Text_SaveField_PriestTop = "top priest level";
+    public const string Text_SaveField_HeroLevel = "hero level";
+    public const string Text_SaveField_Stage = "stage";
+    public const string Text_SaveField_Skills = "relics";
+    public const string Text_SaveField_Barracks = "barracks";
+    public const string Text_SaveField_Milestones = "milestone rewards";
+    public const string Text_SaveField_CoinsPending = "coins on hold";
+    public const string Text_SaveField_AwayEarnings = "offline earnings";
+    public const string Text_Save_ListSeparator = ", ";
+    // A damaged or unreachable save, codes or statistics file.
+    public const string Text_Save_Unreadable = "The save file can't be read: progress won't be saved this session";
+    public const string Text_Save_BackupLoaded = "Your save was damaged and couldn't be read, so your last backup was loaded.";
+    public const string Text_Save_NewGame = "Your save and its backup are both damaged, so a new game has begun.";
+    public const string Text_Save_MissingBackupLoaded = "Your save file has vanished, so your last backup was loaded.";
+    public const string Text_Save_CodesBackupLoaded = "The redeem code record was damaged; the last backup was loaded.";
+    public const string Text_Save_CodesAnew = "The redeem code record was damaged and has been started afresh.";
+    public const string Text_Save_KeptAt = "The damaged file was kept as: {0}";
+    public const string Text_Save_PartlyKept = "A few things in your save couldn't be read and are back to their starting values: {0}. Everything else was kept.";
+    public const string Text_Save_UnknownLeftOut = "A few things in your save weren't recognised and were left out. Everything else was kept.";
+    public const string Text_Save_PulledIntoRange = "A few values in your save were out of range and have been set right: {0}. Everything else was kept.";
+    public const string Text_Save_OriginalKeptAt = "The original save was kept as: {0}";
+    public const string Text_Save_FolderUnwritable = "The save folder can't be written to: progress won't be saved this session.";
+    public const string Text_Stats_Damaged = "The statistics were damaged, so counting starts over.";
+    public const string Text_Stats_BackupLoaded = "The statistics were damaged; the last backup was loaded.";
+    // A save text: why one is refused, what one holds.
+    public const string Text_Archive_Empty = "No save text found: copy an exported save first.";
+    public const string Text_Archive_TooLong = "That text is far too long to be a MergeLegion save.";
+    public const string Text_Archive_Foreign = "That text isn't a MergeLegion save.";
+    public const string Text_Archive_Truncated = "The save text is incomplete: maybe only part of it was copied.";
+    public const string Text_Archive_Damaged = "The save text is incomplete or damaged and can't be decoded.";
+    public const string Text_Archive_BadChecksum = "The save text is incomplete or has been altered (checksum mismatch).";
+    public const string Text_Archive_Unreadable = "The save's contents can't be read.";
+    public const string Text_Archive_NoSave = "The save holds no game progress.";
+    public const string Text_Archive_UnknownKeys = "The save holds things the game doesn't recognise: it may have been tampered with.";
+    public const string Text_Archive_CodesName = "redeem code record";
+    public const string Text_Archive_StatsName = "statistics";
+    public const string Text_Archive_PrefsName = "progress settings";
+    public const string Text_Archive_Newer = "This save comes from a newer version of the game (format v{0}): update the game first.";
+    public const string Text_Archive_BadValues = "The save holds invalid values: {0}.";
+    public const string Text_Archive_BadPart = "The save's {0} is invalid.";
+    public const string Text_Archive_Summary = "Stage {0}   Coins {1}   Units {2}";
+    public const string Text_Archive_ExportedAt = "Exported {0}";
+    // How the moment of an export is written (a .NET date pattern).
+    public const string Text_Archive_ExportedPattern = "d MMM yyyy, HH:mm";
+    // The settings dialog's save page.
+    public const string Text_SavePage_Export = "Export save";
+    public const string Text_SavePage_Import = "Import save";
+    public const string Text_SavePage_ExportAbout = "Puts your whole game (progress, codes, stats) on the clipboard and in a file as a save text. Keep it as a backup or take it to another PC.";
+    public const string Text_SavePage_ImportAbout = "Copy an exported save text, then press \"Import save\". You'll see what it holds first, and your current game is backed up.";
+    public const string Text_SavePage_Confirm = "Import";
+    public const string Text_SavePage_Cancel = "Cancel";
+    public const string Text_Export_Done = "Save copied to the clipboard and written to:";
+    public const string Text_Export_NoClipboard = "No clipboard to hand; the save was written to:";
+    public const string Text_Export_Failed = "Export failed: the save file couldn't be written.";
+    public const string Text_Export_CopiedOnly = "Save copied to the clipboard.";
+    public const string Text_Import_Ask = "Replace your game with this save?";
+    public const string Text_Import_AskNote = "Your current game is backed up to a file first, then the game starts again.";
+    public const string Text_Import_Done = "Save imported! Your old game is backed up in the data folder.";
+    public const string Text_Import_Cancelled = "Import cancelled: your current game is unchanged.";
+    public const string Text_Import_Refused = "Can't import. {0}\nYour current game is unchanged.";
+    public const string Text_Import_AsideFailed = "Your current save couldn't be backed up first, so the import was cancelled. Nothing changed.";
+    public const string Text_Import_FolderBlocked = "Your current save file can't be read; the import was cancelled so it isn't overwritten.";
+    public const string Text_Import_WriteFailed = "Writing the save failed and the import is unfinished. Your old save was backed up as: {0}";
+    // The statistics page: its rows, in order, then how a span of time and the first day read.
+    public const string Text_Stats_Played = "Time played";
+    public const string Text_Stats_AwayPaid = "Paid time away";
+    public const string Text_Stats_Kills = "Enemies defeated";
+    public const string Text_Stats_Deaths = "Hero deaths";
+    public const string Text_Stats_BestStage = "Best stage";
+    public const string Text_Stats_Coins = "Coins earned";
+    public const string Text_Stats_CoinsFights = "   in battle";
+    public const string Text_Stats_CoinsShop = "   from the shop";
+    public const string Text_Stats_CoinsCodes = "   from codes";
+    public const string Text_Stats_CoinsAway = "   while away";
+    public const string Text_Stats_Merges = "Merges";
+    public const string Text_Stats_Spawned = "Units summoned";
+    public const string Text_Stats_Adverts = "Ads watched";
+    public const string Text_Stats_Started = "Playing since";
+    public const string Text_Stats_Days = "{0}d {1}h";
+    public const string Text_Stats_Hours = "{0}h {1:00}m";
+    public const string Text_Stats_Minutes = "{0}m {1:00}s";
+    // How the day the counting began is written (a .NET date pattern).
+    public const string Text_Stats_DayPattern = "d MMM yyyy";
+    // The welcome back's time away: whole hours, minutes, seconds.
+    public const string Text_Welcome_AwayTime = "{0:00}h {1:00}m {2:00}s";
+    // Holy water for coins, once every barracks is at the top.
+    public const string Text_Exchange_Caption = "Buy\nwater";
+    public const string Text_Exchange_Opened = "Barracks maxed! Trade coins for holy water now; the price climbs with the stage";
+    public const string Text_Exchange_Full = "Holy water's full: use some before you buy more";
+    public const string Text_Exchange_Bought = "Traded: holy water +{0}\nCoins top up the flask; the price climbs with the stage";
     // (end of saves)
 
     // The HUD, the dialogs, the how-to-play page and numbers.
+    public const string Text_Hud_Stage = "Stage {0}";
+    public const string Text_Hud_AutoMerge = "Auto-merge";
+    public const string Text_Hud_AutoMerge_On = "On";
+    public const string Text_Hud_AutoMerge_Off = "Off";
+    public const string Text_Hud_Button_Hero = "Hero";
+    public const string Text_Hud_Button_Barracks = "Barracks";
+    public const string Text_Hud_Button_Shop = "Shop";
+    public const string Text_Hud_Button_Map = "Map";
+    public const string Text_Hud_Exchange_Full = "Full";
+    public const string Text_Hud_Coming_Soon = "Coming soon!";
+    public const string Text_Hud_Muted = "All sound off (press M to bring it back)";
+    public const string Text_Hud_Unmuted = "Sound's back on";
+    public const string Text_Kind_Mage = "Mage";
+    public const string Text_Kind_Hunter = "Hunter";
+    public const string Text_Kind_Paladin = "Paladin";
+    public const string Text_Kind_Priest = "Priest";
+    public const string Text_Barracks_Damage = "Damage: {0}";
+    public const string Text_Welcome_Reserve = "Purse almost full: {0} held back,\npaid in as you spend. Not one coin is lost";
+    public const string Text_Settings_Page_Settings = "Settings";
+    public const string Text_Settings_Page_Saves = "Saves";
+    public const string Text_Settings_Page_Stats = "Stats";
+    public const string Text_Settings_Mute_Hint = "Press M to mute it all, and again to undo";
+    public const string Text_Settings_Reduce_Motion = "Reduce motion";
+    public const string Text_Settings_Power_Saving = "Power saving";
+    public const string Text_Settings_Volume = "Volume";
+    public const string Text_HowTo_Title = "How to play";
+    public const string Text_HowTo_Button = "Help";
+    public const string Text_HowTo_Close = "Got it";
+    public const string Text_HowTo_Keys = "Keys";
+    public const string Text_HowTo_Rule_Summon = "Tap the flask (or press Space) to summon a soldier; it slowly refills";
+    public const string Text_HowTo_Rule_Merge = "Drag two equals together to merge them; only each kind's best one fights";
+    public const string Text_HowTo_Rule_Barracks = "Barracks: more room and harder hits; levels 25 and 50 open skills";
+    public const string Text_HowTo_Rule_Hero = "Hero levels 25 and 50 open relics";
+    public const string Text_HowTo_Rule_Map = "The map opens from stage 10";
+    public const string Text_HowTo_Rule_Shop = "Watch 10 ads and the shop's free reward is yours to claim";
+    public const string Text_HowTo_Key_Space = "Space";
+    public const string Text_HowTo_Does_Summon = "Summon";
+    public const string Text_HowTo_Does_Tabs = "Switch kind";
+    public const string Text_HowTo_Does_AutoMerge = "Auto-merge";
+    public const string Text_HowTo_Does_Mute = "Mute";
+    public const string Text_HowTo_Does_Close = "Close dialog";
+    public const string Text_HowTo_Does_Confirm = "Confirm";
+    public const string Text_HowTo_Does_FullScreen = "Full screen";
+    public const string Text_HowTo_Does_Screenshot = "Screenshot";
+    public const string Text_Setting_Language = "Language";
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.
@@ -244,5 +436,138 @@ public static class EnglishTexts
     /// <summary>The balance documents' names (units, grades) in English, keyed by the documents' own Chinese.</summary>
     public static readonly IReadOnlyDictionary<string, string> DataNames = new Dictionary<string, string>
     {
+        // Mages, level 1 to 30.
+        ["见习法师"] = "Novice Mage",
+        ["元素学徒"] = "Element Pupil",
+        ["火花术士"] = "Sparkcaster",
+        ["冰霜学徒"] = "Frost Pupil",
+        ["奥术学者"] = "Arcane Scholar",
+        ["秘法师"] = "Mystic",
+        ["烈焰术士"] = "Flamecaller",
+        ["寒冰法师"] = "Ice Mage",
+        ["雷霆术士"] = "Thundercaller",
+        ["星辰法师"] = "Star Mage",
+        ["咒文师"] = "Spellwright",
+        ["秘银法师"] = "Mithril Mage",
+        ["风暴法师"] = "Storm Mage",
+        ["炽焰法师"] = "Blaze Mage",
+        ["星象师"] = "Astrologer",
+        ["幻术大师"] = "Illusionist",
+        ["元素使"] = "Elementalist",
+        ["奥术师"] = "Arcanist",
+        ["虚空法师"] = "Void Mage",
+        ["时光法师"] = "Chronomancer",
+        ["大法师"] = "Archmage",
+        ["元素领主"] = "Element Lord",
+        ["星界贤者"] = "Astral Sage",
+        ["秘法宗师"] = "Grand Mystic",
+        ["奥术贤者"] = "Arcane Sage",
+        ["炎魔法师"] = "Hellfire Magus",
+        ["天穹法师"] = "Celestial Magus",
+        ["法圣"] = "Spell Saint",
+        ["魔导师"] = "Magister",
+        ["大魔导师"] = "Grand Magister",
+        // Hunters, level 1 to 30.
+        ["见习猎手"] = "Novice Hunter",
+        ["林间射手"] = "Woodland Archer",
+        ["游荡猎人"] = "Wandering Hunter",
+        ["短弓手"] = "Shortbowman",
+        ["森林斥候"] = "Forest Scout",
+        ["长弓手"] = "Longbowman",
+        ["精灵射手"] = "Elf Archer",
+        ["追踪者"] = "Tracker",
+        ["鹰眼猎手"] = "Hawkeye",
+        ["风行者"] = "Windrunner",
+        ["荆棘射手"] = "Thorn Archer",
+        ["月影猎人"] = "Moonshade Hunter",
+        ["丛林游侠"] = "Jungle Ranger",
+        ["疾风射手"] = "Gale Archer",
+        ["银叶游侠"] = "Silverleaf Ranger",
+        ["兽王猎人"] = "Beastmaster",
+        ["暗夜猎手"] = "Night Stalker",
+        ["翡翠游侠"] = "Emerald Ranger",
+        ["神射手"] = "Sharpshooter",
+        ["古树守望者"] = "Elderwood Warden",
+        ["精灵游侠"] = "Elven Ranger",
+        ["星辉射手"] = "Starlight Archer",
+        ["风暴猎手"] = "Storm Hunter",
+        ["翠林领主"] = "Greenwood Lord",
+        ["月神射手"] = "Lunar Archer",
+        ["森林之影"] = "Sylvan Shade",
+        ["天弓使者"] = "Skybow Herald",
+        ["游侠之王"] = "Ranger King",
+        ["传奇猎神"] = "Mythic Huntsman",
+        ["精灵神射"] = "Divine Deadeye",
+        // Paladins, level 1 to 30.
+        ["见习护卫"] = "Novice Guard",
+        ["持盾新兵"] = "Shield Recruit",
+        ["矮人卫兵"] = "Dwarf Sentry",
+        ["铁锤战士"] = "Ironhammer",
+        ["城堡守卫"] = "Castle Guard",
+        ["钢盾骑士"] = "Shield Knight",
+        ["圣光侍从"] = "Squire of Light",
+        ["战锤老兵"] = "Hammer Veteran",
+        ["山岳守护者"] = "Mountain Warden",
+        ["圣骑士"] = "Paladin",
+        ["铁壁卫士"] = "Ironwall Guard",
+        ["圣盾骑士"] = "Aegis Knight",
+        ["熔炉战士"] = "Forge Warrior",
+        ["符文卫士"] = "Rune Guard",
+        ["誓约骑士"] = "Oath Knight",
+        ["黄金骑士"] = "Golden Knight",
+        ["圣锤使者"] = "Hammer of Faith",
+        ["光耀骑士"] = "Radiant Knight",
+        ["守誓者"] = "Oathkeeper",
+        ["山王卫队"] = "Kingsguard",
+        ["圣殿骑士"] = "Templar",
+        ["裁决者"] = "Justicar",
+        ["钢铁领主"] = "Iron Lord",
+        ["圣光领主"] = "Lord of Light",
+        ["神圣守护者"] = "Divine Guardian",
+        ["黄金圣骑"] = "Golden Paladin",
+        ["王座守卫"] = "Throne Warden",
+        ["圣光大骑士"] = "High Paladin",
+        ["矮人王"] = "Dwarf King",
+        ["圣光之锤"] = "Hammer of Light",
+        // Priests, level 1 to 30.
+        ["见习牧师"] = "Novice Priest",
+        ["洞穴祭司"] = "Cave Acolyte",
+        ["祈祷者"] = "Devotee",
+        ["治愈学徒"] = "Young Healer",
+        ["地精医师"] = "Goblin Medic",
+        ["光明祭司"] = "Priest of Light",
+        ["圣水祭司"] = "Holywater Priest",
+        ["祝福者"] = "Blessbringer",
+        ["神谕学徒"] = "Oracle's Pupil",
+        ["主祭"] = "Vicar",
+        ["圣歌者"] = "Cantor",
+        ["月光牧师"] = "Moonlight Priest",
+        ["治愈大师"] = "Master Healer",
+        ["圣言者"] = "Preacher",
+        ["神殿祭司"] = "Temple Priest",
+        ["星光牧师"] = "Starlight Priest",
+        ["守护祭司"] = "Warden Priest",
+        ["启示者"] = "Revelator",
+        ["圣者"] = "Holy One",
+        ["先知"] = "Prophet",
+        ["高阶牧师"] = "High Priest",
+        ["神恩使者"] = "Herald of Grace",
+        ["光辉先知"] = "Radiant Prophet",
+        ["大祭司"] = "Archpriest",
+        ["神谕者"] = "Oracle",
+        ["圣光主教"] = "Bishop of Light",
+        ["天启者"] = "Heavensent",
+        ["大主教"] = "Archbishop",
+        ["圣徒"] = "Saint",
+        ["神之代言"] = "Voice of God",
+        // The skill grades, lowest first (罕见 below 稀有).
+        ["残破"] = "Broken",
+        ["贫乏"] = "Poor",
+        ["普通"] = "Common",
+        ["罕见"] = "Uncommon",
+        ["稀有"] = "Rare",
+        ["史诗"] = "Epic",
+        ["传说"] = "Legendary",
+        ["神器"] = "Artifact",
     };
 }

@@ -16,7 +16,14 @@ public static class BoardPanelsBuilder
     /// right, and the pairs together sit centred on the strip.
     /// </summary>
     public static readonly float[] SlotX = { 143, 383, 623, 863 };
-    internal static readonly string[] KindNames = { "法师", "猎手", "圣骑", "牧师" };
+    /// <summary>A kind's name on a tab: one line, shrunk where a language's word is wider than the tab.</summary>
+    internal static void KindName(Text name)
+    {
+        name.Wrap = false;
+        name.Node.AddComponent<ShrinkToFit>();
+    }
+
+    internal static string[] KindNames => new[] { AppLanguages.Text_Kind_Mage, AppLanguages.Text_Kind_Hunter, AppLanguages.Text_Kind_Paladin, AppLanguages.Text_Kind_Priest };
 
     public static MiddleUIPanel MiddleStrip(Node hud, SceneArt art)
     {
@@ -72,7 +79,7 @@ public static class BoardPanelsBuilder
             var x = 135 + 270 * i;
             markers[i] = Image(bar, $"Marker{i + 1}", At(0, 0.5f, x, 0, 262, 116), art.UiSprite("tab_marker")).Node;
             var tab = Button(bar, $"Tab{i + 1}", At(0, 0.5f, x, 0, 240, 104), art.UiSprite($"tab_{i + 1}"), clicks[i]);
-            Text(tab.Node, "Name", At(1, 0.5f, -62, 18, 120, 40), KindNames[i], 30, Cream, outline: 3f);
+            KindName(Text(tab.Node, "Name", At(1, 0.5f, -62, 18, 120, 40), KindNames[i], 30, Cream, outline: 3f));
             counts[i] = Text(tab.Node, "Count", At(1, 0.5f, -62, -20, 120, 40), "0/5", 32, Gold, outline: 3f);
             counts[i].Node.AddComponent<ShrinkToFit>();   // a tampered barracks value can make the capacity huge
         }

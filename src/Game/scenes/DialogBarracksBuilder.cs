@@ -30,7 +30,7 @@ public static class DialogBarracksBuilder
         for (var i = 0; i < 4; i++)
         {
             var tab = Button(frame.Body, $"BarracksTab{i + 1}", At(0, 1, 111 + 223 * i, -56, 212, 96), art.UiSprite($"tab_{i + 1}"), clicks[i]);
-            Text(tab.Node, "Name", At(1, 0.5f, -58, 0, 110, 50), BoardPanelsBuilder.KindNames[i], 34, Cream, outline: 3f);
+            BoardPanelsBuilder.KindName(Text(tab.Node, "Name", At(1, 0.5f, -58, 0, 110, 50), BoardPanelsBuilder.KindNames[i], 34, Cream, outline: 3f));
             icons[i] = tab.Node.GetComponent<Image>()!;
             (bodies[i], rows[i]) = TabBody(frame.Body, art, i);
         }

@@ -61,8 +61,11 @@ public static class DialogSkillRowBuilder
         for (var i = 0; i < odds.Length; i++)
         {
             var (col, row) = (i % 4, i / 4);
-            Text(card, "Grade" + (i + 1), At(0, 1, 24 + col * 218, -70 - row * 44, 218, 42, pivotX: 0),
+            // One line each: a grade word wider than its column (English) shrinks instead of wrapping over the next row.
+            var grade = Text(card, "Grade" + (i + 1), At(0, 1, 24 + col * 218, -70 - row * 44, 218, 42, pivotX: 0),
                 labels[i] + " " + odds[i], 29, Brown, TextAnchor.MiddleLeft, outline: 0f);
+            grade.Wrap = false;
+            grade.Node.AddComponent<ShrinkToFit>(s => s.Margin = 2f);
         }
         return card;
     }

@@ -2,6 +2,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Board;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Hud;
 using static MergeLegion.Game.Scenes.UiFactory;
@@ -61,7 +62,7 @@ public static class HudBuilder
         // The bar's art has two slots: coins on the left, the stage in the middle.
         var coin = Image(bar, "CoinIcon", At(0, 0.5f, 72, 0, 76, 76), art.UiSprite("coin"));
         var coins = Text(bar, "Coins", At(0, 0.5f, 120, 0, 210, 70, pivotX: 0), "0", 46, Gold, TextAnchor.MiddleLeft);
-        var level = Text(bar, "Stage", At(0.5f, 0.5f, 0, 0, 340, 84), "关卡  1", 52, Cream);
+        var level = Text(bar, "Stage", At(0.5f, 0.5f, 0, 0, 340, 84), TopUIPanel.StageText(1), 52, Cream);
         // A huge stage or coin count (a tampered save) shrinks to its plate instead of spilling out.
         coins.Node.AddComponent<ShrinkToFit>();
         level.Node.AddComponent<ShrinkToFit>(s => s.Margin = 28f);
@@ -74,8 +75,11 @@ public static class HudBuilder
         Button(bar, "Settings", At(1, 0.5f, -78, 0, 112, 112), art.UiSprite("btn_settings"), panel.InteractSettingDialog);
         var auto = Button(bar, "AutoMerge", At(1, 0.5f, -236, 10, 150, 80), art.UiSprite("btn_auto_off"), panel.AutoMergeEvent);
         var label = Text(auto.Node, "Label", At(0.5f, 0.5f, -36, 0, 60, 60), TopUIPanel.AutoMergeOff, 38, Cream);
+        // A word longer than the Chinese one character shrinks onto the knob instead of breaking in two.
+        label.Wrap = false;
+        label.Node.AddComponent<ShrinkToFit>(s => s.Margin = 2f);
         // The caption under the switch flips it too.
-        Text(auto.Node, "AutoCaption", At(0.5f, 0.5f, 0, -62, 190, 36), "自动合成", 26, Cream, outline: 2f).RaycastTarget = true;
+        Text(auto.Node, "AutoCaption", At(0.5f, 0.5f, 0, -62, 190, 36), AppLanguages.Text_Hud_AutoMerge, 26, Cream, outline: 2f).RaycastTarget = true;
         panel.text_auto_meage = label;
         panel.image_auto_merge = auto.Node.GetComponent<Image>();
         panel.sprite_auto_on = art.UiSprite("btn_auto_on");
@@ -107,10 +111,10 @@ public static class HudBuilder
         panel.text_exchange_price = price;
         exchange.Node.SetActive(false);
         price.Node.SetActive(false);
-        DialogButton(bar, art, "Hero", "btn_hero", "英雄", 100, panel.InteractHeroInformation);
-        DialogButton(bar, art, "Barracks", "btn_barracks", "兵营", 290, panel.InteractBarracksInformation);
-        DialogButton(bar, art, "Shop", "btn_shop", "商店", 790, panel.InteractShopDialog);
-        var map = DialogButton(bar, art, "Map", "btn_map", "地图", 980, panel.InteractMapDialog);
+        DialogButton(bar, art, "Hero", "btn_hero", AppLanguages.Text_Hud_Button_Hero, 100, panel.InteractHeroInformation);
+        DialogButton(bar, art, "Barracks", "btn_barracks", AppLanguages.Text_Hud_Button_Barracks, 290, panel.InteractBarracksInformation);
+        DialogButton(bar, art, "Shop", "btn_shop", AppLanguages.Text_Hud_Button_Shop, 790, panel.InteractShopDialog);
+        var map = DialogButton(bar, art, "Map", "btn_map", AppLanguages.Text_Hud_Button_Map, 980, panel.InteractMapDialog);
         map.Node.AddComponent<Progression.UI.GreyedLook>(g => g.image = map.Node.GetComponent<Image>()!);
         panel.map_btn = map;
         return panel;

@@ -3,6 +3,7 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 using MergeLegion.Game.Progression.Settings;
 using static MergeLegion.Game.Scenes.DialogFrameBuilder;
 using static MergeLegion.Game.Scenes.UiFactory;
@@ -22,8 +23,8 @@ public static class SettingsDialogBuilder
     public const float Width = 940, Height = 1300;
     /// <summary>Page buttons: four places across the body, the last one left free.</summary>
     public const float PageButtonWidth = 196, PageButtonGap = 22;
-    public static readonly string[] PageNames = { "设置", "存档", "统计" };
-    public const string MuteHint = "按 M 键可一键静音，再按一次恢复";
+    public static string[] PageNames => new[] { AppLanguages.Text_Settings_Page_Settings, AppLanguages.Text_Settings_Page_Saves, AppLanguages.Text_Settings_Page_Stats };
+    public static string MuteHint => AppLanguages.Text_Settings_Mute_Hint;
 
     /// <summary>Top of the pages, below the page strip (reference pixels from the body's top).</summary>
     public const float PagesTop = -112;
@@ -37,8 +38,9 @@ public static class SettingsDialogBuilder
         for (var i = 0; i < PageNames.Length; i++)
         {
             var page = i;
-            var (button, _) = WideButton(frame.Body, art, $"Page{i + 1}", At(0, 1, PageButtonWidth / 2 + i * (PageButtonWidth + PageButtonGap), -50, PageButtonWidth, 92),
+            var (button, label) = WideButton(frame.Body, art, $"Page{i + 1}", At(0, 1, PageButtonWidth / 2 + i * (PageButtonWidth + PageButtonGap), -50, PageButtonWidth, 92),
                 PageNames[i], () => dialog.InteractPage(page), 40);
+            OneLine(label);
             buttons[i] = button.Node.GetComponent<Image>()!;
         }
         // The strip's free place at its end opens the how-to-play page.
@@ -53,11 +55,13 @@ public static class SettingsDialogBuilder
             () => dialog.InteractMuteMusic(), step => dialog.InteractMusicVolume(step));
         var (soundState, soundButton, soundBars, soundLevel) = VolumeCard(main, art, "Sound", AppLanguages.Text_Setting_Sound, -301,
             () => dialog.InteractMuteSound(), step => dialog.InteractSoundVolume(step));
-        var (motionState, motionButton) = SwitchCard(main, art, "Motion", "减少动态", -474, 124, () => dialog.InteractReduceMotion());
-        var (powerState, powerButton) = SwitchCard(main, art, "Power", "省电模式", -612, 124, () => dialog.InteractPowerSaving());
-        Text(main, "MuteHint", At(0.5f, 1, 0, -712, 852, 52), MuteHint, 34, Cream, outline: 2f, bold: false);
+        var (motionState, motionButton) = SwitchCard(main, art, "Motion", AppLanguages.Text_Settings_Reduce_Motion, -464, 108, () => dialog.InteractReduceMotion());
+        var (powerState, powerButton) = SwitchCard(main, art, "Power", AppLanguages.Text_Settings_Power_Saving, -584, 108, () => dialog.InteractPowerSaving());
+        var (languageState, languageButton) = SwitchCard(main, art, "Language", AppLanguages.Text_Setting_Language, -704, 108,
+            () => dialog.InteractLanguage(GameLanguage.Current.Other()));
+        Text(main, "MuteHint", At(0.5f, 1, 0, -790, 852, 52), MuteHint, 34, Cream, outline: 2f, bold: false);
 
-        var redeem = Card(main, art, "RedeemCard", At(0.5f, 1, 0, -860, 852, 220));
+        var redeem = Card(main, art, "RedeemCard", At(0.5f, 1, 0, -930, 852, 212));
         Label(redeem, "RedeemTitle", At(0, 1, 40, -46, 500, 60, pivotX: 0), AppLanguages.Text_Setting_Redeem, 44, Gold);
         var fieldFace = Image(redeem, "RedeemField", At(0, 0, 28, 70, 540, 100, pivotX: 0), art.UiSprite("gauge_bg"), raycast: true);
         fieldFace.PreserveAspect = false;
@@ -99,6 +103,8 @@ public static class SettingsDialogBuilder
             d.motionBtnText = motionButton;
             d.powerIsOn = powerState;
             d.powerBtnText = powerButton;
+            d.languageState = languageState;
+            d.languageBtnText = languageButton;
         });
         savePage.dialog = dialog;
         frame.Close.AddListener(dialog.InteractClose);
@@ -110,7 +116,7 @@ public static class SettingsDialogBuilder
         Action onSwitch, Action<int> onStep)
     {
         var (card, state, label) = SwitchRow(page, art, name, title, y, 190, onSwitch);
-        Text(card, name + "VolumeTitle", At(0, 0, 40, 48, 160, 60, pivotX: 0), "音量", 36, Cream, TextAnchor.MiddleLeft, outline: 2f, bold: false);
+        Text(card, name + "VolumeTitle", At(0, 0, 40, 48, 160, 60, pivotX: 0), AppLanguages.Text_Settings_Volume, 36, Cream, TextAnchor.MiddleLeft, outline: 2f, bold: false);
         var bars = new Image[SoundLevels.Steps];
         for (var i = 0; i < bars.Length; i++)
         {
@@ -132,12 +138,20 @@ public static class SettingsDialogBuilder
         return (state, label);
     }
 
+    /// <summary>A name longer than its place (English runs wider than Chinese) shrinks on one line rather than breaking.</summary>
+    private static void OneLine(Text text)
+    {
+        text.Wrap = false;
+        text.Node.AddComponent<ShrinkToFit>();
+    }
+
     /// <summary>A card whose top row holds the title, the state and the switch button.</summary>
     private static (Node card, Text state, Text buttonLabel) SwitchRow(Node page, SceneArt art, string name, string title, float y, float height, Action onClick)
     {
         var card = Card(page, art, name + "Card", At(0.5f, 1, 0, y, 852, height));
         var rowY = height > 150 ? -56 : -height / 2f;
-        Label(card, name + "Title", At(0, 1, 40, rowY, 240, 70, pivotX: 0), title, 44, Gold);
+        // The title may run up to the state's words, which sit near the middle.
+        OneLine(Label(card, name + "Title", At(0, 1, 40, rowY, 290, 70, pivotX: 0), title, 44, Gold));
         var state = Text(card, name + "State", At(0.5f, 1, -30, rowY, 280, 70), "", 38, Cream);
         var (_, label) = WideButton(card, art, name + "Switch", At(1, 1, -136, rowY, 232, 100), "", onClick, 42);
         return (card, state, label);

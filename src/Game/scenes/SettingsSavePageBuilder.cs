@@ -1,6 +1,7 @@
 using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Data;
 using MergeLegion.Game.Hud;
 using MergeLegion.Game.Progression.Settings;
 using static MergeLegion.Game.Scenes.DialogFrameBuilder;
@@ -11,24 +12,21 @@ namespace MergeLegion.Game.Scenes;
 /// <summary>The settings dialog's save page: the export card, the import card and the question before an import.</summary>
 public static class SettingsSavePageBuilder
 {
-    public const string ExportAbout = "把整个游戏（进度、兑换码、统计）写成一段存档文字：复制到剪贴板，同时保存成文件。可用来备份，或搬到另一台电脑。";
-    public const string ImportAbout = "先复制一段导出的存档文字，再点“导入存档”。导入前会先显示存档内容，并备份当前的游戏。";
-
     public static (SaveTransferPage page, Button exportButton) Build(Node body, SceneArt art, Func<Progression.Settings.SettingDialog> dialog)
     {
         var root = Panel(body, "SavePage", Fill(0, 0, 0, -SettingsDialogBuilder.PagesTop));
         SaveTransferPage page = null!;
 
         var export = Card(root, art, "ExportCard", At(0.5f, 1, 0, -235, 852, 470));
-        Label(export, "ExportTitle", At(0, 1, 40, -50, 500, 60, pivotX: 0), "导出存档", 44, Gold);
-        About(export, "ExportAbout", ExportAbout);
-        var (exportButton, _) = WideButton(export, art, "Export", At(0.5f, 1, 0, -276, 360, 108), "导出存档", () => page.InteractExport(), 44);
+        Label(export, "ExportTitle", At(0, 1, 40, -50, 500, 60, pivotX: 0), AppLanguages.Text_SavePage_Export, 44, Gold);
+        About(export, "ExportAbout", AppLanguages.Text_SavePage_ExportAbout);
+        var (exportButton, _) = WideButton(export, art, "Export", At(0.5f, 1, 0, -276, 360, 108), AppLanguages.Text_SavePage_Export, () => page.InteractExport(), 44);
         var exportResult = Result(export, "ExportResult");
 
         var import = Card(root, art, "ImportCard", At(0.5f, 1, 0, -725, 852, 470));
-        Label(import, "ImportTitle", At(0, 1, 40, -50, 500, 60, pivotX: 0), "导入存档", 44, Gold);
-        About(import, "ImportAbout", ImportAbout);
-        var (importButton, _) = WideButton(import, art, "Import", At(0.5f, 1, 0, -276, 360, 108), "导入存档", () => page.InteractImport(), 44);
+        Label(import, "ImportTitle", At(0, 1, 40, -50, 500, 60, pivotX: 0), AppLanguages.Text_SavePage_Import, 44, Gold);
+        About(import, "ImportAbout", AppLanguages.Text_SavePage_ImportAbout);
+        var (importButton, _) = WideButton(import, art, "Import", At(0.5f, 1, 0, -276, 360, 108), AppLanguages.Text_SavePage_Import, () => page.InteractImport(), 44);
         var importResult = Result(import, "ImportResult");
 
         // The question covers the whole page, so nothing else can be pressed while it is asked.
@@ -39,9 +37,9 @@ public static class SettingsSavePageBuilder
         var summary = Text(confirm, "Summary", At(0.5f, 1, 0, -290, 780, 200), "", 42, Cream, outline: 2f);
         var note = Text(confirm, "Note", At(0.5f, 1, 0, -470, 760, 120), SaveTransferPage.AskNote, 32, Cream, outline: 2f, bold: false);
         note.Wrap = true;
-        var (confirmButton, _) = WideButton(confirm, art, "ConfirmImport", At(0.5f, 1, -190, -640, 330, 112), "确认导入", () => page.InteractConfirm(), 44);
+        var (confirmButton, _) = WideButton(confirm, art, "ConfirmImport", At(0.5f, 1, -190, -640, 330, 112), AppLanguages.Text_SavePage_Confirm, () => page.InteractConfirm(), 44);
         var cancel = Button(confirm, "CancelImport", At(0.5f, 1, 190, -640, 330, 112), art.UiSprite("btn_wide_gray"), () => page.InteractCancel());
-        Text(cancel.Node, "Label", Fill(20, 8, 20, 12), "取消", 44, Cream, outline: 3f);
+        Text(cancel.Node, "Label", Fill(20, 8, 20, 12), AppLanguages.Text_SavePage_Cancel, 44, Cream, outline: 3f);
         confirm.SetActive(false);
 
         page = root.AddComponent<SaveTransferPage>(p =>

@@ -17,17 +17,18 @@ public static class SettingsStatsPageBuilder
         var root = Panel(body, "StatsPage", Fill(0, 0, 0, -SettingsDialogBuilder.PagesTop));
         var labels = StatsPage.Labels;
         var card = Card(root, art, "StatsCard", At(0.5f, 1, 0, -(labels.Length * RowHeight + 40) / 2f, 852, labels.Length * RowHeight + 40));
+        var names = new Text[labels.Length];
         var values = new Text[labels.Length];
         for (var i = 0; i < labels.Length; i++)
         {
             var y = -20 - RowHeight / 2f - i * RowHeight;
-            var sub = labels[i].StartsWith('　');
-            Text(card, $"StatName{i + 1}", At(0, 1, 40, y, 420, RowHeight, pivotX: 0), labels[i], sub ? 32 : 38, sub ? Cream : Gold,
+            var sub = StatsPage.Rows[i].Part;
+            names[i] = Text(card, $"StatName{i + 1}", At(0, 1, 40, y, 420, RowHeight, pivotX: 0), labels[i], sub ? 32 : 38, sub ? Cream : Gold,
                 TextAnchor.MiddleLeft, outline: 2f, bold: !sub);
             values[i] = Text(card, $"StatValue{i + 1}", At(1, 1, -40, y, 380, RowHeight, pivotX: 1), "", sub ? 32 : 38, Cream,
                 TextAnchor.MiddleRight, outline: 2f, bold: !sub);
         }
-        var page = root.AddComponent<StatsPage>(p => p.values = values);
+        var page = root.AddComponent<StatsPage>(p => { p.names = names; p.values = values; });
         root.SetActive(false);
         return page;
     }

@@ -31,8 +31,8 @@ public static class StartSceneBuilder
             { ("hunter_18", 150, 470, 250), ("priest_22", 930, 470, 250), ("mage_30", 360, 400, 330), ("paladin_30", 720, 400, 330) };
         foreach (var (sprite, x, y, size) in legion)
             Image(canvas, "Legion_" + sprite, At(0, 0, x, y, size, size), runtime.Sprites.Get("units", sprite));
-        Text(canvas, "Title", At(0.5f, 0.62f, 0, 0, 1000, 220), "圣水军团", 150, Gold, outline: 8f);
-        Text(canvas, "Subtitle", At(0.5f, 0.62f, 0, -170, 1000, 80), "合成圣水军团，击败一个又一个魔王！", 44, Cream, outline: 4f);
+        Text(canvas, "Title", At(0.5f, 0.62f, 0, 0, 1000, 220), AppLanguages.Text_Window_Title, 150, Gold, outline: 8f);
+        Text(canvas, "Subtitle", At(0.5f, 0.62f, 0, -170, 1000, 80), AppLanguages.Text_Start_Slogan, 44, Cream, outline: 4f);
         ADManager.Build();
         var login = new Node("PlatformLoginManager").AddComponent<PlatformLoginManager>();
         var status = Text(canvas, "Status", At(0.5f, 0, 0, 655, 900, 70), "", 42, Cream, outline: 4f);

@@ -109,11 +109,11 @@ public sealed class OfflineTimeManager : Component
 
     public double GetOfflineTimeToDouble(TimeType type) => TimeSpans.Exact(Away(), type);
 
-    /// <summary>The measured time away in whole hours, minutes and seconds: "26小时05分09秒".</summary>
+    /// <summary>The measured time away in whole hours (days counted in), minutes and seconds, two digits each at least.</summary>
     public string DisplayOfflineTime()
     {
         var away = timeSpan < TimeSpan.Zero ? TimeSpan.Zero : timeSpan;
-        return $"{(long)away.TotalHours:00}小时{away.Minutes:00}分{away.Seconds:00}秒";
+        return SaveNotices.Format(AppLanguages.Text_Welcome_AwayTime, (long)away.TotalHours, away.Minutes, away.Seconds);
     }
 
     /// <summary>Now less the stored moment of leaving; nothing stored (or garbled) reads as no time away.</summary>

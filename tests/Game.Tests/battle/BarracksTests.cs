@@ -43,7 +43,7 @@ public class BarracksTests
         // Three seconds of flight, one of shaking.
         Assert.InRange(f.Game.Runtime.Clock.Time - launched, 4.0 - GameHarness.Dt, 4.0 + 2 * GameHarness.Dt);
         Assert.Equal(damage, hp - f.Boss._hp);
-        Assert.Contains(NumberUtils.GetNumberDisplayMode(damage), f.Numbers());
+        Assert.Contains(damage.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Numbers());
     }
 
     [Fact]

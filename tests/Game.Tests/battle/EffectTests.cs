@@ -146,6 +146,21 @@ public class EffectTests
         if (icon) Assert.Same(f.Manager.paladinIcon, number.spriteIcon.Sprite);
     }
 
+    /// <summary>A kill's total (reduced motion) reads as the hits do: plain digits, the int's top at most.</summary>
+    [Theory]
+    [InlineData(1500L, "1500")]
+    [InlineData(2_345_678L, "2345678")]
+    [InlineData(5_000_000_000L, "2147483647")]
+    [InlineData(0L, null)]
+    public void A_kill_number_shows_the_total_in_plain_digits(long damage, string? shown)
+    {
+        using var f = new BattleFixture();
+        f.FreezeHero();
+        f.OnlyTroopsOf();
+        f.Manager.InitKillNumber(new Vector3(0, 5, 0), damage);
+        Assert.Equal(shown == null ? Array.Empty<string>() : new[] { shown }, f.Numbers());
+    }
+
     [Fact]
     public void The_boss_bar_appears_with_the_first_loss_and_follows_the_share_left()
     {

@@ -110,22 +110,25 @@ public class HeroTests
         Assert.Equal(full, Hero.CURRENT_HP);
     }
 
+    /// <summary>The number shows the hit's plain digits, never the short form the counters use.</summary>
     [Theory]
-    [InlineData(0f, "100")]
-    [InlineData(1f, "<color=#F61F0D>Crit!  200</color>")]
-    public void The_hero_hit_is_critical_by_its_rate(float rate, string shown)
+    [InlineData(0f, 100, "100")]
+    [InlineData(1f, 100, "<color=#F61F0D>Crit!  200</color>")]
+    [InlineData(0f, 1500, "1500")]
+    [InlineData(1f, 1_234_567, "<color=#F61F0D>Crit!  2469134</color>")]
+    public void The_hero_hit_is_critical_by_its_rate(float rate, int damage, string shown)
     {
         using var f = new BattleFixture();
         foreach (var b in new[] { f.Manager.mageBarrack, f.Manager.hunterBarrack, f.Manager.paladinBarrack, f.Manager.priestBarrack }) b!.GO_SPEED.BaseValue = 1000;
         Hero.DAMAGE.Clear();
-        Hero.DAMAGE.BaseValue = 100;
+        Hero.DAMAGE.BaseValue = damage;
         Hero.CRIT_RATE.Clear();
         Hero.CRIT_RATE.BaseValue = rate;
         Hero.CRIT_DAMAGE.Clear();
         Hero.CRIT_DAMAGE.BaseValue = 1;
         var before = f.Boss._hp;
         Assert.True(f.RunUntil(() => f.Boss._hp < before, 2));
-        Assert.Equal(rate > 0 ? 200 : 100, before - f.Boss._hp);
+        Assert.Equal(rate > 0 ? 2 * damage : damage, before - f.Boss._hp);
         Assert.Contains(shown, f.Numbers());
     }
 

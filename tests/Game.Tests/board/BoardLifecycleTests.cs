@@ -63,7 +63,7 @@ public class BoardLifecycleTests
     }
 
     [Theory]
-    [InlineData("start")]    // the store kept full from the last session
+    [InlineData("start")]    // bought water kept full from the last session
     [InlineData("refill")]   // filled by its timer in play
     [InlineData("exchange")] // filled for coins
     public void A_full_flask_shows_a_full_gauge_however_it_was_filled(string how)
@@ -72,7 +72,7 @@ public class BoardLifecycleTests
         var capacity = GameConfig.Instance.max_item_holywater;
         storage.Files["data.dat"] = "{\"Coin\":100000000,\"level_process\":500,\"milestone_paid\":500,\"player_gear_data\":["
             + string.Join(",", Enumerable.Range(2, 4).Select(id => "{\"id\":" + id + ",\"level\":50,\"value\":20,\"sec_value\":0,\"skill_lock\":0}")) + "]}";
-        if (how == "start") storage.Files["prefs.json"] = "{\"ints\":{\"HolyWaterCount\":" + capacity + "},\"floats\":{},\"strings\":{}}";
+        if (how == "start") storage.Files["prefs.json"] = "{\"ints\":{\"" + BottomUIPanel.BoughtKey + "\":" + capacity + "},\"floats\":{},\"strings\":{}}";
         using var game = new GameHarness(storage, scene: new GameSceneBuilder.Options { AutoMergeLoop = false });
         game.Step();
         var bottom = game.Find<BottomUIPanel>();
@@ -218,7 +218,8 @@ public class BoardLifecycleTests
         {
             first.Step();
             var bottom = first.Find<BottomUIPanel>();
-            bottom.number_item_water = 4;
+            // Bought water, the store a restart keeps.
+            (bottom.number_item_water, bottom.bought_water) = (4, 4);
             first.Runtime.Pause(true);   // the store as a pause keeps it: 4
             first.Runtime.Pause(false);
             first.Click("HolyWater");
@@ -228,7 +229,9 @@ public class BoardLifecycleTests
             else AppManager.MinusCurrency(Currency.CurrencyId.Coins, 0, () => { });
             // Killed: the files as they are now, no quit.
             foreach (var (name, text) in storage.Files) left[name] = text;
-            store = bottom.number_item_water;
+            // What filled since is free water, which no restart keeps.
+            store = bottom.bought_water;
+            Assert.Equal(1, store);
             Assert.Equal(3, CorpsInventory.Instance!.mageArmys.Count);
         }
         var files = new Engine.IO.MemoryStorage();

@@ -115,7 +115,7 @@ public sealed class SaveArchiveTests
     [Fact]
     public void The_progress_preferences_are_the_ones_their_owners_keep()
     {
-        Assert.Equal(new[] { Game.Hud.BottomUIPanel.StoreCountKey, Game.Hud.BottomUIPanel.StoreProgressKey, Game.Progression.Welcome.KillRateMeter.PaceKey, Game.Time.TimeManager.RewardCoinKey },
+        Assert.Equal(new[] { Game.Hud.BottomUIPanel.BoughtKey, Game.Hud.BottomUIPanel.OldCountKey, Game.Hud.BottomUIPanel.OldProgressKey, Game.Progression.Welcome.KillRateMeter.PaceKey, Game.Time.TimeManager.RewardCoinKey },
             SaveArchive.ProgressPrefKeys);
     }
 

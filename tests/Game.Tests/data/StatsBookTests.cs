@@ -35,10 +35,11 @@ public sealed class StatsBookTests
     }
 
     [Theory]
-    [InlineData("{\"kills\":", StatsBook.DamagedNotice)]
-    [InlineData("{\"kills\":\"many\",\"merges\":4}", StatsBook.DamagedNotice)]
-    public void A_damaged_statistics_file_starts_anew_with_a_notice_and_is_kept_aside(string text, string notice)
+    [InlineData("{\"kills\":")]
+    [InlineData("{\"kills\":\"many\",\"merges\":4}")]
+    public void A_damaged_statistics_file_starts_anew_with_a_notice_and_is_kept_aside(string text)
     {
+        var notice = StatsBook.DamagedNotice;
         var storage = new MemoryStorage();
         storage.Files[PlayStats.FileName] = text;
         using var game = new GameHarness(storage);

@@ -54,10 +54,22 @@ public sealed class NumberUtilsTests
     [Fact]
     public void TheAllocationFreeShortFormMatchesTheExactOneAcrossTheRange()
     {
-        // Random bit patterns over every exponent, plus the values either side of each unit and tie.
-        var random = new Random(17);
-        var values = new List<float> { 0f, -0f, 1e-7f, 0.0004f, 999.5f, 999999.94f, 1e9f - 64, 1e12f, 1.0000001e12f, 9.9e20f, 3e21f, float.MaxValue, float.Epsilon };
-        for (var i = 0; i < 200000; i++) values.Add(BitConverter.Int32BitsToSingle(random.Next()) * (random.Next(2) == 0 ? 1 : -1));
+        ShortFormsAgree(17, 200000);
+        // Every whole number a counter shows takes the allocation-free way.
+        Span<char> buffer = stackalloc char[NumberUtils.ShortFormLength];
+        foreach (var whole in new[] { 0f, 7f, 1250f, 2345678f, 2147483647f, 2.5e12f })
+            Assert.True(NumberUtils.TryWriteNumberDisplayMode(whole, buffer, out _), $"{whole}");
+    }
+
+    /// <summary>
+    /// Random bit patterns over every exponent, plus the values either side of each unit and tie:
+    /// the allocation-free form, where it answers, is the exact one, in the language being played.
+    /// </summary>
+    internal static void ShortFormsAgree(int seed, int bitPatterns, Action<float, string>? alsoCheck = null)
+    {
+        var random = new Random(seed);
+        var values = new List<float> { 0f, -0f, 1e-7f, 0.0004f, 999.49f, 999.5f, 9.995e5f, 999999.94f, 1e9f - 64, 1e12f, 1.0000001e12f, 9.9e20f, 3e21f, float.MaxValue, float.Epsilon };
+        for (var i = 0; i < bitPatterns; i++) values.Add(BitConverter.Int32BitsToSingle(random.Next()) * (random.Next(2) == 0 ? 1 : -1));
         for (var i = 0; i < 20000; i++) values.Add(random.Next(0, int.MaxValue));
         Span<char> buffer = stackalloc char[NumberUtils.ShortFormLength];
         foreach (var value in values)
@@ -66,9 +78,7 @@ public sealed class NumberUtilsTests
             var exact = NumberUtils.ExactNumberDisplayMode(value);
             if (NumberUtils.TryWriteNumberDisplayMode(value, buffer, out var written)) Assert.Equal(exact, new string(buffer[..written]));
             Assert.Equal(exact, NumberUtils.GetNumberDisplayMode(value));
+            alsoCheck?.Invoke(value, exact);
         }
-        // Every whole number a counter shows takes the allocation-free way.
-        foreach (var whole in new[] { 0f, 7f, 1250f, 2345678f, 2147483647f, 2.5e12f })
-            Assert.True(NumberUtils.TryWriteNumberDisplayMode(whole, buffer, out _), $"{whole}");
     }
 }

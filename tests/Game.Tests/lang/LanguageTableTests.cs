@@ -45,6 +45,8 @@ public sealed partial class LanguageTableTests
             var english = en[key];
             if (string.IsNullOrWhiteSpace(english)) wrong.Add($"{key}: empty");
             if (Hanzi().IsMatch(english)) wrong.Add($"{key}: Chinese in the English text");
+            // The font is a Chinese one: its quotes, dashes and dots are full width and look spaced out in English.
+            if (english.FirstOrDefault(c => c > '\u007E' && c != '×') is var odd and not '\0') wrong.Add($"{key}: '{odd}' is drawn full width");
             if (!Markers(chinese).SequenceEqual(Markers(english))) wrong.Add($"{key}: {string.Join(" ", Markers(chinese))} became {string.Join(" ", Markers(english))}");
         }
         Assert.Empty(wrong);

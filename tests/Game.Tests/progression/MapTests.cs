@@ -199,8 +199,11 @@ public class MapTests
         Assert.Equal("第 28 关", current.title.Value);
         Assert.Equal("已击败魔王：27 个", map.text_beaten.Value);
         Assert.Contains(map.Rows, r => r.Node.ActiveSelf && r.Stage.Stage == 27 && r.Stage.State == StageState.Beaten);
-        // A milestone passed moves the path's top by ten stages; what the player looks at stays put.
+        // Scrolled away from the hero, a milestone passed moves the path's top by ten stages;
+        // what the player looks at stays put.
+        map.list.ScrollBy(8 * (MapDialog.RowHeight + map.list.Spacing));
         f.Game.Step();
+        Assert.False(map.list.IsInView(current.Node));
         var seen = map.Rows.Where(r => map.list.IsInView(r.Node)).Select(r => r.Stage.Stage).ToList();
         UserData.Instance!.level_process = 31;
         f.Game.Step();
@@ -209,5 +212,23 @@ public class MapTests
         var (top, bottom) = (map.list.Node.Rect!.CanvasRect().max.Y, map.list.Node.Rect!.CanvasRect().min.Y);
         Assert.All(map.Rows.Where(r => r.Node.ActiveSelf), r =>
             Assert.InRange(r.Node.Rect!.CanvasRect().min.Y, bottom - 0.5f, top + 0.5f));
+    }
+
+    /// <summary>A player who opened the map and watches it sees the hero move on, stage after stage and past milestones, without losing it from view.</summary>
+    [Fact]
+    public void The_hero_stays_in_view_while_the_fight_goes_on_behind_the_open_map()
+    {
+        using var f = new BoardFixture(SaveAtStage(27));
+        f.Game.Click("Map");
+        var map = f.Game.Find<MapDialog>();
+        f.Game.Step();
+        for (var stage = 28; stage <= 63; stage++)
+        {
+            UserData.Instance!.level_process = stage;
+            f.Game.Step();
+            var hero = Assert.Single(map.Rows, r => r.Node.ActiveSelf && r.Stage.State == StageState.Current);
+            Assert.Equal(stage, hero.Stage.Stage);
+            Assert.True(map.list.IsInView(hero.Node), $"the hero at stage {stage} is out of view");
+        }
     }
 }

@@ -105,6 +105,34 @@ public sealed class ShopDialogTests
         Assert.Equal(remaining, f.Save.adRewardRemainNum);
     }
 
+    /// <summary>The shop's coins split as the fight's do (equal shares, one coin more for the rest), and they ring as they land, not once a payment.</summary>
+    [Theory]
+    [InlineData(5000, 333, 15, 5)]
+    [InlineData(6000, 400, 15, 0)]
+    public void Paid_coins_fly_as_equal_shares_and_a_rest_and_ring_as_they_land(int reward, int per, int equal, int rest)
+    {
+        using var f = DialogFixture.WithSave(s => { s.adRewardRemainNum = 40; s.baseCoinRewardNum = reward; }, clock: FakeDeviceClock.AtChinaTime(Noon));
+        Open(f);
+        var posts = new List<int>();
+        var landed = new List<double>();
+        Action<object?> onCoin = p => { if (p is int n) { posts.Add(n); landed.Add(f.Game.Runtime.Clock.Time); } };
+        ActionExtension.RegisterActionEvent(ActionEnums.ActionID.AddCoinUI, onCoin);
+        var ringsBefore = f.Game.SoundsPlayed.Count(c => c == "coin");
+        f.Game.Click("BaseReward");
+        f.Game.RunFor(2);
+        ActionExtension.RemoveActionEvent(ActionEnums.ActionID.AddCoinUI, onCoin);
+
+        var expected = Enumerable.Repeat(per, equal).Concat(rest > 0 ? new[] { rest } : Array.Empty<int>());
+        Assert.Equal(expected, posts);
+        // The coins land a stagger apart, the last one after all the others.
+        var spread = (posts.Count - 1) * CoinFlight.StaggerSeconds;
+        Assert.InRange(landed[^1] - landed[0], spread - GameHarness.Dt, spread + GameHarness.Dt);
+        Assert.True(landed.Zip(landed.Skip(1)).All(p => p.Second > p.First), "coins landed together");
+        // The voice limit lets several of them ring, never more than landed.
+        var rings = f.Game.SoundsPlayed.Count(c => c == "coin") - ringsBefore;
+        Assert.InRange(rings, 2, posts.Count);
+    }
+
     [Fact]
     public void With_no_adverts_left_today_none_is_requested_and_a_closed_advert_pays_nothing()
     {

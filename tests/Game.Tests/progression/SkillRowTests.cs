@@ -124,18 +124,26 @@ public sealed class SkillRowTests
     {
         { 1, 0, true },   // unlocked but never rolled
         { 0, 4, true },   // rolled but locked
-        { 1, 12, false }, // a grade past the table: the best grade shows
+        { 1, 12, false }, // a grade past the table: the first row, not the best
+        { 1, 9, false },  // one past the table's end
+        { 1, -3, false }, // below the table
     };
 
     [Theory]
     [MemberData(nameof(SavedSkills))]
-    public void Odd_saved_skills_show_the_locked_view_or_the_last_valid_grade(int savedLock, int grade, bool locked)
+    public void Odd_saved_skills_show_the_locked_view_or_the_first_grade(int savedLock, int grade, bool locked)
     {
         using var f = DialogFixture.WithSave(s => s.SetSkill(CritRate, grade, 0.3f, 0f, savedLock));
         var skill = MageSkill(f, out _);
         Assert.Equal(locked, skill.unlock_btn.Node.ActiveSelf);
-        if (locked) Assert.Equal("水晶球", skill.txt_name.Value);
-        else Assert.Contains("(神器)", skill.txt_name.Value);
+        if (locked)
+        {
+            Assert.Equal("水晶球", skill.txt_name.Value);
+            return;
+        }
+        var first = AppManager.Instance!.GetDataSkill(AbilityEnum.AbilityId.IncreaseCritRate)!.skill_detail[0];
+        Assert.Equal("水晶球 " + AppLanguages.Text_ProductOrder_Broken, skill.txt_name.Value);
+        Assert.Equal(Helper.GetTextDescriptionAbility(CritRate, first.value, first.prob), skill.txt_description.Value);
     }
 }
 

@@ -2,6 +2,7 @@ using MergeLegion.Engine.Input;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Progression.Settings;
 using MergeLegion.Game.Progression.Welcome;
 using MergeLegion.Game.Tests.Time;
 using MergeLegion.Game.Time;
@@ -222,26 +223,6 @@ public class WelcomeBackTests
         Assert.True(welcomed);
     }
 
-    [Fact]
-    public void The_holy_water_refilled_for_the_time_away_survives_a_kill_right_after_the_return()
-    {
-        Dictionary<string, string> left;
-        DateTime endedAt;
-        int refilled;
-        using (var r = new Return(3600))
-        {
-            refilled = r.Time.Game.Find<Hud.BottomUIPanel>().number_item_water;
-            left = new Dictionary<string, string>(r.Time.Game.Storage.Files);
-            endedAt = r.Time.Clock.UtcNow;
-        }
-        Assert.Equal(GameConfig.Instance.max_item_holywater, refilled);
-        var storage = new MemoryStorage();
-        foreach (var (name, text) in left) storage.Files[name] = text;
-        using var next = new TimeGame(new FakeDeviceClock(endedAt), storage);
-        next.Game.Step();
-        Assert.Equal(refilled, next.Game.Find<Hud.BottomUIPanel>().number_item_water);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -252,7 +233,8 @@ public class WelcomeBackTests
         using (var first = new TimeGame(FakeDeviceClock.AtChinaTime(Noon)))
         {
             first.Game.Step();
-            first.Game.Find<Hud.BottomUIPanel>().number_item_water = 3;
+            var store = first.Game.Find<Hud.BottomUIPanel>();
+            (store.number_item_water, store.bought_water) = (3, 3);
             first.Game.Runtime.Quit();
             foreach (var (name, text) in first.Game.Storage.Files) storage.Files[name] = text;
         }
@@ -265,7 +247,7 @@ public class WelcomeBackTests
         }
         CoinsAtNextStart(storage.Files, now, out var welcomed);
         Assert.True(welcomed);
-        Assert.Equal(3, new Prefs(storage, new MemoryLog()).GetInt(Hud.BottomUIPanel.StoreCountKey)); // nor the holy water
+        Assert.Equal(3, new Prefs(storage, new MemoryLog()).GetInt(Hud.BottomUIPanel.BoughtKey)); // nor the holy water
     }
 
     [Theory]
@@ -302,6 +284,18 @@ public class WelcomeBackTests
         var coins = CoinsAtNextStart(left, endedAt, out var welcomed);
         Assert.False(welcomed);
         Assert.InRange(coins - saved - owed, 0, owed / 10); // once; a second of play earns far less than three hours away
+    }
+
+    /// <summary>The statistics' time away counts what was paid: the hours past the cap earn nothing and are not counted.</summary>
+    [Theory]
+    [InlineData(2 * 3600, 2 * 3600, "2 小时 00 分")]
+    [InlineData(10 * 3600, 8 * 3600, "8 小时 00 分")]
+    public void The_time_away_counted_is_the_time_paid(double away, double paid, string shown)
+    {
+        using var r = new Return(away);
+        Assert.True(r.Dialog.ShownCoins > 0);
+        Assert.Equal(paid, StatsBook.Count.seconds_away_paid, 3);
+        Assert.Equal(shown, StatsPage.Values(StatsBook.Count)[1]);
     }
 
     [Fact]

@@ -33,6 +33,24 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SaveGame.SaveFileName)]
+    [InlineData(SaveGame.CDKeyFileName)]
+    public void An_export_from_a_folder_whose_save_cannot_be_read_exits_with_1_and_writes_nothing(string unreadable)
+    {
+        var storage = new MemoryStorage();
+        storage.Files[SaveGame.SaveFileName] = SaveFixtures.Text(SaveFixtures.Typical());
+        storage.Files[SaveGame.CDKeyFileName] = "{}";
+        storage.UnreadableFiles.Add(unreadable);
+        var file = Path.Combine(_dir, "game.txt");
+        var error = new StringWriter();
+
+        Assert.Equal(1, SaveCommands.Export(Options(storage), file, error));
+
+        Assert.Contains("cannot be read", error.ToString());
+        Assert.False(File.Exists(file));
+    }
+
+    [Theory]
     [InlineData("missing.txt", null, "cannot read")]
     [InlineData("damaged.txt", "MergeLegion-save v1 0000000000000000\nAAAA", "校验码")]
     [InlineData("plain.txt", "{\"Coin\":2000000000}", "不是圣水军团的存档")]

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using MergeLegion.Engine;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Platform.Login;
 
@@ -14,7 +15,7 @@ public sealed class DesktopLoginKit : Component, ILoginKit
 {
     public const string OpenIdKey = "LoginOpenId";
     public const string SealKey = "LoginSeal";
-    public const string PlayerName = "圣水冒险家";
+    public static string PlayerName => AppLanguages.Text_Login_Player_Name;
 
     private readonly List<(double due, Action answer)> _pending = new();
     private LoginSettings _settings = new();
@@ -35,7 +36,7 @@ public sealed class DesktopLoginKit : Component, ILoginKit
 
     public Task<AccessToken> Login()
     {
-        _login?.TrySetException(new LoginKitException(3, "登录已取消"));
+        _login?.TrySetException(new LoginKitException(3, AppLanguages.Text_Login_Cancelled));
         _login = new TaskCompletionSource<AccessToken>();
         // A scripted run has nobody to press the button: it logs in by itself after a moment.
         if (_unattended) Later(() => ConfirmLogin(), 0.5f);
@@ -49,7 +50,7 @@ public sealed class DesktopLoginKit : Component, ILoginKit
         _login = null;
         if (!ValidClient())
         {
-            pending.SetException(new LoginKitException(2, "游戏配置有误，无法登录"));
+            pending.SetException(new LoginKitException(2, AppLanguages.Text_Login_Bad_Config));
             return;
         }
         var id = Stored() ?? Create();
@@ -61,7 +62,7 @@ public sealed class DesktopLoginKit : Component, ILoginKit
     {
         if (_login is not { } pending) return;
         _login = null;
-        pending.TrySetException(new LoginKitException(3, "登录已取消"));
+        pending.TrySetException(new LoginKitException(3, AppLanguages.Text_Login_Cancelled));
     }
 
     protected override void Update()
@@ -113,7 +114,7 @@ public sealed class DesktopLoginKit : Component, ILoginKit
 
     private AccessToken TokenFor(string id) => new(Mac("kid", id)[..24], Mac("mac", id));
     private static LoginProfile Profile(string id) => new(id, PlayerName);
-    private static LoginKitException NotLoggedIn() => new(1, "当前未登录");
+    private static LoginKitException NotLoggedIn() => new(1, AppLanguages.Text_Login_Not_Logged_In);
 
     private string Mac(string purpose, string id)
     {

@@ -1,4 +1,5 @@
 using MergeLegion.Engine;
+using MergeLegion.Game.Lang;
 
 namespace MergeLegion.Game.Platform.Login;
 
@@ -68,11 +69,11 @@ public sealed class PlatformLoginManager : Component
         yield return Until(token);
         if (token.IsCompletedSuccessfully)
         {
-            Runtime.Log.Info("已登录");
+            Runtime.Log.Info(LogTexts.LoggedIn);
         }
         else
         {
-            Runtime.Log.Info("当前未登录");
+            Runtime.Log.Info(LogTexts.NotLoggedIn);
             Phase = LoginPhase.WaitingForPlayer;
             var login = _login.Login();
             yield return Until(login);
@@ -140,7 +141,7 @@ public sealed class PlatformLoginManager : Component
                 Phase = LoginPhase.Entering;
                 _compliance.EnterGame();
                 Runtime.Scenes.LoadScene(GameSceneName);
-                Runtime.Log.Info("玩家登录后判断当前玩家可以进行游戏");
+                Runtime.Log.Info(LogTexts.MayPlay);
                 break;
             case ComplianceResult.CheckAgain:
                 // The kit asks again: wait a little longer each time, and keep one retry pending at most.

@@ -6,6 +6,7 @@ using MergeLegion.Game.Board;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Progression.Skills;
+using MergeLegion.Game.Lang;
 using MergeLegion.Game.Progression.UI;
 
 namespace MergeLegion.Game.Progression.Barracks;
@@ -116,8 +117,8 @@ public sealed class BarracksProperty : Component
         // A level past the tables (a tampered save) shows the highest picture and name there are, as the strip does.
         var corpsLevel = Math.Min(kind.HighestLevel(user), Math.Max(1, kind.MaxLevel));
         img_icon_race.Sprite = IconsOf(kind.Id)?.GetIcon(corpsLevel);
-        txt_race_name.Value = AppManager.Instance is { } app ? kind.Record(app, corpsLevel)?.armyName ?? "" : "";
-        txt_damage.Value = "伤害：" + NumberUtils.GetNumberDisplayMode(GameManager.GetCorpsDamage(kind.Id));
+        txt_race_name.Value = AppManager.Instance is { } app ? GameLanguage.DataName(kind.Record(app, corpsLevel)?.armyName ?? "") : "";
+        txt_damage.Value = string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Barracks_Damage, NumberUtils.GetNumberDisplayMode(GameManager.GetCorpsDamage(kind.Id)));
         txt_des.Value = FlavourOf(kind.Id);
     }
 

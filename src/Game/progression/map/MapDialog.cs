@@ -40,9 +40,19 @@ public sealed class MapDialog : AnimatedDialog
         if (is_enabled && Math.Max(1, UserData.Instance?.level_process ?? 1) != _shownStage) Fill(centre: false);
     }
 
-    /// <summary>Draws the path; <paramref name="centre"/> brings the hero to the middle, else the player's scroll is kept.</summary>
+    /// <summary>How many rows the path was last drawn with (the rows past them are hidden and stale).</summary>
+    private int _shownRows;
+
+    /// <summary>
+    /// Draws the path; <paramref name="centre"/> brings the hero to the middle. Otherwise a player
+    /// watching the hero sees it keep its place on the screen as it moves along, and one who
+    /// scrolled away keeps what they scrolled to.
+    /// </summary>
     private void Fill(bool centre)
     {
+        var heroBefore = -1;
+        for (var i = 0; i < _shownRows && heroBefore < 0; i++) if (_rows[i].Stage.State == StageState.Current) heroBefore = i;
+        var following = heroBefore >= 0 && list.IsInView(_rows[heroBefore].Node);
         var current = _shownStage = Math.Max(1, UserData.Instance?.level_process ?? 1);
         var paid = UserData.Instance?.milestone_paid ?? 0;
         text_beaten.Value = string.Format(AppLanguages.Text_Map_Beaten, StageMap.BossesBeaten(current));
@@ -51,6 +61,8 @@ public sealed class MapDialog : AnimatedDialog
         var stops = StageMap.Window(current);
         // Rows run from the highest stage down: a new top stage moves every row by the difference.
         var shift = _rows.Count > 0 ? stops[0].Stage - (long)_rows[0].Stage.Stage : 0;
+        _shownRows = stops.Count;
+        var hero = stops.FindIndex(s => s.State == StageState.Current);
         while (_rows.Count < stops.Count) _rows.Add(new_row(list.Content));
         for (var i = 0; i < _rows.Count; i++)
         {
@@ -63,16 +75,15 @@ public sealed class MapDialog : AnimatedDialog
         }
         if (!centre)
         {
-            // The path's top moved by whole stages: move the view with it, so what the player
-            // scrolled to stays in place.
+            // Move the view by whole rows: with the hero's stop, or with the path's top so the
+            // stages the player scrolled to stay in place.
             list.Layout();
-            list.ScrollBy(shift * (RowHeight + list.Spacing));
+            list.ScrollBy((following ? hero - heroBefore : shift) * (RowHeight + list.Spacing));
             return;
         }
         // Bring the hero's stop to the middle of the view.
-        var index = stops.FindIndex(s => s.State == StageState.Current);
         list.ResetToTop();
-        list.ScrollBy(index * (RowHeight + list.Spacing) - (list.ViewportHeight - RowHeight) / 2f);
+        list.ScrollBy(hero * (RowHeight + list.Spacing) - (list.ViewportHeight - RowHeight) / 2f);
     }
 
     /// <summary>The close button.</summary>

@@ -8,7 +8,7 @@ namespace MergeLegion.Game.Progression.Settings;
 
 /// <summary>
 /// The settings dialog's save page: the export copies the whole game to the clipboard and into
-/// a dated file; the import reads the clipboard, shows what the text holds and asks; on "确认"
+/// a dated file; the import reads the clipboard, shows what the text holds and asks; on yes
 /// the game keeps the current save aside, installs the text and starts anew on it.
 /// </summary>
 public sealed class SaveTransferPage : Component
@@ -16,13 +16,13 @@ public sealed class SaveTransferPage : Component
     /// <summary>A message for the next start (the outcome of an import), shown once then forgotten.</summary>
     public const string NoticeKey = "SaveImportNotice";
 
-    public const string Exported = "存档已复制到剪贴板，并保存为：";
-    public const string ExportedNoClipboard = "无法使用剪贴板，存档已保存为：";
-    public const string ExportFailed = "导出失败：无法写入存档文件。";
-    public const string Ask = "要用这份存档替换当前的游戏吗？";
-    public const string AskNote = "当前的游戏会先备份成文件，然后游戏重新开始。";
-    public const string Imported = "存档导入成功！原来的游戏已备份在数据文件夹中。";
-    public const string Cancelled = "已取消导入，当前的游戏没有任何改变。";
+    public static string Exported => AppLanguages.Text_Export_Done;
+    public static string ExportedNoClipboard => AppLanguages.Text_Export_NoClipboard;
+    public static string ExportFailed => AppLanguages.Text_Export_Failed;
+    public static string Ask => AppLanguages.Text_Import_Ask;
+    public static string AskNote => AppLanguages.Text_Import_AskNote;
+    public static string Imported => AppLanguages.Text_Import_Done;
+    public static string Cancelled => AppLanguages.Text_Import_Cancelled;
 
     public SettingDialog dialog = null!;
     public Text exportResult = null!;
@@ -69,7 +69,7 @@ public sealed class SaveTransferPage : Component
         importResult.Value = "";
         if (file == null)
         {
-            exportResult.Value = copied ? "存档已复制到剪贴板。\n" + ExportFailed : ExportFailed;
+            exportResult.Value = copied ? AppLanguages.Text_Export_CopiedOnly + "\n" + ExportFailed : ExportFailed;
             return;
         }
         // The file's name on a line of its own: wrapped with its folder, it broke in the middle of its number.
@@ -85,7 +85,7 @@ public sealed class SaveTransferPage : Component
         exportResult.Value = "";
         if (!SaveTransfer.CanInstall(out var reason) || !SaveArchive.TryRead(Runtime.Clipboard.GetText(), out var contents, out reason))
         {
-            importResult.Value = "无法导入：" + reason + "\n当前的游戏没有任何改变。";
+            importResult.Value = SaveNotices.Format(AppLanguages.Text_Import_Refused, reason);
             return;
         }
         _pending = contents;

@@ -2,6 +2,7 @@ using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.UI;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
+using MergeLegion.Game.Lang;
 using MergeLegion.Game.Progression.UI;
 
 namespace MergeLegion.Game.Progression.Settings;
@@ -36,6 +37,8 @@ public sealed class SettingDialog : AnimatedDialog
     public Image[] soundBars = Array.Empty<Image>();
     public Text? musicLevel, soundLevel;
     public Text? motionIsOn, motionBtnText, powerIsOn, powerBtnText;
+    /// <summary>The language in use, and the switch naming the other one.</summary>
+    public Text? languageState, languageBtnText;
 
     public static readonly Color BarOn = Color.Hex("#FFD44A"), BarOff = new(1f, 1f, 1f, 0.18f);
 
@@ -60,6 +63,8 @@ public sealed class SettingDialog : AnimatedDialog
         RefreshVolumes();
         if (motionIsOn != null && motionBtnText != null) Show(ComfortPrefs.ReduceMotion, motionIsOn, motionBtnText);
         if (powerIsOn != null && powerBtnText != null) Show(ComfortPrefs.PowerSaving, powerIsOn, powerBtnText);
+        if (languageState != null) languageState.Value = $"- {GameLanguage.Current.NativeName()} -";
+        if (languageBtnText != null) languageBtnText.Value = GameLanguage.Current.Other().NativeName();
     }
 
     public void InteractPage(int page)
@@ -122,6 +127,18 @@ public sealed class SettingDialog : AnimatedDialog
         ComfortPrefs.PowerSaving = !ComfortPrefs.PowerSaving;
         RefreshAll();
         SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+    }
+
+    /// <summary>
+    /// A language button: kept at once, then the game saves and starts again in it between two
+    /// frames, so every text on screen is the new language's (the player stays where they were).
+    /// </summary>
+    public void InteractLanguage(Language language)
+    {
+        if (!is_enabled || language == GameLanguage.Current || Runtime.RestartRequested) return;
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Touch_Button);
+        LanguagePreference.Keep(Runtime.Prefs, language);
+        Runtime.RequestRestart(() => GameLanguage.Use(language), quitFirst: true);
     }
 
     public void RefreshUIMusic() => Show(Contains.IsMusicOn, musicIsOn, musicBtnText);

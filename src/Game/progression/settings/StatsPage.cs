@@ -8,20 +8,36 @@ namespace MergeLegion.Game.Progression.Settings;
 /// <summary>The settings dialog's statistics page: the run's counts, redrawn once a second while shown.</summary>
 public sealed class StatsPage : Component
 {
-    /// <summary>The rows' names, in the order of <see cref="Values"/>.</summary>
-    public static readonly string[] Labels =
+    /// <summary>A row's name, and whether it is a share of the total above it (drawn smaller).</summary>
+    public readonly record struct Row(Func<string> Name, bool Part = false);
+
+    /// <summary>The rows, in the order of <see cref="Values"/>.</summary>
+    public static readonly Row[] Rows =
     {
-        "游戏时长", "离线收益时长", "击败敌人", "英雄阵亡", "最高关卡", "累计获得金币",
-        "　战斗", "　商店", "　兑换码", "　离线收益", "合成次数", "召唤兵团", "观看广告", "开始游戏",
+        new(() => AppLanguages.Text_Stats_Played), new(() => AppLanguages.Text_Stats_AwayPaid),
+        new(() => AppLanguages.Text_Stats_Kills), new(() => AppLanguages.Text_Stats_Deaths),
+        new(() => AppLanguages.Text_Stats_BestStage), new(() => AppLanguages.Text_Stats_Coins),
+        new(() => AppLanguages.Text_Stats_CoinsFights, true), new(() => AppLanguages.Text_Stats_CoinsShop, true),
+        new(() => AppLanguages.Text_Stats_CoinsCodes, true), new(() => AppLanguages.Text_Stats_CoinsAway, true),
+        new(() => AppLanguages.Text_Stats_Merges), new(() => AppLanguages.Text_Stats_Spawned),
+        new(() => AppLanguages.Text_Stats_Adverts), new(() => AppLanguages.Text_Stats_Started),
     };
 
-    /// <summary>The value texts, one per label (scene data).</summary>
+    /// <summary>The rows' names in the language being played.</summary>
+    public static string[] Labels => Array.ConvertAll(Rows, r => r.Name());
+
+    /// <summary>The name texts, one per row (scene data).</summary>
+    public Text[] names = Array.Empty<Text>();
+    /// <summary>The value texts, one per row (scene data).</summary>
     public Text[] values = Array.Empty<Text>();
 
     private double _next;
 
     protected override void OnEnable()
     {
+        // Names again on each opening: the language may have changed since the page was built.
+        var labels = Labels;
+        for (var i = 0; i < names.Length && i < labels.Length; i++) names[i].Value = labels[i];
         Refresh();
         _next = Runtime.Clock.UnscaledTime + 1;
     }
@@ -43,17 +59,23 @@ public sealed class StatsPage : Component
     {
         Duration(s.seconds_played), Duration(s.seconds_away_paid), N(s.kills), N(s.deaths), N(s.best_stage), N(s.CoinsTotal),
         N(s.coins_fights), N(s.coins_shop), N(s.coins_codes), N(s.coins_away), N(s.merges), N(s.units_spawned), N(s.adverts_watched),
-        s.started,
+        Day(s.started),
     };
 
-    /// <summary>"3 小时 05 分", "12 分 09 秒", "1 天 2 小时".</summary>
+    /// <summary>Days and hours, hours and minutes, or minutes and seconds: the two units that matter.</summary>
     public static string Duration(double seconds)
     {
         var t = TimeSpan.FromSeconds(Math.Min(Math.Max(0, seconds), TimeSpan.MaxValue.TotalSeconds / 2));
-        if (t.TotalDays >= 1) return $"{(long)t.TotalDays} 天 {t.Hours} 小时";
-        if (t.TotalHours >= 1) return $"{t.Hours} 小时 {t.Minutes:00} 分";
-        return $"{t.Minutes} 分 {t.Seconds:00} 秒";
+        if (t.TotalDays >= 1) return SaveNotices.Format(AppLanguages.Text_Stats_Days, (long)t.TotalDays, t.Hours);
+        if (t.TotalHours >= 1) return SaveNotices.Format(AppLanguages.Text_Stats_Hours, t.Hours, t.Minutes);
+        return SaveNotices.Format(AppLanguages.Text_Stats_Minutes, t.Minutes, t.Seconds);
     }
+
+    /// <summary>The day the counting began as the language writes dates.</summary>
+    public static string Day(string started) =>
+        DateTime.TryParseExact(started, PlayStats.DayPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+            ? day.ToString(AppLanguages.Text_Stats_DayPattern, CultureInfo.InvariantCulture)
+            : started;
 
     private static string N(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

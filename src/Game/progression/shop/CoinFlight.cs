@@ -3,6 +3,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.Rendering;
 using MergeLegion.Engine.Tweening;
 using MergeLegion.Engine.UI;
+using MergeLegion.Game.Battle;
 using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Progression.Shop;
@@ -23,18 +24,23 @@ public sealed class CoinFlight : Component
 
     private readonly List<Image> _idle = new();
 
-    /// <summary>Sends up to <paramref name="maxCoins"/> coins from <paramref name="from"/>; their shares add up to <paramref name="amount"/>.</summary>
+    /// <summary>
+    /// Sends up to <paramref name="maxCoins"/> coins of one share from <paramref name="from"/>, and
+    /// one more for the rest, as the fight's coins go; their shares add up to <paramref name="amount"/>.
+    /// </summary>
     public void Fly(int amount, Node from, int maxCoins)
     {
-        if (amount <= 0) return;
-        var count = Math.Clamp(Math.Min(amount, maxCoins), 1, maxCoins);
+        var (per, equal, rest) = CoinShares.Split(amount, maxCoins);
+        var count = equal + (rest > 0 ? 1 : 0);
+        if (count == 0) return;
         var start = Centre(from);
         var end = Centre(target);
         var random = Runtime.Random;
         for (var i = 0; i < count; i++)
         {
-            var share = amount / count + (i == count - 1 ? amount % count : 0);
-            var first = i == 0;
+            var share = i < equal ? per : rest;
+            // Taken now: the loop's counter has run to its end by the time a burst completes.
+            var stagger = i * StaggerSeconds;
             var coin = Take();
             var rect = coin.Node.Rect!;
             rect.AnchoredPosition = start;
@@ -43,20 +49,21 @@ public sealed class CoinFlight : Component
             var tweens = Runtime.Tweens;
             tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, burst, BurstSeconds).SetEase(Ease.OutQuad).SetTarget(coin)
                 .OnComplete(() => tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, end, FlySeconds)
-                    .SetEase(Ease.InQuad).SetDelay(i * StaggerSeconds).SetTarget(coin)
-                    .OnComplete(() => Land(coin, share, first)));
+                    .SetEase(Ease.InQuad).SetDelay(stagger).SetTarget(coin)
+                    .OnComplete(() => Land(coin, share)));
         }
     }
 
     /// <summary>Coins still in the air.</summary>
     public int InFlight => Node.Children.Count - _idle.Count;
 
-    private void Land(Image coin, int share, bool first)
+    // Every coin rings as it lands; the sound's voice limit keeps a shower of them one clean ringing.
+    private void Land(Image coin, int share)
     {
         coin.Node.SetActive(false);
         _idle.Add(coin);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, share);
-        if (first) SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Coin);
+        SoundManagerExtension.PlayAudioSound(AudioEnums.SoundId.Fx_Coin);
     }
 
     private Image Take()

@@ -69,8 +69,8 @@ public sealed class SkillProperty : Component
             UnLockStateUI();
             return;
         }
-        // A save with a grade past the table shows the best grade the table has.
-        level = skill.skill_detail.Count > 0 ? Math.Clamp(saved, 1, skill.skill_detail.Count) : saved;
+        // A grade outside the table (a damaged save) reads as the first row: never the best grade.
+        level = saved;
         RefreshData();
         RefreshStateUI();
     }

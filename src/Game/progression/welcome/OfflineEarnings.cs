@@ -16,10 +16,13 @@ public static class OfflineEarnings
     public const double Share = 0.5;
     public const float DefaultSecondsPerKill = 60f, FastestSecondsPerKill = 3f, SlowestSecondsPerKill = 600f;
 
+    /// <summary>The part of the time away that earns: none for a clock gone back, at most <see cref="Cap"/>.</summary>
+    public static TimeSpan Paid(TimeSpan away) => away <= TimeSpan.Zero ? TimeSpan.Zero : away < Cap ? away : Cap;
+
     public static long Coins(TimeSpan away, int stage, float earnBonus, float secondsPerKill)
     {
         if (away <= TimeSpan.Zero || stage <= 0) return 0;
-        var seconds = Math.Min(away.TotalSeconds, Cap.TotalSeconds);
+        var seconds = Paid(away).TotalSeconds;
         var perKill = AppManager.AddEarnBonus(AppManager.GetKillCoins(stage), earnBonus);
         var coins = Math.Floor(seconds / Pace(secondsPerKill) * perKill * Share);
         // Far along, hours away earn more than the 32-bit purse holds: the payment keeps the rest.

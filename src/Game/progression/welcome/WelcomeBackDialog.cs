@@ -31,7 +31,7 @@ public sealed class WelcomeBackDialog : AnimatedDialog
     /// <summary>Of the coins paid at this opening, those the purse had no room for: kept in the reserve.</summary>
     public long KeptCoins { get; private set; }
 
-    public const string ReserveNote = "金币快满了：其中 {0} 存入待领金币，\n花掉一些后会自动补入，一枚也不会丢";
+    public static string ReserveNote => AppLanguages.Text_Welcome_Reserve;
 
     public override void Enable()
     {
@@ -39,7 +39,8 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         var away = OfflineTimeManager.Instance;
         var stage = UserData.Instance?.level_process ?? 1;
         var coins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
-        if (coins > 0) StatsBook.AwayPaid(away!.timeSpan.TotalSeconds, coins);
+        // The statistics count the time that earned, not the hours past the cap.
+        if (coins > 0) StatsBook.AwayPaid(OfflineEarnings.Paid(away!.timeSpan).TotalSeconds, coins);
         KeptCoins = AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now());
         Runtime.Log.Info($"welcome back after {away?.timeSpan.TotalSeconds ?? 0:0} s away: {coins} coins paid and saved");
         ShownCoins = coins;
