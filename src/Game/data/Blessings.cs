@@ -12,10 +12,10 @@ public static class Blessings
     public static readonly IReadOnlyList<Blessing> Rows = new Blessing[]
     {
         // Coins first: the next run's barracks come sooner, and every other purchase with them.
-        new(CoinsId, () => AppLanguages.Text_Blessing_Coins, () => AppLanguages.Text_Blessing_Coins_Effect, MaxLevel: 40, BasePrice: 2, PerLevel: 0.25f),
-        new(HeroId, () => AppLanguages.Text_Blessing_Hero, () => AppLanguages.Text_Blessing_Hero_Effect, MaxLevel: 40, BasePrice: 2, PerLevel: 0.20f),
-        // Units that spawn higher make the board the quick way up again; the kinds stop at 30, so this stops well short.
-        new(SpawnId, () => AppLanguages.Text_Blessing_Spawn, () => AppLanguages.Text_Blessing_Spawn_Effect, MaxLevel: 9, BasePrice: 6, PerLevel: 1f),
+        new(CoinsId, () => AppLanguages.Text_Blessing_Coins, () => AppLanguages.Text_Blessing_Coins_Effect, MaxLevel: 100, BasePrice: 2, PerLevel: 0.25f),
+        new(HeroId, () => AppLanguages.Text_Blessing_Hero, () => AppLanguages.Text_Blessing_Hero_Effect, MaxLevel: 100, BasePrice: 2, PerLevel: 0.20f),
+        // Units that spawn higher make the board the quick way up again; the kinds stop at 30, so this stops at 20.
+        new(SpawnId, () => AppLanguages.Text_Blessing_Spawn, () => AppLanguages.Text_Blessing_Spawn_Effect, MaxLevel: 19, BasePrice: 6, PerLevel: 1f),
         // The holy-water gear: its ladder's values are the share of the refill time cut.
         new(FlaskId, () => AppLanguages.Text_Blessing_Flask, () => AppLanguages.Text_Blessing_Flask_Effect, MaxLevel: 25, BasePrice: 3, PerLevel: 0.02f, Gear: GearEnum.GearId.DecreaseWaterCoolDown),
     };

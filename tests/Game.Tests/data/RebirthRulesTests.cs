@@ -87,9 +87,9 @@ public sealed class RebirthRulesTests
     // blessing, level bought, price of the next level (base × next²)
     [InlineData(Blessings.CoinsId, 0, 2)]
     [InlineData(Blessings.CoinsId, 9, 200)]
-    [InlineData(Blessings.HeroId, 39, 3200)]
+    [InlineData(Blessings.HeroId, 99, 20_000)]
     [InlineData(Blessings.SpawnId, 0, 6)]
-    [InlineData(Blessings.SpawnId, 8, 486)]
+    [InlineData(Blessings.SpawnId, 18, 2166)]
     [InlineData(Blessings.FlaskId, 24, 1875)]
     public void A_blessing_costs_its_base_times_the_square_of_the_level_to_come(int id, int level, int price) =>
         Assert.Equal(price, Blessings.Of(id)!.Price(level));
