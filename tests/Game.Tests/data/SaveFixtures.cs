@@ -40,4 +40,28 @@ internal static class SaveFixtures
     }
 
     public static string Text(UserData user) => Json.Serialize(user);
+
+    /// <summary>A typical game three rebirths in: crystals, blessings (the holy-water gear among them), named goals, the run's clock.</summary>
+    public static UserData Reborn()
+    {
+        var user = Typical();
+        user.gems = 1234;
+        user.resets = 3;
+        user.run_best_stage = 61;
+        user.run_seconds = 5400.25;
+        user.best_hero_level = 180;
+        user.SetBlessingLevel(Blessings.CoinsId, 12);
+        user.SetBlessingLevel(Blessings.SpawnId, 4);
+        user.SetGear((int)GearEnum.GearId.DecreaseWaterCoolDown, 7, 0.14f);
+        user.goals_reached.AddRange(new[] { 1, 2, 5, 30 });
+        return user;
+    }
+
+    /// <summary>The typical save as a build before the second loop wrote it: none of its keys.</summary>
+    public static string BeforeSecondLoop()
+    {
+        var text = Text(Typical());
+        var cut = text.IndexOf(",\"gems\":", StringComparison.Ordinal);
+        return text[..cut] + "}";
+    }
 }

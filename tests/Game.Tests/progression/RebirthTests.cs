@@ -109,4 +109,21 @@ public sealed class RebirthTests
         game.RunFor(0.3);
         Assert.False(dialog.is_enabled);
     }
+
+    [Fact]
+    public void A_save_from_before_the_second_loop_loads_whole_hides_the_spring_and_plays_on()
+    {
+        var old = Tests.GameData.SaveFixtures.BeforeSecondLoop();
+        Assert.DoesNotContain("gems", old);
+        using var game = GameHarness.WithSave(old);
+        game.Step();
+        Assert.Empty(game.Runtime.Problems);
+        Assert.DoesNotContain(game.Storage.Files.Keys, k => k.Contains(".broken", StringComparison.Ordinal));
+        var user = UserData.Instance!;
+        Assert.Equal((0, 0, 0), (user.gems, user.resets, user.goals_reached.Count));
+        Assert.False(Shown(game));
+        var stage = user.level_process;
+        Assert.True(game.RunUntil(() => UserData.Instance!.level_process > stage, 60));
+        Assert.Contains("\"gems\":0", game.Storage.Files["data.dat"]);
+    }
 }
