@@ -39,23 +39,34 @@ public static class NamedGoals
         Measure.BestStage => Math.Max(stats.best_stage, user.GetRunBestStage()),
         Measure.HeroLevel => Math.Max(user.best_hero_level, user.hero_level),
         Measure.Merges => stats.merges,
-        Measure.BestUnit => CorpsKinds.Rows.Max(k => k.HighestLevel(user)),
+        Measure.BestUnit => BestUnit(user),
         Measure.Rebirths => user.resets,
         Measure.HoursPlayed => (long)(stats.seconds_played / 3600),
         Measure.Adverts => Math.Max(stats.adverts_watched, user.adConNum),
         _ => 0,
     };
 
+    private static int BestUnit(UserData user)
+    {
+        var best = 0;
+        foreach (var kind in CorpsKinds.Rows) best = Math.Max(best, kind.HighestLevel(user));
+        return best;
+    }
+
     public static bool IsReached(UserData user, int id) => user.goals_reached.Contains(id);
 
-    /// <summary>Marks every goal the player has just reached; the rows newly reached, in table order.</summary>
+    /// <summary>Marks every goal the player has just reached; the rows newly reached, in table order. Allocates nothing when none is.</summary>
     public static List<NamedGoal> Check(UserData user, PlayStats stats)
     {
         user.best_hero_level = Math.Max(user.best_hero_level, user.hero_level);
         List<NamedGoal>? reached = null;
+        var measured = Measure.BestStage;
+        long progress = Progress(measured, user, stats);
         foreach (var row in Rows)
         {
-            if (IsReached(user, row.Id) || Progress(row.Measure, user, stats) < row.Target) continue;
+            // The rows of a measure stand together: each measure is read once.
+            if (row.Measure != measured) progress = Progress(measured = row.Measure, user, stats);
+            if (progress < row.Target || IsReached(user, row.Id)) continue;
             user.goals_reached.Add(row.Id);
             (reached ??= new()).Add(row);
         }
