@@ -23,13 +23,13 @@ public static class NamedGoals
         {
             foreach (var target in targets) rows.Add(new NamedGoal(rows.Count + 1, measure, target, bonus));
         }
-        Add(Measure.BestStage, Bonus.Hero, 100, 250, 500, 1000, 1500, 2000, 3000, 5000, 7500, 10_000, 15_000, 20_000, 30_000, 50_000);
-        Add(Measure.HeroLevel, Bonus.Hero, 10, 25, 50, 100, 175, 250);
+        Add(Measure.BestStage, Bonus.Hero, 100, 250, 500, 750, 1000, 1250, 1500, 2000, 3000, 4000, 5000, 6000, 7500, 10_000, 15_000, 20_000, 30_000, 50_000);
+        Add(Measure.HeroLevel, Bonus.Hero, 10, 25, 50, 100, 250);
         Add(Measure.Merges, Bonus.Coins, 100, 1000, 10_000, 50_000, 100_000);
         Add(Measure.BestUnit, Bonus.Coins, 5, 10, 15, 20, 25, 30);
         Add(Measure.Rebirths, Bonus.Coins, 1, 3, 5, 10, 20);
-        Add(Measure.HoursPlayed, Bonus.Coins, 24, 100, 200, 350, 500);
-        Add(Measure.Adverts, Bonus.Coins, 10, 100, 500);
+        Add(Measure.HoursPlayed, Bonus.Coins, 24, 100, 150, 200, 350, 500);
+        Add(Measure.Adverts, Bonus.Coins, 10, 100);
         return rows;
     }
 

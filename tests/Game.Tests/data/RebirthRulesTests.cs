@@ -127,12 +127,12 @@ public sealed class RebirthRulesTests
 
     [Theory]
     // measure, what the save and the statistics hold, the goals of that measure reached
-    [InlineData(NamedGoals.Measure.BestStage, 1000, 4)]   // 100, 250, 500, 1000
+    [InlineData(NamedGoals.Measure.BestStage, 1000, 5)]   // 100, 250, 500, 750, 1000
     [InlineData(NamedGoals.Measure.HeroLevel, 49, 2)]
     [InlineData(NamedGoals.Measure.Merges, 100_000, 5)]
     [InlineData(NamedGoals.Measure.BestUnit, 30, 6)]
     [InlineData(NamedGoals.Measure.Rebirths, 4, 2)]
-    [InlineData(NamedGoals.Measure.HoursPlayed, 99, 1)]
+    [InlineData(NamedGoals.Measure.HoursPlayed, 149, 2)]
     [InlineData(NamedGoals.Measure.Adverts, 0, 0)]
     public void A_named_goal_is_reached_once_its_measure_gets_there_and_pays_for_good(NamedGoals.Measure measure, long amount, int reached)
     {
@@ -163,7 +163,7 @@ public sealed class RebirthRulesTests
     [Fact]
     public void There_are_about_forty_named_goals_each_with_a_name_and_a_rising_target()
     {
-        Assert.InRange(NamedGoals.Rows.Count, 38, 46);
+        Assert.InRange(NamedGoals.Rows.Count, 38, 50);
         Assert.Equal(NamedGoals.Rows.Count, NamedGoals.Rows.Select(g => g.Id).Distinct().Count());
         foreach (var group in NamedGoals.Rows.GroupBy(g => g.Measure))
             Assert.Equal(group.Select(g => g.Target).OrderBy(t => t), group.Select(g => g.Target));
