@@ -16,6 +16,12 @@ public sealed class CountingStorage(IStorage inner) : IStorage
         Writes++;
         return inner.WriteAllText(name, content);
     }
+    public bool WriteTogether(IReadOnlyList<KeyValuePair<string, string>> files)
+    {
+        Writes += files.Count;
+        return inner.WriteTogether(files);
+    }
+    public InterruptedWrite Recovered => inner.Recovered;
     public bool Move(string from, string to) { Writes++; return inner.Move(from, to); }
     public bool Delete(string name) => inner.Delete(name);
     public IReadOnlyCollection<string> FailedWrites => inner.FailedWrites;

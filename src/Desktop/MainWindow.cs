@@ -50,6 +50,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private MergeLegion.Engine.Scene? _loggedScene;
     private bool _quitDone;
     private readonly string? _refusal;
+    private readonly FolderClaim? _claim;
     private readonly WindowPlacement? _stored;
     // The player's own windowed size and place: what leaving full screen returns to, and what quitting keeps.
     private ScreenRect? _windowed;
@@ -60,8 +61,10 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     /// <param name="stored">the window as the last run left it, or null</param>
     /// <param name="refusal">set when the game must not start (its folder is in use): the window only shows this</param>
-    public MainWindow(LaunchOptions options, FileLog log, IAssets assets, WindowPlacement? stored = null, string? refusal = null)
+    /// <param name="claim">the data folder's lock, held for the run and asked before every write</param>
+    public MainWindow(LaunchOptions options, FileLog log, IAssets assets, WindowPlacement? stored = null, string? refusal = null, FolderClaim? claim = null)
     {
+        _claim = claim;
         _options = options;
         _log = log;
         _assets = assets;
@@ -104,9 +107,20 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_quitDone) return;
         _quitDone = true;
         if (Runtime is { } r) _log.Info($"closing after {_frames} frames; the game stepped {r.Clock.FrameCount}{(r.IsPaused ? ", paused" : "")}");
+        // However the window ends (closed, a signal, a lost display): the run's figures are kept too.
+        LogFrameStats();
         // A run at --size keeps the player's own window; a lost display has no window left to ask.
         if (_options.WindowSize == null && X11ErrorWatch.Lost == null) Safely("window", KeepPlacement);
         Safely("quit", r => r.Quit());
+    }
+
+    private bool _frameStatsLogged;
+
+    private void LogFrameStats()
+    {
+        if (_frameStatsLogged) return;
+        _frameStatsLogged = true;
+        if (_stats.Summary() is { } stats) _log.Info(stats);
     }
 
     private void KeepPlacement(GameRuntime runtime)
@@ -231,7 +245,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     private void StartGame()
     {
-        var result = GameStartup.Start(_options, _log, _assets, () => _audio!, _measurer);
+        var result = GameStartup.Start(_options, _log, _assets, () => _audio!, _measurer, _claim);
         _host = result.Host;
         _faulted = result.Error != null;
         _error = result.Error == null ? null : string.Format(AppLanguages.Text_Start_Failed, result.Error.Message);
@@ -314,13 +328,13 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (_screenshotRequested)
         {
             _screenshotRequested = false;
-            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log, privateFile: true);
+            ScreenshotWriter.SaveBackBuffer(GraphicsDevice, ScreenshotWriter.InDataFolder(_dataDirectory), _log);
         }
         CountQuads();
         _stats.FrameDrawn();
         if (_lastFrameDone)
         {
-            if (_stats.Summary() is { } stats) _log.Info(stats);
+            LogFrameStats();
             if (_options.ScreenshotPath is { } path && !ScreenshotWriter.SaveBackBuffer(GraphicsDevice, path, _log)) ExitCode = 1;
             Exit();
         }

@@ -35,8 +35,9 @@ if (!GameStartup.ResolveDataDirectory(options, out var noFolder))
 if (options.ExportSavePath != null || options.ImportSavePath != null)
 {
     // A game playing on the folder would write over what an import installs.
-    if (!GameStartup.TryClaimFolder(options, out var commandLock)) return FolderInUse.ExitCode;
-    using (commandLock) return SaveFileCommand.Run(options);
+    using var commandClaim = GameStartup.ClaimFolder(options);
+    if (!commandClaim.Claimed) return FolderInUse.ExitCode;
+    return SaveFileCommand.Run(options, commandClaim);
 }
 
 // From here on a logout, a shutdown or Ctrl+C saves before the game ends.
@@ -51,17 +52,15 @@ if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
 
 WindowClass.Set();
 // One game per data folder: a second start shows why it stops and touches no file of the folder.
-var claimed = GameStartup.TryClaimFolder(options, out var folderLock);
-using var held = folderLock;
-if (claimed)
-{
-    // The runtime notes which methods the start compiled and, from the next start on, compiles
-    // them ahead on other cores (startup.jit): the start-up code is mostly compiled, not run.
-    System.Runtime.ProfileOptimization.SetProfileRoot(GameStartup.DataDirectory(options));
-    System.Runtime.ProfileOptimization.StartProfile("startup.jit");
-}
+using var claim = GameStartup.ClaimFolder(options);
+var claimed = claim.Claimed;
+// The runtime notes which methods the start compiled and, from the next start on, compiles
+// them ahead on other cores (startup.jit): the start-up code is mostly compiled, not run.
+var profileProblem = claimed ? StartupProfile.Start(GameStartup.DataDirectory(options)) : null;
 using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
-var kept = claimed ? Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log)) : null;
+if (profileProblem != null) log.Warn(profileProblem);
+// A look only: an interrupted import is the game's storage's to finish, and to tell of.
+var kept = claimed ? Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log, recover: false)) : null;
 if (kept != null) GameStartup.UseKeptLanguage(options, kept);
 MainWindow? window = null;
 try
@@ -70,8 +69,8 @@ try
     var assets = GameStartup.LocateAssets();
     RasterizerThreads.Limit(log.Warn);
     window = claimed
-        ? new MainWindow(options, log, assets, WindowPlacement.Read(kept!))
-        : new MainWindow(options, log, assets, refusal: FolderInUse.OnScreen(GameStartup.DataDirectory(options)));
+        ? new MainWindow(options, log, assets, WindowPlacement.Read(kept!), claim: claim)
+        : new MainWindow(options, log, assets, refusal: claim.Refusal);
     window.Components.Add(new WindowIcon(window, assets, log));
     // The window exists now, and with it SDL's connection to the X server.
     var shown = window;
@@ -102,5 +101,7 @@ catch (Exception e)
 finally
 {
     window?.Dispose();
+    // The runtime writes the notes as the process ends, to whatever then has the name.
+    if (claimed && StartupProfile.Recheck(GameStartup.DataDirectory(options)) is { } changed) log.Warn(changed);
 }
 

@@ -88,6 +88,52 @@ public sealed class FolderLockTests : IDisposable
         Assert.Equal(0, Run("--headless", "--frames", "30", "--fast", "--data-dir", _data).code);
     }
 
+    private void WaitStarted(Process game)
+    {
+        var log = Path.Combine(_data, GameStartup.LogFileName);
+        Assert.True(SpinWait.SpinUntil(() => game.HasExited || File.Exists(log) && System.Text.Encoding.UTF8.GetString(ReadShared(log)).Contains(Autosave.StartedLine), TimeSpan.FromSeconds(20)), "the game did not start");
+        Assert.False(game.HasExited);
+    }
+
+    [Fact]
+    public void A_game_whose_lock_was_removed_and_taken_by_a_second_game_writes_nothing_more_and_says_so()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var first = Start("--headless", "--data-dir", _data);
+        try
+        {
+            WaitStarted(first);
+            Signal("STOP", first.Id);
+            File.Delete(Path.Combine(_data, "game.lock"));
+            // With the name gone the second game finds the folder free: it plays and saves.
+            Assert.Equal(0, Run("--headless", "--frames", "600", "--fast", "--data-dir", _data).code);
+            var second = File.ReadAllText(Path.Combine(_data, SaveGame.SaveFileName));
+            Signal("CONT", first.Id);
+            // The first game's quit would put its older game back: it must not.
+            Signal("TERM", first.Id);
+            Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
+            Assert.Equal(second, File.ReadAllText(Path.Combine(_data, SaveGame.SaveFileName)));
+            Assert.Contains("this game writes nothing more there", File.ReadAllText(Path.Combine(_data, "game.1.log")));
+        }
+        finally
+        {
+            if (!first.HasExited) first.Kill();
+            first.WaitForExit();
+        }
+    }
+
+    [Fact]
+    public void A_lock_that_cannot_be_taken_in_a_writable_folder_refuses_the_start_and_says_why()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(Path.Combine(_data, "game.lock"));
+        var (code, stderr) = Run("--headless", "--frames", "30", "--fast", "--data-dir", _data);
+        Assert.Equal(FolderInUse.ExitCode, code);
+        Assert.Contains("无法锁定存档目录", stderr);
+        Assert.Contains("game.lock", stderr);
+        Assert.False(File.Exists(Path.Combine(_data, SaveGame.SaveFileName)));
+    }
+
     [Fact]
     public void Output_that_cannot_be_written_does_not_end_the_game()
     {

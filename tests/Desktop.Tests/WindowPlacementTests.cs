@@ -1,6 +1,7 @@
 using MergeLegion.Desktop.Startup;
 using MergeLegion.Desktop.Typesetting;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
 
 namespace MergeLegion.Desktop.Tests;
 
@@ -87,5 +88,23 @@ public class WindowPlacementTests
         lines.Clear();
         SaveWarning.AddLines(storage, p => p, lines);
         Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void Once_another_game_took_the_folder_the_window_says_this_one_no_longer_saves()
+    {
+        var folder = Directory.CreateTempSubdirectory("ml-taken-").FullName;
+        try
+        {
+            var storage = new FileStorage(folder, new MemoryLog()) { WriteGuard = () => false };
+            var lines = new List<string>();
+            SaveWarning.AddLines(storage, p => p, lines);
+            Assert.Empty(lines);
+            storage.WriteAllText("data.dat", "{}");
+            SaveWarning.AddLines(storage, p => p, lines);
+            Assert.Equal(AppLanguages.Text_Lock_Lost, lines[0]);
+            Assert.Contains(folder, lines[1]);
+        }
+        finally { Directory.Delete(folder, true); }
     }
 }

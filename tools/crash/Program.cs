@@ -4,7 +4,8 @@ using MergeLegion.Game.Data;
 
 // Starts the real game (headless) again and again on one data folder, kills it with SIGKILL at a
 // random moment, and checks what the next start finds. Every fourth round ends a game with the
-// welcome back open instead (see WelcomeRound); every other tenth round a second game is started
+// welcome back open instead (see WelcomeRound), and every fourth from the second kills an import
+// or an export on the command line (see TransferRound); every tenth round from the fifth a second game is started
 // on the same folder while the first plays: it must refuse (exit code 3) and leave the first's
 // saves to go on as before. Usage:
 //   crash --game path/to/MergeLegion.dll [--rounds 200] [--seed N] [--data DIR]
@@ -33,17 +34,23 @@ double largestLoss = 0;
 string? lastGood = null;
 
 var welcome = new WelcomeRound(game, data);
+var transfer = new TransferRound(game, data);
 
 for (var round = 1; round <= rounds; round++)
 {
+    if (round % 4 == 2)
+    {
+        transfer.Run(round, random);
+        continue;
+    }
     if (round % 4 == 0)
     {
         welcome.Run(round, random);
         if (round % 25 == 0) Console.WriteLine($"crash: {round} of {rounds} rounds done, {welcome.Unpaid + welcome.PaidTwice} welcome backs not paid exactly once");
         continue;
     }
-    // Every other round runs flat out, so saves come every few milliseconds and kills land in them.
-    var fast = round % 2 == 0;
+    // Every other kill round runs flat out, so saves come every few milliseconds and kills land in them.
+    var fast = round % 4 == 3;
     var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
     foreach (var a in new[] { game, "--headless", "--data-dir", data, "--seed", round.ToString() }) start.ArgumentList.Add(a);
     if (fast) start.ArgumentList.Add("--fast");
@@ -58,7 +65,7 @@ for (var round = 1; round <= rounds; round++)
     process.BeginOutputReadLine();
     process.BeginErrorReadLine();
     var runFor = fast ? 0.4 + random.NextDouble() * 1.6 : 1.0 + random.NextDouble() * 7.0;
-    var secondAt = round % 10 == 0 ? random.NextDouble() * runFor : double.MaxValue;
+    var secondAt = round % 10 == 5 ? random.NextDouble() * runFor : double.MaxValue;
     while (clock.Elapsed.TotalSeconds < runFor && !process.HasExited)
     {
         watch.Poll(clock.Elapsed.TotalSeconds);
@@ -118,12 +125,13 @@ for (var round = 1; round <= rounds; round++)
     }
 }
 
-Console.WriteLine($"crash: {rounds - welcome.Rounds} kills at random moments ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
+Console.WriteLine($"crash: {rounds - welcome.Rounds - transfer.Imports - transfer.Exports} kills at random moments ({killedWhileSaving} while a save was being written, {withSaves} rounds with a save), " +
                   $"{corrupt} corrupt, {wentBack} older than the last save, {fellBack} loaded from the backup, {failedStarts} failed starts, " +
                   $"{secondStarts - secondPlayed} of {secondStarts} second games on the folder refused; " +
                   $"largest loss {largestLoss:0.0} s of real-time play");
 Console.WriteLine("crash: " + welcome.Summary);
-var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0 && secondPlayed == 0 && welcome.Clean;
+Console.WriteLine("crash: " + transfer.Summary);
+var clean = corrupt == 0 && wentBack == 0 && failedStarts == 0 && secondPlayed == 0 && welcome.Clean && transfer.Clean;
 // A failed run keeps its folder for a look; a clean one leaves nothing behind.
 if (clean) Directory.Delete(data, recursive: true);
 else Console.WriteLine($"crash: the data folder is kept in {data}");

@@ -17,9 +17,9 @@ public sealed class WelcomeRound(string game, string root)
 {
     public const int Stage = 50, StartCoins = 1000;
 
-    public int Rounds, PaidOnce, Unpaid, PaidTwice, Failed, Terminated, EndedBeforePayment;
+    public int Rounds, PaidOnce, Unpaid, PaidTwice, Failed, Terminated, EndedBeforePayment, StatsMiscounted;
 
-    public bool Clean => Unpaid == 0 && PaidTwice == 0 && Failed == 0;
+    public bool Clean => Unpaid == 0 && PaidTwice == 0 && Failed == 0 && StatsMiscounted == 0;
 
     /// <summary>What eight hours away pay at the stage with no coin bonus, at the default pace.</summary>
     public static long Payment => OfflineEarnings.Coins(OfflineEarnings.Cap, Stage, 0f, OfflineEarnings.DefaultSecondsPerKill);
@@ -78,25 +78,26 @@ public sealed class WelcomeRound(string game, string root)
         var gained = (long)save.Coin - StartCoins;
         if (gained < Payment) { Unpaid++; Console.WriteLine($"round {round}: the welcome back was not paid ({gained} coins gained, {Payment} owed)"); }
         else if (gained >= Payment * 3L / 2) { PaidTwice++; Console.WriteLine($"round {round}: the welcome back was paid twice ({gained} coins gained, {Payment} owed)"); }
+        else if (!StatsCountOnce(folder, out var counted)) { StatsMiscounted++; Console.WriteLine($"round {round}: the statistics count {counted} coins paid for time away, {Payment} paid"); }
         else { PaidOnce++; return; }
         // The next round starts afresh in "welcome": a failed round's folder is kept for a look.
         Directory.Move(folder, Path.Combine(root, $"welcome-round-{round}"));
     }
 
-    public string Summary =>
-        $"welcome back: {Rounds} rounds ended with it opening or open ({Terminated} by SIGTERM, {EndedBeforePayment} before the payment was saved), {PaidOnce} paid once, {Unpaid} unpaid, {PaidTwice} paid twice, {Failed} failed";
-
-    private Process Start(string folder, string[] extra)
+    // The statistics are written with the payment's save: they count it exactly once too.
+    private static bool StatsCountOnce(string folder, out long counted)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { game, "--headless", "--data-dir", folder }.Concat(extra)) start.ArgumentList.Add(a);
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+        counted = -1;
+        var path = Path.Combine(folder, PlayStats.FileName);
+        if (!File.Exists(path) || !Json.TryParse<PlayStats>(File.ReadAllText(path), out var stats, out _)) return false;
+        counted = stats.coins_away;
+        return counted == Payment;
     }
+
+    public string Summary =>
+        $"welcome back: {Rounds} rounds ended with it opening or open ({Terminated} by SIGTERM, {EndedBeforePayment} before the payment was saved), {PaidOnce} paid once, {Unpaid} unpaid, {PaidTwice} paid twice, {StatsMiscounted} counted wrong in the statistics, {Failed} failed";
+
+    private Process Start(string folder, string[] extra) => GameProcess.Start(game, new[] { "--headless", "--data-dir", folder }.Concat(extra));
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);

@@ -79,6 +79,7 @@ public static class Targets
         }, iter: iter, threads: 1, seed: Seed)),
         Play,
         ImportTarget.Import,
+        PlantedTarget.Planted,
     };
 
     /// <summary>Fixed so a failure is found again; a run may give its own with --seed.</summary>

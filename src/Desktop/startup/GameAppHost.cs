@@ -26,7 +26,8 @@ public sealed class GameAppHost : IGameHost
         // After the quit notices (the last save) and before the run's class-wide state goes.
         if (_dumpStatePath != null && StartupError == null)
         {
-            try { File.WriteAllText(_dumpStatePath, Json.Serialize(StateDump.Capture(Runtime.Clock.FrameCount))); }
+            var dump = System.Text.Encoding.UTF8.GetBytes(Json.Serialize(StateDump.Capture(Runtime.Clock.FrameCount)));
+            try { PrivateFiles.Replace(_dumpStatePath, stream => stream.Write(dump)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Runtime.Log.Warn($"could not write the state dump: {e.Message}"); }
         }
         _app.Dispose();

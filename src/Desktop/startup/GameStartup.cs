@@ -2,6 +2,7 @@ using MergeLegion.Desktop.Demo;
 using MergeLegion.Engine;
 using MergeLegion.Engine.Audio;
 using MergeLegion.Engine.IO;
+using MergeLegion.Game.Data;
 using MergeLegion.Engine.UI.Typesetting;
 using MergeLegion.Game.Lang;
 
@@ -17,7 +18,8 @@ public static class GameStartup
 
     /// <param name="audio">the sound backend, made once the log exists</param>
     /// <param name="measurer">the real font's measurer, given to the runtime before the game builds anything</param>
-    public static StartupResult Start(LaunchOptions options, FileLog log, IAssets assets, Func<IAudioBackend> audio, ITextMeasurer? measurer)
+    /// <param name="claim">the folder's lock, asked before every write; null for a run that holds none (tests)</param>
+    public static StartupResult Start(LaunchOptions options, FileLog log, IAssets assets, Func<IAudioBackend> audio, ITextMeasurer? measurer, FolderClaim? claim = null)
     {
         var dataDirectory = DataDirectory(options);
         void GiveMeasurer(GameRuntime runtime) => runtime.TextMeasurer = measurer!;
@@ -33,6 +35,7 @@ public static class GameStartup
             log.Info($"MergeLegion starting; data folder {dataDirectory}; assets {assets.Root}");
             if (!Directory.Exists(assets.Root)) log.Error($"no assets folder at {assets.Root}");
             var storage = new FileStorage(dataDirectory, log);
+            claim?.Guard(storage, log);
             if (!options.Demo) UseKeptLanguage(options, Prefs.Peek(storage));
             log.Info($"language {GameLanguage.Current.Code()}");
             var seed = options.Seed ?? Environment.TickCount;
@@ -52,6 +55,7 @@ public static class GameStartup
                 log.Error($"could not start: {problem}");
                 return new StartupResult { Host = host, Error = new InvalidOperationException(problem), DataDirectory = dataDirectory };
             }
+            if (claim?.Notice is { } notice && !host.Runtime.Problems.Contains(notice)) host.Runtime.Problems.Add(notice);
             return new StartupResult { Host = host, DataDirectory = dataDirectory };
         }
         catch (Exception e)
@@ -86,23 +90,29 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// Takes the data folder for this process. Null when the game may go on (the lock is held, or
-    /// could not be made at all, which is logged to stderr); otherwise the folder is another game's.
+    /// Takes the data folder for this process. Refused (said on stderr, and in the claim for the
+    /// window) when another game holds it, or when its lock cannot be had in a folder that could
+    /// hold saves (game.lock a folder, a FIFO, a file not ours): a game with no lock could be
+    /// joined by a second one. A read-only folder plays without saving and says so.
     /// </summary>
-    public static bool TryClaimFolder(LaunchOptions options, out DataFolderLock? held)
+    public static FolderClaim ClaimFolder(LaunchOptions options)
     {
         var folder = DataDirectory(options);
-        switch (DataFolderLock.TryTake(folder, out held, out var error))
+        switch (DataFolderLock.TryTake(folder, out var held, out var error))
         {
             case DataFolderLock.Outcome.HeldByAnother:
                 Console.Error.WriteLine(FolderInUse.OnStderr(folder));
-                return false;
+                return new FolderClaim { Refusal = FolderInUse.OnScreen(folder) };
+            case DataFolderLock.Outcome.Failed when DataFolderLock.ReadOnly(folder):
+                Console.Error.WriteLine($"[warn] the data folder {folder} is read-only: {error}");
+                Console.Error.WriteLine(AppLanguages.Text_Folder_Read_Only);
+                return new FolderClaim { ReadOnly = true };
             case DataFolderLock.Outcome.Failed:
-                // A folder that cannot even hold the lock cannot hold saves: the start-up check says so on screen.
-                Console.Error.WriteLine($"[warn] cannot lock the data folder {folder}: {error}");
-                return true;
+                var refusal = string.Format(AppLanguages.Text_Lock_Failed, error);
+                Console.Error.WriteLine(refusal);
+                return new FolderClaim { Refusal = refusal };
             default:
-                return true;
+                return new FolderClaim { Lock = held };
         }
     }
 

@@ -14,10 +14,10 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options, QuitSignals signals)
     {
-        if (!GameStartup.TryClaimFolder(options, out var folderLock)) return FolderInUse.ExitCode;
-        using var held = folderLock;
+        using var claim = GameStartup.ClaimFolder(options);
+        if (!claim.Claimed) return FolderInUse.ExitCode;
         using var log = GameStartup.OpenLog(options);
-        var result = GameStartup.Start(options, log, GameStartup.LocateAssets(), () => new SilentAudioBackend(), measurer: null);
+        var result = GameStartup.Start(options, log, GameStartup.LocateAssets(), () => new SilentAudioBackend(), measurer: null, claim);
         if (result.Error != null || result.Host is not { } host)
         {
             result.Host?.Dispose();

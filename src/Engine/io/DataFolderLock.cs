@@ -5,7 +5,9 @@ namespace MergeLegion.Engine.IO;
 /// <summary>
 /// One running game per data folder: an exclusive lock on a file in the folder, held for the
 /// life of the process. The system drops it when the process ends in any way (a kill, a power
-/// cut's reboot), so a stale lock never keeps the player out.
+/// cut's reboot), so a stale lock never keeps the player out. The lock binds the file, not its
+/// name: if the name is removed or replaced while the game runs (the folder deleted and made
+/// again), another game could take a new file at it, so <see cref="Hold"/> is asked before every write.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -13,6 +15,11 @@ public sealed class DataFolderLock : IDisposable
 
     private int _fd = -1;
     private FileStream? _stream;
+    private string _path = "";
+    private bool _lost;
+
+    /// <summary>Another game took the folder while this one ran: this one must write nothing more.</summary>
+    public bool Lost => _lost;
 
     private DataFolderLock() { }
 
@@ -51,6 +58,13 @@ public sealed class DataFolderLock : IDisposable
             error = $"cannot open {path}: {Marshal.GetLastPInvokeErrorMessage()}";
             return Outcome.Failed;
         }
+        if (Posix.Describe(fd) is not { IsRegular: true })
+        {
+            // A FIFO or a device opens read-write too, and would hold nobody out.
+            Posix.close(fd);
+            error = $"{path} is not a plain file";
+            return Outcome.Failed;
+        }
         while (true)
         {
             if (Posix.flock(fd, Posix.LOCK_EX | Posix.LOCK_NB) == 0) break;
@@ -61,7 +75,7 @@ public sealed class DataFolderLock : IDisposable
             return errno == Posix.EWOULDBLOCK ? Outcome.HeldByAnother : Outcome.Failed;
         }
         error = "";
-        held = new DataFolderLock { _fd = fd };
+        held = new DataFolderLock { _fd = fd, _path = path };
         return Outcome.Taken;
     }
 
@@ -73,7 +87,7 @@ public sealed class DataFolderLock : IDisposable
         {
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             error = "";
-            held = new DataFolderLock { _stream = stream };
+            held = new DataFolderLock { _stream = stream, _path = path };
             return Outcome.Taken;
         }
         catch (IOException e) when (File.Exists(path))
@@ -81,6 +95,58 @@ public sealed class DataFolderLock : IDisposable
             error = e.Message;
             return Outcome.HeldByAnother;
         }
+    }
+
+    /// <summary>Whether the folder cannot be written at all (a read-only disk, no write permission): a game there plays without saving.</summary>
+    public static bool ReadOnly(string folder)
+    {
+        if (!Posix.IsLinux) return false;
+        try
+        {
+            if (Posix.access(folder, Posix.W_OK) == 0) return false;
+            return Marshal.GetLastPInvokeError() is Posix.EROFS or Posix.EACCES;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
+    }
+
+    /// <summary>
+    /// Whether this game still holds the folder. When the lock's name was removed (the file, or
+    /// the folder with it) the lock is taken again at the name. When another file has the name,
+    /// another game made it, and may have played and saved since, whether it still runs or not:
+    /// the folder is lost to this game for good (what it would write is older than that game's
+    /// saves) and false is the answer from then on.
+    /// </summary>
+    public bool Hold(ILog log)
+    {
+        if (_lost) return false;
+        if (_fd < 0 || !Posix.IsLinux) return true;
+        var held = Posix.Describe(_fd);
+        var named = Posix.DescribeName(_path);
+        if (held != null && named != null && held.Value.SameFile(named.Value)) return true;
+        var folder = Path.GetDirectoryName(_path)!;
+        if (named != null) return Lose(log, folder, "another file has its lock's name");
+        switch (TryTake(folder, out var again, out var error))
+        {
+            case Outcome.Taken:
+                log.Warn($"{FileName} in {folder} was removed while the game ran: taken again");
+                Posix.close(_fd);
+                _fd = again!._fd;
+                again._fd = -1;
+                return true;
+            case Outcome.HeldByAnother:
+                return Lose(log, folder, "another game took its lock");
+            default:
+                // Nobody can hold a name that cannot be locked: no other game starts on the folder.
+                log.Warn($"{FileName} in {folder} was removed and cannot be made again ({error}); saving goes on");
+                return true;
+        }
+    }
+
+    private bool Lose(ILog log, string folder, string why)
+    {
+        _lost = true;
+        log.Error($"{folder}: {why} while this game ran; this game writes nothing more there");
+        return false;
     }
 
     public void Dispose()

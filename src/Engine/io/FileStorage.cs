@@ -24,7 +24,8 @@ public sealed class FileStorage : IStorage
     private readonly long _maxFileBytes;
     private readonly HashSet<string> _failedWrites = new();
 
-    public FileStorage(string directory, ILog log, long maxFileBytes = DefaultMaxFileBytes)
+    /// <param name="recover">Whether to finish or undo a group write an earlier run left (<see cref="Recovered"/>); false only for a look before the game's own storage opens.</param>
+    public FileStorage(string directory, ILog log, long maxFileBytes = DefaultMaxFileBytes, bool recover = true)
     {
         Directory = Path.GetFullPath(directory);
         _log = log;
@@ -32,6 +33,9 @@ public sealed class FileStorage : IStorage
         PrivateFiles.EnsureFolder(Directory, log);
         if (!System.IO.Directory.Exists(Directory)) _log.Error($"cannot create data folder {Directory}");
         PrivateFiles.TightenFiles(Directory, log);
+        // Before anything is read: a group of files a kill cut short is made all old or all new.
+        if (!recover) return;
+        Recovered = Group().Recover(name => (TryRead(name, out var text), text));
         RemoveStaleTemporaries();
     }
 
@@ -73,7 +77,8 @@ public sealed class FileStorage : IStorage
         return Path.Combine(Directory, name);
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Whether anything has the name (a file, a folder, a link even to nothing): a name to leave free.</summary>
+    public bool Exists(string name) => PrivateFiles.Taken(PathOf(name));
 
     public string? ReadAllText(string name) => TryRead(name, out var text) == StorageRead.Read ? text : null;
 
@@ -81,22 +86,26 @@ public sealed class FileStorage : IStorage
     {
         var path = PathOf(name);
         text = "";
-        if (!File.Exists(path)) return StorageRead.Missing;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            if (stream.Length > _maxFileBytes)
+            using var stream = PrivateFiles.OpenRead(path);
+            // Counted as read, not taken from the length: the file may grow while it is read.
+            if (!PrivateFiles.TryReadAll(stream, _maxFileBytes, out var bytes))
             {
-                _log.Warn($"{path} holds {stream.Length} bytes, more than any file of the game ({_maxFileBytes}): treated as damaged");
+                _log.Warn($"{path} holds more than {_maxFileBytes} bytes, more than any file of the game: treated as damaged");
                 return StorageRead.TooLarge;
             }
-            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            text = reader.ReadToEnd();
+            text = PrivateFiles.Decode(bytes);
             return StorageRead.Read;
         }
-        // A link that points nowhere holds no progress: as good as missing.
         catch (FileNotFoundException) { return StorageRead.Missing; }
         catch (DirectoryNotFoundException) { return StorageRead.Missing; }
+        catch (NotRegularFileException e)
+        {
+            // Whatever it leads to is not ours to read or to replace: it stays as it is.
+            _log.Error($"cannot read {name}: {e.Message}; it is left as it is");
+            return StorageRead.Failed;
+        }
         catch (Exception e)
         {
             _log.Error($"cannot read {path}: {e.Message}");
@@ -104,44 +113,85 @@ public sealed class FileStorage : IStorage
         }
     }
 
-    public bool WriteAllText(string name, string content)
+    public bool WriteAllText(string name, string content) => WriteWhole(name, content, tracked: true);
+
+    /// <param name="tracked">Whether a failure is told to the player through <see cref="FailedWrites"/> (the journal's is the group's caller's to tell).</param>
+    private bool WriteWhole(string name, string content, bool tracked)
     {
         var path = PathOf(name);
+        if (!MayWrite(name)) return false;
         string? temp = null;
         try
         {
             if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
-            using (var stream = CreateTemporary(path, out temp))
+            Point($"write {name}");
+            using (var stream = PrivateFiles.CreateTemporaryBeside(path, out temp))
             {
                 var bytes = new UTF8Encoding(false).GetBytes(content);
                 stream.Write(bytes, 0, bytes.Length);
+                Point($"fsync {name}");
                 stream.Flush(flushToDisk: true);
             }
+            Point($"rename {name}");
             File.Move(temp, path, overwrite: true);
             temp = null;
+            Point("fsync folder");
             if (!Posix.SyncFolder(Directory)) _log.Warn($"cannot flush the folder {Directory} after writing {name}");
-            lock (_failedWrites) _failedWrites.Remove(name);
+            if (tracked) lock (_failedWrites) _failedWrites.Remove(name);
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not InjectedFault)
         {
             _log.Error($"cannot write {path}: {e.Message}");
             try { if (temp != null) File.Delete(temp); } catch { /* the old file is still intact */ }
-            lock (_failedWrites) _failedWrites.Add(name);
+            if (tracked) lock (_failedWrites) _failedWrites.Add(name);
             return false;
         }
     }
 
-    // A fresh random name for each write; created new, so whatever already has a name is never opened.
-    private static FileStream CreateTemporary(string path, out string temp)
+    /// <summary>
+    /// Called at every write, flush and rename with what is about to happen ("rename data.dat");
+    /// what it throws as <see cref="InjectedFault"/> passes every catch here, as a kill at that
+    /// moment would end the process. For the crash tests.
+    /// </summary>
+    public Action<string>? FaultPoint { get; set; }
+
+    private void Point(string what) => FaultPoint?.Invoke(what);
+
+    /// <summary>
+    /// Asked before every write, rename and removal: false stops them (another game took the
+    /// folder). Once it said false the storage writes nothing more this run (<see cref="WritesStopped"/>).
+    /// </summary>
+    public Func<bool>? WriteGuard { get; set; }
+
+    /// <summary>The guard stopped the writes: the player is told this game no longer saves.</summary>
+    public bool WritesStopped { get; private set; }
+
+    private bool MayWrite(string name)
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            temp = $"{path}.{Random.Shared.Next():x8}.tmp";
-            try { return PrivateFiles.CreateNew(temp); }
-            catch (IOException) when (attempt < 8 && PrivateFiles.Taken(temp)) { /* someone has the name: draw another */ }
-        }
+        if (WritesStopped) return false;
+        if (WriteGuard == null || WriteGuard()) return true;
+        WritesStopped = true;
+        _log.Error($"not writing {name} or anything more: the data folder is another game's now");
+        return false;
     }
+
+    /// <summary>What opening the folder found of a group write (<see cref="WriteTogether"/>) an earlier run did not finish.</summary>
+    public InterruptedWrite Recovered { get; }
+
+    public bool WriteTogether(IReadOnlyList<KeyValuePair<string, string>> files)
+    {
+        if (!MayWrite(files.Count > 0 ? files[0].Key : "a group")) return false;
+        if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
+        var done = Group().Write(files, (name, text) => WriteWhole(name, text, tracked: false));
+        lock (_failedWrites)
+            foreach (var (name, _) in files)
+                if (done) _failedWrites.Remove(name);
+                else _failedWrites.Add(name);
+        return done;
+    }
+
+    private GroupWrite Group() => new(Directory, _log, Point);
 
     private void RemoveStaleTemporaries()
     {
@@ -157,7 +207,7 @@ public sealed class FileStorage : IStorage
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Warn($"cannot tidy {Directory}: {e.Message}"); }
     }
 
-    /// <summary>name.xxxxxxxx.tmp, as <see cref="CreateTemporary"/> makes them.</summary>
+    /// <summary>name.xxxxxxxx.tmp, as <see cref="PrivateFiles.CreateTemporaryBeside"/> makes them.</summary>
     internal static bool IsOurTemporary(string fileName)
     {
         if (!fileName.EndsWith(".tmp", StringComparison.Ordinal) || fileName.Length < 14) return false;
@@ -169,17 +219,19 @@ public sealed class FileStorage : IStorage
 
     public bool Move(string from, string to)
     {
+        if (!MayWrite(to)) return false;
         try
         {
             File.Move(PathOf(from), PathOf(to), overwrite: true);
             Posix.SyncFolder(Directory);
             return true;
         }
-        catch (Exception e) { _log.Error($"cannot rename {from} to {to}: {e.Message}"); return false; }
+        catch (Exception e) when (e is not InjectedFault) { _log.Error($"cannot rename {from} to {to}: {e.Message}"); return false; }
     }
 
     public bool Delete(string name)
     {
+        if (!MayWrite(name)) return false;
         try { File.Delete(PathOf(name)); return true; }
         catch (Exception e) { _log.Error($"cannot delete {name}: {e.Message}"); return false; }
     }

@@ -15,6 +15,14 @@ public interface IStorage
     StorageRead TryRead(string name, out string text);
     /// <summary>Replaces the whole file; false (and the old content kept) when the write failed.</summary>
     bool WriteAllText(string name, string content);
+    /// <summary>
+    /// Replaces several files as one: whatever ends the process on the way, the folder then holds
+    /// all their old texts or all the new ones (the next opening completes or undoes an interrupted
+    /// group). False, with nothing changed, when the group could not be written.
+    /// </summary>
+    bool WriteTogether(IReadOnlyList<KeyValuePair<string, string>> files);
+    /// <summary>What opening the storage found of a group write an earlier run did not finish.</summary>
+    InterruptedWrite Recovered { get; }
     /// <summary>Renames a file inside the folder, replacing the target; false when it failed.</summary>
     bool Move(string from, string to);
     bool Delete(string name);

@@ -10,8 +10,8 @@ public sealed class MemoryStorage : IStorage
     /// <summary>Files that can be read but not written (a read-only file).</summary>
     public readonly HashSet<string> UnwritableFiles = new();
     public int WriteCount { get; private set; }
-    /// <summary>Told of every write that landed (name, content), in order.</summary>
-    public event Action<string, string>? Written;
+    /// <summary>Told of every write that landed, in order: one file (name, content), or a group written as one.</summary>
+    public event Action<IReadOnlyList<KeyValuePair<string, string>>>? Written;
 
     public string Directory => "memory:";
     public bool Exists(string name) { StorageNames.Check(name); return Files.ContainsKey(name); }
@@ -38,12 +38,32 @@ public sealed class MemoryStorage : IStorage
             _failedWrites.Add(name);
             return false;
         }
+        Land(name, content);
+        Written?.Invoke(new[] { new KeyValuePair<string, string>(name, content) });
+        return true;
+    }
+
+    public bool WriteTogether(IReadOnlyList<KeyValuePair<string, string>> files)
+    {
+        foreach (var (name, _) in files) StorageNames.Check(name);
+        if (FailWrites || files.Any(f => UnwritableFiles.Contains(f.Key)))
+        {
+            foreach (var (name, _) in files) _failedWrites.Add(name);
+            return false;
+        }
+        foreach (var (name, content) in files) Land(name, content);
+        Written?.Invoke(files);
+        return true;
+    }
+
+    private void Land(string name, string content)
+    {
         Files[name] = content;
         _failedWrites.Remove(name);
         WriteCount++;
-        Written?.Invoke(name, content);
-        return true;
     }
+
+    public InterruptedWrite Recovered { get; set; }
 
     public bool Move(string from, string to)
     {

@@ -189,6 +189,40 @@ public sealed class Prefs
         if (_data.ints.Remove(key) | _data.floats.Remove(key) | _data.strings.Remove(key)) Save();
     }
 
+    /// <summary>Whether prefs.json is left alone this run (it is there but could not be read).</summary>
+    public bool WritesBlocked => _writesBlocked || _readOnly;
+
+    /// <summary>
+    /// The values as they would be with <paramref name="keys"/> replaced by the given ones (a key
+    /// in none of them goes), for a write of prefs.json grouped with other files; nothing here
+    /// changes until <see cref="Adopt"/>.
+    /// </summary>
+    public Replacement Replacing(IEnumerable<string> keys, IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, float> floats, IReadOnlyDictionary<string, string> strings)
+    {
+        var data = new PrefsFile { ints = new(_data.ints), floats = new(_data.floats), strings = new(_data.strings) };
+        foreach (var key in keys)
+        {
+            data.ints.Remove(key);
+            data.floats.Remove(key);
+            data.strings.Remove(key);
+            if (ints.TryGetValue(key, out var i)) data.ints[key] = i;
+            if (floats.TryGetValue(key, out var f)) data.floats[key] = f;
+            if (strings.TryGetValue(key, out var t)) data.strings[key] = t;
+        }
+        return new Replacement(data, Json.Serialize(data));
+    }
+
+    /// <summary>Takes the values of a replacement whose text is now the file's (written with its group).</summary>
+    public void Adopt(Replacement replacement) => _data = replacement.Data;
+
+    /// <summary>Values made by <see cref="Replacing"/> and the file text that holds them.</summary>
+    public sealed class Replacement
+    {
+        internal Replacement(PrefsFile data, string text) { Data = data; Text = text; }
+        internal PrefsFile Data { get; }
+        public string Text { get; }
+    }
+
     private void Save()
     {
         if (_readOnly || _writesBlocked) return;

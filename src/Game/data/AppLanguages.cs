@@ -169,6 +169,12 @@ public static class AppLanguages
     public static string Text_Folder_In_Use_Console => English ? EnglishTexts.Text_Folder_In_Use_Console : ChineseTexts.Text_Folder_In_Use_Console;
     public static string Text_Save_Not_Kept => English ? EnglishTexts.Text_Save_Not_Kept : ChineseTexts.Text_Save_Not_Kept;
     public static string Text_Save_Folder => English ? EnglishTexts.Text_Save_Folder : ChineseTexts.Text_Save_Folder;
+    public static string Text_Import_Completed => English ? EnglishTexts.Text_Import_Completed : ChineseTexts.Text_Import_Completed;
+    public static string Text_Import_Undone => English ? EnglishTexts.Text_Import_Undone : ChineseTexts.Text_Import_Undone;
+    public static string Text_Lock_Lost => English ? EnglishTexts.Text_Lock_Lost : ChineseTexts.Text_Lock_Lost;
+    public static string Text_Lock_Failed => English ? EnglishTexts.Text_Lock_Failed : ChineseTexts.Text_Lock_Failed;
+    public static string Text_Folder_Read_Only => English ? EnglishTexts.Text_Folder_Read_Only : ChineseTexts.Text_Folder_Read_Only;
+    public static string Text_Import_Out_Of_Range => English ? EnglishTexts.Text_Import_Out_Of_Range : ChineseTexts.Text_Import_Out_Of_Range;
     public static string Text_Login_Player_Name => English ? EnglishTexts.Text_Login_Player_Name : ChineseTexts.Text_Login_Player_Name;
     public static string Text_Login_Cancelled => English ? EnglishTexts.Text_Login_Cancelled : ChineseTexts.Text_Login_Cancelled;
     public static string Text_Login_Bad_Config => English ? EnglishTexts.Text_Login_Bad_Config : ChineseTexts.Text_Login_Bad_Config;

@@ -29,6 +29,10 @@ public static class ArchiveTexts
         return Exported(contents.Exported) is { } when ? line + "\n" + SaveNotices.Format(AppLanguages.Text_Archive_ExportedAt, when) : line;
     }
 
+    /// <summary>The line of the question that names what an import pulls into range; empty when nothing.</summary>
+    public static string OutOfRange(IReadOnlyCollection<string> changedPaths) =>
+        changedPaths.Count == 0 ? "" : SaveNotices.Format(AppLanguages.Text_Import_Out_Of_Range, SaveNotices.List(SaveNotices.Labels(changedPaths)));
+
     /// <summary>The export's moment as the language writes dates; null when the text holds no moment an export writes.</summary>
     public static string? Exported(string text) =>
         DateTime.TryParseExact(text, SaveArchive.ExportedPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var when)

@@ -38,6 +38,8 @@ public sealed class CorpsKind
     internal Action<UserData, int> WriteHighestLevel { get; init; } = null!;
     /// <summary>The save's key of the highest level, as the player is told of a value pulled into range.</summary>
     internal string HighestLevelKey { get; init; } = null!;
+    /// <summary>The save's key of the kind's units (mageArmy), for naming what was changed.</summary>
+    internal string SaveListKey { get; init; } = null!;
 
     /// <summary>Index in per-kind arrays: 1..4, the kind id itself.</summary>
     public int Index => (int)Id;

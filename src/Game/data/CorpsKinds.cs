@@ -25,6 +25,7 @@ public static class CorpsKinds
             ReadHighestLevel = static u => u.mage_corps_level,
             WriteHighestLevel = static (u, l) => u.mage_corps_level = l,
             HighestLevelKey = nameof(UserData.mage_corps_level),
+            SaveListKey = nameof(UserData.mageArmy),
         },
         new CorpsKind
         {
@@ -40,6 +41,7 @@ public static class CorpsKinds
             ReadHighestLevel = static u => u.hunter_corps_level,
             WriteHighestLevel = static (u, l) => u.hunter_corps_level = l,
             HighestLevelKey = nameof(UserData.hunter_corps_level),
+            SaveListKey = nameof(UserData.hunterArmy),
         },
         new CorpsKind
         {
@@ -55,6 +57,7 @@ public static class CorpsKinds
             ReadHighestLevel = static u => u.paladin_corps_level,
             WriteHighestLevel = static (u, l) => u.paladin_corps_level = l,
             HighestLevelKey = nameof(UserData.paladin_corps_level),
+            SaveListKey = nameof(UserData.paladinArmy),
         },
         new CorpsKind
         {
@@ -70,6 +73,7 @@ public static class CorpsKinds
             ReadHighestLevel = static u => u.priest_corps_level,
             WriteHighestLevel = static (u, l) => u.priest_corps_level = l,
             HighestLevelKey = nameof(UserData.priest_corps_level),
+            SaveListKey = nameof(UserData.priestArmy),
         },
     };
 

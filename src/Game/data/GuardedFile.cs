@@ -75,6 +75,28 @@ internal sealed class GuardedFile<T> where T : class, new()
     }
 
     /// <summary>
+    /// Adds to a group written as one (<see cref="IStorage.WriteTogether"/>) what <see cref="Write"/>
+    /// would write: the last good text as the backup, then <paramref name="text"/>. Once the group
+    /// landed, <see cref="Landed"/> brings what the files hold up to date.
+    /// </summary>
+    public void Stage(string text, ICollection<KeyValuePair<string, string>> group)
+    {
+        _staged = text;
+        _stagedBackup = _lastGood != null && _lastGood != _backupHolds && !_backupWritesBlocked ? _lastGood : null;
+        if (_stagedBackup != null) group.Add(new(BackupName, _stagedBackup));
+        group.Add(new(Name, text));
+    }
+
+    private string? _staged, _stagedBackup;
+
+    public void Landed()
+    {
+        if (_stagedBackup != null) _backupHolds = _stagedBackup;
+        if (_staged != null) _lastGood = _staged;
+        _staged = _stagedBackup = null;
+    }
+
+    /// <summary>
     /// Keeps a copy of the file as read whole (when it was), for values changed after reading;
     /// it is then nobody's backup. The copy's name, or null when there was none to keep.
     /// </summary>

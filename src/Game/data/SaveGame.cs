@@ -44,6 +44,9 @@ public static class SaveGame
         user.RepairAfterLoad();
         UserData.Instance = user;
 
+        // An import a kill cut short was finished or undone as the folder opened: the player sees which.
+        if (runtime.Storage.Recovered == InterruptedWrite.Completed) Tell(runtime, AppLanguages.Text_Import_Completed);
+        else if (runtime.Storage.Recovered == InterruptedWrite.Undone) Tell(runtime, AppLanguages.Text_Import_Undone);
         if (report.FileUnreachable) Tell(runtime, UnreadableNotice);
         else if (report.FileDamaged)
             Tell(runtime, report.Source == LoadSource.Backup ? SaveNotices.BackupLoaded : SaveNotices.NewGameStarted, report.FileAside, SaveNotices.KeptAt);
@@ -80,6 +83,29 @@ public static class SaveGame
 
     /// <summary>Writes a text made by <see cref="Text"/>; false when it could not be written.</summary>
     public static bool Write(string text) => Files.Save.Write(Runtime.Storage, Runtime.Log, text);
+
+    /// <summary>
+    /// Writes a text made by <see cref="Text"/> and the statistics as one (see <see cref="IStorage.WriteTogether"/>):
+    /// what the save was given and its count land together or not at all. False when nothing was written.
+    /// </summary>
+    public static bool WriteWithStats(string text)
+    {
+        var runtime = Runtime;
+        var stats = StatsBook.Current;
+        if (Files.Save.WritesBlocked) return false;
+        if (stats.File.WritesBlocked) return Write(text);
+        var group = new List<KeyValuePair<string, string>>();
+        Files.Save.Stage(text, group);
+        stats.File.Stage(Json.Serialize(stats.Stats), group);
+        if (!runtime.Storage.WriteTogether(group))
+        {
+            runtime.Log.Warn($"could not write {SaveFileName} with {PlayStats.FileName}; both stay in memory until the next save");
+            return false;
+        }
+        Files.Save.Landed();
+        stats.File.Landed();
+        return true;
+    }
 
     /// <summary>A short fingerprint of a save text.</summary>
     public static string Digest(string text) =>

@@ -7,7 +7,7 @@ namespace MergeLegion.Game.Data;
 /// <summary>
 /// Moves a whole game in and out as a save text (<see cref="SaveArchive"/>): the export writes
 /// a dated file in the data folder; an import first keeps the current game aside the same way,
-/// then replaces the save, the codes, the statistics and the progress preferences.
+/// then replaces the save, the codes, the statistics and the progress preferences as one.
 /// </summary>
 public static class SaveTransfer
 {
@@ -61,23 +61,25 @@ public static class SaveTransfer
             reason = AsideFailed;
             return false;
         }
+        // One group: a kill or a full disk on the way leaves the old game whole or the new one, never a mix.
         var files = RunData.Current.Files;
-        var wrote = files.Save.Write(storage, runtime.Log, Json.Serialize(contents.Save))
-            & files.Codes.Write(storage, runtime.Log, Json.Serialize(contents.Codes))
-            & StatsBook.Current.File.Write(storage, runtime.Log, Json.Serialize(contents.Stats));
+        var stats = StatsBook.Current.File;
+        var group = new List<KeyValuePair<string, string>>();
+        files.Save.Stage(Json.Serialize(contents.Save), group);
+        files.Codes.Stage(Json.Serialize(contents.Codes), group);
+        stats.Stage(Json.Serialize(contents.Stats), group);
         var prefs = runtime.Prefs;
-        foreach (var key in SaveArchive.ProgressPrefKeys)
-        {
-            prefs.DeleteKey(key);
-            if (contents.Ints.TryGetValue(key, out var i)) prefs.SetInt(key, i);
-            if (contents.Floats.TryGetValue(key, out var f)) prefs.SetFloat(key, f);
-            if (contents.Strings.TryGetValue(key, out var s)) prefs.SetString(key, s);
-        }
-        if (!wrote)
+        var newPrefs = prefs.Replacing(SaveArchive.ProgressPrefKeys, contents.Ints, contents.Floats, contents.Strings);
+        if (!prefs.WritesBlocked) group.Add(new(Prefs.FileName, newPrefs.Text));
+        if (!storage.WriteTogether(group))
         {
             reason = WriteFailed(storage.Directory + "/" + asideName);
             return false;
         }
+        files.Save.Landed();
+        files.Codes.Landed();
+        stats.Landed();
+        prefs.Adopt(newPrefs);
         reason = "";
         runtime.Log.Info($"save imported; the previous game is kept as {asideName}");
         return true;

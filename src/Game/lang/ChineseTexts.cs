@@ -188,6 +188,12 @@ public static class ChineseTexts
     public const string Text_Folder_In_Use_Console = "圣水军团已经在运行，同一个存档目录只能打开一个游戏：{0}";
     public const string Text_Save_Not_Kept = "存档写入失败（磁盘可能已满），现在的进度没有保存！请清理出磁盘空间，游戏会在每次存档时重试。";
     public const string Text_Save_Folder = "存档目录：{0}";
+    public const string Text_Import_Completed = "上次导入存档时游戏被中断了，导入已经完成。";
+    public const string Text_Import_Undone = "上次导入存档时游戏被中断了，导入已撤销，存档和导入前一样。";
+    public const string Text_Lock_Lost = "另一个圣水军团正在使用这个存档目录，本游戏从现在起不再存档。请关闭其中一个游戏。";
+    public const string Text_Lock_Failed = "无法锁定存档目录，游戏没有启动。\n\n{0}\n\n请检查这个文件夹的权限，\n或用 --data-dir 指定另一个文件夹。";
+    public const string Text_Folder_Read_Only = "存档目录是只读的，本次游戏的进度不会保存。";
+    public const string Text_Import_Out_Of_Range = "超出游戏范围的数值会被调整：{0}";
     public const string Text_Login_Player_Name = "圣水冒险家";
     public const string Text_Login_Cancelled = "登录已取消";
     public const string Text_Login_Bad_Config = "游戏配置有误，无法登录";

@@ -189,6 +189,12 @@ public static class EnglishTexts
     public const string Text_Folder_In_Use_Console = "MergeLegion is already running on this data folder ({0}); close it first, or start with another --data-dir.";
     public const string Text_Save_Not_Kept = "Saving failed (the disk may be full): your progress is NOT being kept! Free some disk space; the game tries again at every save.";
     public const string Text_Save_Folder = "Save folder: {0}";
+    public const string Text_Import_Completed = "The last save import was interrupted; it has now been completed.";
+    public const string Text_Import_Undone = "The last save import was interrupted; it was undone and your game is as it was before.";
+    public const string Text_Lock_Lost = "Another MergeLegion game is using this save folder: this game no longer saves. Close one of them.";
+    public const string Text_Lock_Failed = "Cannot lock the save folder, so the game did not start.\n\n{0}\n\nCheck the folder's permissions,\nor choose another folder with --data-dir.";
+    public const string Text_Folder_Read_Only = "The save folder is read-only: this game's progress will not be saved.";
+    public const string Text_Import_Out_Of_Range = "Values no play can reach will be adjusted: {0}";
     public const string Text_Login_Player_Name = "Holy Adventurer";
     public const string Text_Login_Cancelled = "Login cancelled";
     public const string Text_Login_Bad_Config = "The game's settings are broken, so login is impossible";

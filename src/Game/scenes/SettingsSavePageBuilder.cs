@@ -35,6 +35,7 @@ public static class SettingsSavePageBuilder
         Card(confirm, art, "Face", Fill());
         Text(confirm, "Question", At(0.5f, 1, 0, -120, 780, 80), SaveTransferPage.Ask, 44, Gold, outline: 3f);
         var summary = Text(confirm, "Summary", At(0.5f, 1, 0, -290, 780, 200), "", 42, Cream, outline: 2f);
+        summary.Wrap = true;
         var note = Text(confirm, "Note", At(0.5f, 1, 0, -470, 760, 120), SaveTransferPage.AskNote, 32, Cream, outline: 2f, bold: false);
         note.Wrap = true;
         var (confirmButton, _) = WideButton(confirm, art, "ConfirmImport", At(0.5f, 1, -190, -640, 330, 112), AppLanguages.Text_SavePage_Confirm, () => page.InteractConfirm(), 44);

@@ -70,6 +70,31 @@ public sealed class SettingsPagesTests
         Assert.Equal(SaveTransferPage.Imported, again.Find<UIMessage>().text_message.Value);
     }
 
+    [Fact]
+    public void The_question_names_what_an_import_pulls_into_range_and_the_game_gets_the_pulled_values()
+    {
+        var save = SaveFixtures.Typical();
+        save.Coin = -5;
+        save.hunterArmy[0] = 9999;
+        var prefs = new Prefs(new MemoryStorage(), new MemoryLog());
+        var text = SaveArchive.Write(save, new CDKeyData(), new PlayStats(), prefs, new DateTime(2027, 1, 2, 3, 4, 5));
+        var other = new MemoryStorage();
+        using (var f = new DialogFixture(other))
+        {
+            f.Game.RunFor(2);
+            Open(f, "Page2");
+            f.Game.Runtime.Clipboard.SetText(text);
+            f.Game.Click("Import");
+            var page = f.Dialog<SettingDialog>().Node.GetComponentInChildren<SaveTransferPage>(true)!;
+            Assert.Contains(string.Format(AppLanguages.Text_Import_Out_Of_Range, "金币、猎手"), page.confirmSummary.Value);
+            f.Game.Click("ConfirmImport");
+            Assert.True(f.Game.Runtime.RunBeforeRestart());
+            f.Game.Runtime.Quit();
+        }
+        Assert.Contains("\"Coin\":0,", other.Files[SaveGame.SaveFileName]);
+        Assert.Contains("\"hunterArmy\":[30,", other.Files[SaveGame.SaveFileName]);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("MergeLegion-save v1 0123456789abcdef\nAAAA")]

@@ -133,13 +133,18 @@ public class WelcomeBackTests
     }
 
     /// <summary>A new start on the files as they were left, at the moment they were left: the coins held, in the purse and the reserve.</summary>
-    private static long CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed)
+    private static long CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed) =>
+        CoinsAtNextStart(files, utc, out welcomed, out _);
+
+    /// <param name="paidAway">The statistics' count of coins paid for time away, as the next start holds it.</param>
+    private static long CoinsAtNextStart(Dictionary<string, string> files, DateTime utc, out bool welcomed, out long paidAway)
     {
         var storage = new MemoryStorage();
         foreach (var (name, text) in files) storage.Files[name] = text;
         using var next = new TimeGame(new FakeDeviceClock(utc), storage);
         next.Game.Step();
         welcomed = next.Game.Find<WelcomeBackDialog>().is_enabled;
+        paidAway = StatsBook.Count.coins_away;
         return next.Save.Coin + next.Save.coin_pending;
     }
 
@@ -149,8 +154,9 @@ public class WelcomeBackTests
     public void A_kill_after_any_write_of_the_payment_pays_it_exactly_once_at_the_next_start(bool rich)
     {
         Dictionary<string, string> before;
-        var recorded = new List<(string Name, string Text)>();
-        List<(string Name, string Text)> writes;
+        var recorded = new List<IReadOnlyList<KeyValuePair<string, string>>>();
+        List<IReadOnlyList<KeyValuePair<string, string>>> writes;
+        long awayBefore;
         long owed;
         DateTime resumedAt;
         using (var r = new Return(0, before: rich ? Rich : null))
@@ -159,7 +165,8 @@ public class WelcomeBackTests
             before = new Dictionary<string, string>(r.Time.Game.Storage.Files);
             r.Time.Clock.Advance(2 * 3600);
             resumedAt = r.Time.Clock.UtcNow;
-            r.Time.Game.Storage.Written += (name, text) => recorded.Add((name, text));
+            awayBefore = StatsBook.Count.coins_away;
+            r.Time.Game.Storage.Written += recorded.Add;
             r.Time.Game.Runtime.Pause(false);
             owed = r.Dialog.ShownCoins;
             writes = recorded.ToList(); // what the quit writes later is not part of it
@@ -170,10 +177,12 @@ public class WelcomeBackTests
         for (var cut = 0; cut <= writes.Count; cut++)
         {
             var files = new Dictionary<string, string>(before);
-            foreach (var (name, text) in writes.Take(cut)) files[name] = text;
+            foreach (var (name, text) in writes.Take(cut).SelectMany(w => w)) files[name] = text;
             // Once: a start that pays again counts the time away from its own frame, a second's earnings at most apart.
-            var held = CoinsAtNextStart(files, resumedAt, out _);
+            var held = CoinsAtNextStart(files, resumedAt, out _, out var paidAway);
             Assert.True(Math.Abs(held - saved - owed) <= owed / 7200, $"killed after {cut} of {writes.Count} writes: {saved} + {owed} vs {held}");
+            // The statistics count the payment with its coins: once, whichever start paid it.
+            Assert.True(Math.Abs(paidAway - awayBefore - owed) <= owed / 7200, $"killed after {cut} of {writes.Count} writes: {awayBefore} + {owed} paid away counted as {paidAway}");
         }
     }
 

@@ -2,6 +2,7 @@ using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Scenes;
+using MergeLegion.Engine.Tests.IO;
 
 namespace MergeLegion.Game.Tests.Startup;
 
@@ -16,19 +17,14 @@ namespace MergeLegion.Game.Tests.Startup;
 public sealed class HostileFilesTests : IDisposable
 {
     private const string Victim = "a file outside the data folder";
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "ml-hostile-" + Guid.NewGuid().ToString("N"));
+    private readonly HostileFolder _folder = new(Victim);
+    private string Root => _folder.Root;
 
-    public HostileFilesTests()
-    {
-        Directory.CreateDirectory(Data);
-        File.WriteAllText(Outside, Victim);
-    }
+    public void Dispose() => _folder.Dispose();
 
-    public void Dispose() { try { Directory.Delete(_root, true); } catch (IOException) { } }
-
-    private string Data => Path.Combine(_root, "data");
-    private string Outside => Path.Combine(_root, "outside.txt");
-    private string InData(string name) => Path.Combine(Data, name);
+    private string Data => _folder.Data;
+    private string Outside => _folder.Outside;
+    private string InData(string name) => _folder.InData(name);
 
     private sealed record Case(Action<HostileFilesTests> Plant, Action<HostileFilesTests, Outcome> Check);
 
@@ -49,17 +45,24 @@ public sealed class HostileFilesTests : IDisposable
         ["link at data.dat.bak"] = LinkAt("data.dat.bak"),
         ["link at game.log"] = LinkAt("game.log"),
         ["links at the older logs"] = new(t => { foreach (var n in new[] { "game.1.log", "game.2.log", "game.3.log", "game.4.log" }) t.Link(n); }, (_, _) => { }),
+        // A link is never read through, even to a good save: a folder copied from someone else may
+        // carry one to any file the player can read. It stays as it is and the game does not save over it.
         ["data.dat is a link to a save outside"] = new(t =>
         {
             File.WriteAllText(t.Outside, TypicalSave);
             File.CreateSymbolicLink(t.InData("data.dat"), t.Outside);
         }, (t, o) =>
         {
-            Assert.Equal(4000 + 1, o.Coins);
-            Assert.Equal(TypicalSave, File.ReadAllText(t.Outside));
+            Assert.Equal(1, o.Coins);
+            Assert.Contains(SaveGame.UnreadableNotice, o.Problems);
+            Assert.Equal(t.Outside, new FileInfo(t.InData("data.dat")).LinkTarget);
         }),
-        ["data.dat is a link pointing nowhere"] = new(t => File.CreateSymbolicLink(t.InData("data.dat"), Path.Combine(t._root, "nowhere")),
-            (t, o) => Assert.Empty(o.Problems)),
+        ["data.dat is a link pointing nowhere"] = new(t => File.CreateSymbolicLink(t.InData("data.dat"), Path.Combine(t.Root, "nowhere")),
+            (t, o) =>
+            {
+                Assert.Contains(SaveGame.UnreadableNotice, o.Problems);
+                Assert.False(File.Exists(Path.Combine(t.Root, "nowhere")));
+            }),
         ["the folder is open to everyone"] = new(t => File.SetUnixFileMode(t.Data, (UnixFileMode)0b111_111_111), (_, _) => { }),
         ["data.dat cannot be read"] = new(t => t.Unreadable("data.dat"), (t, o) =>
         {
@@ -119,11 +122,7 @@ public sealed class HostileFilesTests : IDisposable
         Assert.Equal(outsideBefore, File.ReadAllText(Outside));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(Data));
         var save = new FileInfo(InData("data.dat"));
-        if (save.LinkTarget != UnreadableFile.Path)
-        {
-            Assert.Null(save.LinkTarget);
-            Assert.Contains("\"Coin\":", File.ReadAllText(save.FullName));
-        }
+        if (save.LinkTarget == null) Assert.Contains("\"Coin\":", File.ReadAllText(save.FullName));
         foreach (var written in new[] { "data.dat", "dataCDkey.dat", "prefs.json", "game.log" }.Select(n => new FileInfo(InData(n))))
             if (written.Exists && written.LinkTarget == null)
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, written.UnixFileMode);

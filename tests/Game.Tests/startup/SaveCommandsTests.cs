@@ -19,7 +19,8 @@ public sealed class SaveCommandsTests : IDisposable
         var from = new MemoryStorage();
         from.Files[SaveGame.SaveFileName] = SaveFixtures.Text(SaveFixtures.Typical());
         var file = Path.Combine(_dir, "game.txt");
-        Assert.Equal(0, SaveCommands.Export(Options(from), file, new StringWriter()));
+        var err = new StringWriter();
+        Assert.Equal(0, SaveCommands.Export(Options(from), file, err));
 
         var to = new MemoryStorage();
         to.Files[SaveGame.SaveFileName] = "{\"Coin\":3}";
@@ -54,6 +55,8 @@ public sealed class SaveCommandsTests : IDisposable
     [InlineData("missing.txt", null, "cannot read")]
     [InlineData("damaged.txt", "MergeLegion-save v1 0000000000000000\nAAAA", "校验码")]
     [InlineData("plain.txt", "{\"Coin\":2000000000}", "不是圣水军团的存档")]
+    // A device has no length to check: the read itself must stop.
+    [InlineData("/dev/zero", null, "太长")]
     public void A_refused_import_exits_with_1_and_the_reason_and_changes_nothing(string name, string? text, string reason)
     {
         var file = Path.Combine(_dir, name);

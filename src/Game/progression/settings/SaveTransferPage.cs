@@ -90,7 +90,10 @@ public sealed class SaveTransferPage : Component
         }
         _pending = contents;
         importResult.Value = "";
-        confirmSummary.Value = ArchiveTexts.Summary(contents);
+        // What play cannot reach is pulled into range now and named in the question: what the player confirms is what gets written.
+        var changed = ImportCheck.PullIntoRange(contents, AppManager.Instance?.barracks_levelup_data ?? new List<BarracksLevelUp>(), GameConfig.Instance);
+        if (changed.Count > 0) Runtime.Log.Warn($"the save text holds values out of range: {string.Join(", ", changed)}");
+        confirmSummary.Value = changed.Count == 0 ? ArchiveTexts.Summary(contents) : $"{ArchiveTexts.Summary(contents)}\n<size=32>{ArchiveTexts.OutOfRange(changed)}</size>";
         confirm.SetActive(true);
         _mainBeforeAsk = dialog.mainButton;
         dialog.mainButton = confirmButton;

@@ -39,9 +39,8 @@ public sealed class WelcomeBackDialog : AnimatedDialog
         var away = OfflineTimeManager.Instance;
         var stage = UserData.Instance?.level_process ?? 1;
         var coins = away == null ? 0 : OfflineEarnings.Coins(away.timeSpan, stage, Battle.Hero.EARN_COIN.Value, KillRateMeter.SecondsPerKill(Runtime.Prefs));
-        // The statistics count the time that earned, not the hours past the cap.
-        if (coins > 0) StatsBook.AwayPaid(OfflineEarnings.Paid(away!.timeSpan).TotalSeconds, coins);
-        KeptCoins = AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now());
+        // The statistics count the time that earned, not the hours past the cap; they are written with the coins.
+        KeptCoins = AwayPayment.Pay(Runtime, coins, TrustedTime.Instance.Now(), coins > 0 ? OfflineEarnings.Paid(away!.timeSpan).TotalSeconds : 0);
         Runtime.Log.Info($"welcome back after {away?.timeSpan.TotalSeconds ?? 0:0} s away: {coins} coins paid and saved");
         ShownCoins = coins;
         text_away.Value = away?.DisplayOfflineTime() ?? "";
