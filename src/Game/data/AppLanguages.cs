@@ -389,6 +389,8 @@ public static class AppLanguages
     public static string Text_Goals_Button => English ? EnglishTexts.Text_Goals_Button : ChineseTexts.Text_Goals_Button;
     public static string Text_Goals_Count => English ? EnglishTexts.Text_Goals_Count : ChineseTexts.Text_Goals_Count;
     public static string Text_Rebirth_Keep_Goals => English ? EnglishTexts.Text_Rebirth_Keep_Goals : ChineseTexts.Text_Rebirth_Keep_Goals;
+    public static string Text_Stats_Run_Best => English ? EnglishTexts.Text_Stats_Run_Best : ChineseTexts.Text_Stats_Run_Best;
+    public static string Text_HowTo_Rule_Rebirth => English ? EnglishTexts.Text_HowTo_Rule_Rebirth : ChineseTexts.Text_HowTo_Rule_Rebirth;
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -417,6 +417,8 @@ public static class ChineseTexts
     public const string Text_Goals_Button = "成就";
     public const string Text_Goals_Count = "已达成 {0} / {1}　奖励：金币 +{2}%　英雄 +{3}%";
     public const string Text_Rebirth_Keep_Goals = "成就";
+    public const string Text_Stats_Run_Best = "本轮最高关卡";
+    public const string Text_HowTo_Rule_Rebirth = "兵营全满、打到第 500 关后可在圣泉重生。\n重生换来圣晶，祝福永久保留，下一轮更快";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -126,4 +126,30 @@ public sealed class RebirthTests
         Assert.True(game.RunUntil(() => UserData.Instance!.level_process > stage, 60));
         Assert.Contains("\"gems\":0", game.Storage.Files["data.dat"]);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void The_statistics_and_the_rules_tell_of_the_spring_only_once_it_has_shown(int resets, bool told)
+    {
+        using var game = Game(Save(300, 20, resets: resets), 3 * Hours);
+        game.Click("Settings");
+        game.RunFor(0.3);
+        game.Click("Page3");
+        var stats = game.Find<MergeLegion.Game.Progression.Settings.StatsPage>();
+        var rows = MergeLegion.Game.Progression.Settings.StatsPage.Rows;
+        Assert.Equal(told, stats.names[^1].Node.ActiveSelf);
+        Assert.Equal(told, stats.values[^3].Node.ActiveSelf);
+        var best = Array.FindIndex(rows, r => r.Name() == (told ? AppLanguages.Text_Stats_Best_Ever : AppLanguages.Text_Stats_BestStage));
+        Assert.True(best >= 0);
+        if (told)
+        {
+            // Rebirths, this run's time (20 hours in the save), this run's best (320).
+            Assert.Equal(("2", "20 小时 00 分", "320"), (stats.values[^3].Value, stats.values[^2].Value, stats.values[^1].Value));
+        }
+        game.Click("HowToPlay");
+        game.RunFor(0.3);
+        var rules = game.Find<MergeLegion.Game.Progression.Settings.HowToPlayDialog>();
+        Assert.Equal(told, rules.rebirth_rule!.ActiveSelf);
+    }
 }
