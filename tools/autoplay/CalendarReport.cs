@@ -47,7 +47,9 @@ public static class CalendarReport
         foreach (var d in days)
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"| {d.Day} | {d.PlayedHours:0.0} | {d.BestEver} | {d.NamedGoals} | {d.Resets} | {d.BestUnit} | {d.MaxCoins:N0} |"));
         lines.Add("");
-        var flat = days.Skip(1).Where((d, k) => d.NamedGoals <= days[k].NamedGoals).Select(d => d.Day).ToList();
+        // A last day the run ends in before its end is not judged.
+        var whole = samples.Count == 0 ? 0 : (int)Math.Floor((samples[^1].Clock + 60) / Day);
+        var flat = days.Skip(1).Where((d, k) => d.Day <= whole && d.NamedGoals <= days[k].NamedGoals).Select(d => d.Day).ToList();
         lines.Add($"- something new every day from day 2: {Verdict(days.Count > 1 && flat.Count == 0)}" + (flat.Count > 0 ? $" (no new named goal on day {string.Join(", ", flat.Take(12))}{(flat.Count > 12 ? ", …" : "")})" : ""));
         lines.AddRange(Runs(samples));
         lines.Add(UnitHighs(samples));
