@@ -391,6 +391,7 @@ public static class AppLanguages
     public static string Text_Rebirth_Keep_Goals => English ? EnglishTexts.Text_Rebirth_Keep_Goals : ChineseTexts.Text_Rebirth_Keep_Goals;
     public static string Text_Stats_Run_Best => English ? EnglishTexts.Text_Stats_Run_Best : ChineseTexts.Text_Stats_Run_Best;
     public static string Text_HowTo_Rule_Rebirth => English ? EnglishTexts.Text_HowTo_Rule_Rebirth : ChineseTexts.Text_HowTo_Rule_Rebirth;
+    public static string Text_SaveField_BestHero => English ? EnglishTexts.Text_SaveField_BestHero : ChineseTexts.Text_SaveField_BestHero;
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -222,6 +222,7 @@ public sealed class UserData
         AtLeast(ref gems, 0, nameof(gems), changed);
         AtLeast(ref resets, 0, nameof(resets), changed);
         AtLeast(ref run_best_stage, 0, nameof(run_best_stage), changed);
+        AtLeast(ref best_hero_level, 0, nameof(best_hero_level), changed);
         if (!double.IsFinite(run_seconds) || run_seconds < 0)
         {
             run_seconds = 0;

@@ -419,6 +419,7 @@ public static class ChineseTexts
     public const string Text_Rebirth_Keep_Goals = "成就";
     public const string Text_Stats_Run_Best = "本轮最高关卡";
     public const string Text_HowTo_Rule_Rebirth = "兵营全满、打到第 500 关后可在圣泉重生。\n重生换来圣晶，祝福永久保留，下一轮更快";
+    public const string Text_SaveField_BestHero = "历代最高英雄等级";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -420,6 +420,7 @@ public static class EnglishTexts
     public const string Text_Rebirth_Keep_Goals = "Goals";
     public const string Text_Stats_Run_Best = "Best stage, this run";
     public const string Text_HowTo_Rule_Rebirth = "With every barracks full and stage 500 reached, be reborn at the spring. Crystals buy blessings that last, so the next run goes faster";
+    public const string Text_SaveField_BestHero = "best hero level of all runs";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -152,4 +152,20 @@ public sealed class RebirthTests
         var rules = game.Find<MergeLegion.Game.Progression.Settings.HowToPlayDialog>();
         Assert.Equal(told, rules.rebirth_rule!.ActiveSelf);
     }
+
+    [Fact]
+    public void Second_loop_values_no_play_can_reach_are_pulled_into_range_and_named()
+    {
+        using var game = GameHarness.WithSave("{\"Coin\":5,\"gems\":-7,\"resets\":-1,\"run_seconds\":-3," +
+            "\"blessing_data\":[{\"id\":1,\"level\":999,\"value\":0,\"sec_value\":0,\"skill_lock\":0},{\"id\":3,\"level\":4,\"value\":0,\"sec_value\":0,\"skill_lock\":0}]}");
+        game.Step();
+        var user = UserData.Instance!;
+        Assert.Equal((0, 0), (user.gems, user.resets));
+        Assert.InRange(user.run_seconds, 0, 0.1); // from 0, and one frame played
+        // A blessing past its top stays at its top; one in range is kept as it was.
+        Assert.Equal((Blessings.Of(Blessings.CoinsId)!.MaxLevel, 4), (user.GetBlessingLevel(Blessings.CoinsId), user.GetBlessingLevel(Blessings.SpawnId)));
+        var notice = Assert.Single(game.Runtime.Problems, p => p.Contains(AppLanguages.Text_Stats_Resets, StringComparison.Ordinal));
+        Assert.Contains(AppLanguages.Text_Rebirth_Keep_Blessings, notice);
+        Assert.Contains(AppLanguages.Text_Stats_Run_Time, notice);
+    }
 }
