@@ -21,9 +21,11 @@ public static class BalancePlot
             plot.Add.ScatterLine(x, samples.Select(s => (double)s.BestStageEver).ToArray()).LegendText = "best stage of all runs";
             plot.Add.ScatterLine(x, samples.Select(s => (double)s.NamedGoals * 100).ToArray()).LegendText = "named goals and blessing levels × 100";
         }
-        plot.Add.ScatterLine(x, samples.Select(s => (double)s.HeroLevel).ToArray()).LegendText = "hero level";
-        plot.Add.ScatterLine(x, samples.Select(s => (double)s.BestUnitLevel).ToArray()).LegendText = "best unit level";
-        plot.Add.ScatterLine(x, samples.Select(s => (double)s.Purchases).ToArray()).LegendText = "purchases so far";
+        // Over many days the levels are scaled to the stages' axis and the purchases (tens of thousands) left to the CSV.
+        var levels = days ? 100.0 : 1.0;
+        plot.Add.ScatterLine(x, samples.Select(s => s.HeroLevel * (days ? 50.0 : 1.0)).ToArray()).LegendText = days ? "hero level × 50" : "hero level";
+        plot.Add.ScatterLine(x, samples.Select(s => s.BestUnitLevel * levels).ToArray()).LegendText = days ? "best unit level × 100" : "best unit level";
+        if (!days) plot.Add.ScatterLine(x, samples.Select(s => (double)s.Purchases).ToArray()).LegendText = "purchases so far";
         // Over many hours every visit's spend makes a sawtooth: show each hour's highest purse instead.
         var (coinX, coinY) = hours ? HourlyMax(samples, days) : (x, samples.Select(s => (double)s.Coins).ToArray());
         var coins = plot.Add.ScatterLine(coinX, coinY);
