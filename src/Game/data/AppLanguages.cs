@@ -378,7 +378,6 @@ public static class AppLanguages
     public static string Text_Goal_Merges => English ? EnglishTexts.Text_Goal_Merges : ChineseTexts.Text_Goal_Merges;
     public static string Text_Goal_Unit => English ? EnglishTexts.Text_Goal_Unit : ChineseTexts.Text_Goal_Unit;
     public static string Text_Goal_Rebirths => English ? EnglishTexts.Text_Goal_Rebirths : ChineseTexts.Text_Goal_Rebirths;
-    public static string Text_Goal_Hours => English ? EnglishTexts.Text_Goal_Hours : ChineseTexts.Text_Goal_Hours;
     public static string Text_Goal_Adverts => English ? EnglishTexts.Text_Goal_Adverts : ChineseTexts.Text_Goal_Adverts;
     public static string Text_Goal_Reward_Coins => English ? EnglishTexts.Text_Goal_Reward_Coins : ChineseTexts.Text_Goal_Reward_Coins;
     public static string Text_Goal_Reward_Hero => English ? EnglishTexts.Text_Goal_Reward_Hero : ChineseTexts.Text_Goal_Reward_Hero;
@@ -392,6 +391,8 @@ public static class AppLanguages
     public static string Text_Stats_Run_Best => English ? EnglishTexts.Text_Stats_Run_Best : ChineseTexts.Text_Stats_Run_Best;
     public static string Text_HowTo_Rule_Rebirth => English ? EnglishTexts.Text_HowTo_Rule_Rebirth : ChineseTexts.Text_HowTo_Rule_Rebirth;
     public static string Text_SaveField_BestHero => English ? EnglishTexts.Text_SaveField_BestHero : ChineseTexts.Text_SaveField_BestHero;
+    public static string Text_Goal_Days => English ? EnglishTexts.Text_Goal_Days : ChineseTexts.Text_Goal_Days;
+    public static string Text_SaveField_DaysPlayed => English ? EnglishTexts.Text_SaveField_DaysPlayed : ChineseTexts.Text_SaveField_DaysPlayed;
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

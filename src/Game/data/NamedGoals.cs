@@ -2,7 +2,7 @@ namespace MergeLegion.Game.Data;
 
 /// <summary>
 /// The named goals: one row each, over the best stage of all runs, hero levels, merges, the best
-/// unit, rebirths, hours played and adverts watched. Each reached goal pays a small lasting
+/// unit, rebirths, days played and adverts watched. Each reached goal pays a small lasting
 /// bonus (coins per kill, or the hero's strength) and is kept through every rebirth.
 /// </summary>
 public static class NamedGoals
@@ -10,7 +10,7 @@ public static class NamedGoals
     /// <summary>What one reached goal adds: a share of a kill's coins, or of the hero's hit points and damage.</summary>
     public const float BonusShare = 0.02f;
 
-    public enum Measure { BestStage, HeroLevel, Merges, BestUnit, Rebirths, HoursPlayed, Adverts }
+    public enum Measure { BestStage, HeroLevel, Merges, BestUnit, Rebirths, DaysPlayed, Adverts }
 
     public enum Bonus { Coins, Hero }
 
@@ -23,12 +23,12 @@ public static class NamedGoals
         {
             foreach (var target in targets) rows.Add(new NamedGoal(rows.Count + 1, measure, target, bonus));
         }
-        Add(Measure.BestStage, Bonus.Hero, 100, 250, 500, 750, 1000, 1250, 1500, 2000, 3000, 4000, 5000, 6000, 7500, 10_000, 15_000, 20_000, 30_000, 50_000);
+        Add(Measure.BestStage, Bonus.Hero, 100, 250, 500, 1000, 1500, 2000, 3000, 4000, 5000, 7500, 10_000, 20_000, 30_000, 50_000);
         Add(Measure.HeroLevel, Bonus.Hero, 10, 25, 50, 100, 250);
         Add(Measure.Merges, Bonus.Coins, 100, 1000, 10_000, 50_000, 100_000);
         Add(Measure.BestUnit, Bonus.Coins, 5, 10, 15, 20, 25, 30);
         Add(Measure.Rebirths, Bonus.Coins, 1, 3, 5, 10, 20);
-        Add(Measure.HoursPlayed, Bonus.Coins, 24, 100, 150, 200, 350, 500);
+        Add(Measure.DaysPlayed, Bonus.Coins, 2, 3, 4, 5, 7, 10, 14, 21, 30, 45, 60);
         Add(Measure.Adverts, Bonus.Coins, 10, 100);
         return rows;
     }
@@ -41,7 +41,7 @@ public static class NamedGoals
         Measure.Merges => stats.merges,
         Measure.BestUnit => BestUnit(user),
         Measure.Rebirths => user.resets,
-        Measure.HoursPlayed => (long)(stats.seconds_played / 3600),
+        Measure.DaysPlayed => user.days_played,
         Measure.Adverts => Math.Max(stats.adverts_watched, user.adConNum),
         _ => 0,
     };
@@ -54,6 +54,15 @@ public static class NamedGoals
     }
 
     public static bool IsReached(UserData user, int id) => user.goals_reached.Contains(id);
+
+    /// <summary>Counts the day of <paramref name="now"/> (trusted time) as a day played, once; a clock set back counts nothing.</summary>
+    public static void CountDay(UserData user, DateTime now)
+    {
+        var day = now.Year * 10000 + now.Month * 100 + now.Day;
+        if (day <= user.last_play_day) return;
+        user.last_play_day = day;
+        if (user.days_played < int.MaxValue) user.days_played++;
+    }
 
     /// <summary>Marks every goal the player has just reached; the rows newly reached, in table order. Allocates nothing when none is.</summary>
     public static List<NamedGoal> Check(UserData user, PlayStats stats)
@@ -98,7 +107,7 @@ public sealed record NamedGoal(int Id, NamedGoals.Measure Measure, long Target, 
         NamedGoals.Measure.Merges => AppLanguages.Text_Goal_Merges,
         NamedGoals.Measure.BestUnit => AppLanguages.Text_Goal_Unit,
         NamedGoals.Measure.Rebirths => AppLanguages.Text_Goal_Rebirths,
-        NamedGoals.Measure.HoursPlayed => AppLanguages.Text_Goal_Hours,
+        NamedGoals.Measure.DaysPlayed => AppLanguages.Text_Goal_Days,
         _ => AppLanguages.Text_Goal_Adverts,
     }, Target.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
 

@@ -36,6 +36,8 @@ public static class SaveNotices
         [nameof(UserData.run_seconds)] = () => AppLanguages.Text_Stats_Run_Time,
         [nameof(UserData.goals_reached)] = () => AppLanguages.Text_Goals_Title,
         [nameof(UserData.best_hero_level)] = () => AppLanguages.Text_SaveField_BestHero,
+        [nameof(UserData.days_played)] = () => AppLanguages.Text_SaveField_DaysPlayed,
+        [nameof(UserData.last_play_day)] = () => AppLanguages.Text_SaveField_DaysPlayed,
     };
 
     public static string BackupLoaded => AppLanguages.Text_Save_BackupLoaded;

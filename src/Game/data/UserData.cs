@@ -58,12 +58,16 @@ public sealed class UserData
     public List<int> goals_reached = new();
     /// <summary>The highest hero level of all runs. A key added later.</summary>
     public int best_hero_level;
+    /// <summary>Calendar days (trusted time) on which the game was played, and the last of them as yyyyMMdd. Keys added later.</summary>
+    public int days_played;
+    public int last_play_day;
 
     /// <summary>Keys added after the first releases: a save from before them lacks them and is whole.</summary>
     public static readonly IReadOnlyCollection<string> KeysAddedLater = new[]
     {
         nameof(milestone_paid), nameof(coin_pending), nameof(away_paid_until),
         nameof(gems), nameof(resets), nameof(run_best_stage), nameof(run_seconds), nameof(blessing_data), nameof(goals_reached), nameof(best_hero_level),
+        nameof(days_played), nameof(last_play_day),
     };
 
     /// <summary>
@@ -223,6 +227,7 @@ public sealed class UserData
         AtLeast(ref resets, 0, nameof(resets), changed);
         AtLeast(ref run_best_stage, 0, nameof(run_best_stage), changed);
         AtLeast(ref best_hero_level, 0, nameof(best_hero_level), changed);
+        AtLeast(ref days_played, 0, nameof(days_played), changed);
         if (!double.IsFinite(run_seconds) || run_seconds < 0)
         {
             run_seconds = 0;

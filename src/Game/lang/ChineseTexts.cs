@@ -406,7 +406,6 @@ public static class ChineseTexts
     public const string Text_Goal_Merges = "合成 {0} 次";
     public const string Text_Goal_Unit = "练出 Lv.{0} 的士兵";
     public const string Text_Goal_Rebirths = "重生 {0} 次";
-    public const string Text_Goal_Hours = "玩满 {0} 小时";
     public const string Text_Goal_Adverts = "看 {0} 次广告";
     public const string Text_Goal_Reward_Coins = "金币 +2%";
     public const string Text_Goal_Reward_Hero = "英雄 +2%";
@@ -420,6 +419,8 @@ public static class ChineseTexts
     public const string Text_Stats_Run_Best = "本轮最高关卡";
     public const string Text_HowTo_Rule_Rebirth = "兵营全满、打到第 500 关后可在圣泉重生。\n重生换来圣晶，祝福永久保留，下一轮更快";
     public const string Text_SaveField_BestHero = "历代最高英雄等级";
+    public const string Text_Goal_Days = "在 {0} 天里玩过";
+    public const string Text_SaveField_DaysPlayed = "玩过的天数";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -407,7 +407,6 @@ public static class EnglishTexts
     public const string Text_Goal_Merges = "Merge {0} times";
     public const string Text_Goal_Unit = "Raise a Lv.{0} unit";
     public const string Text_Goal_Rebirths = "Be reborn {0} times";
-    public const string Text_Goal_Hours = "Play {0} hours";
     public const string Text_Goal_Adverts = "Watch {0} adverts";
     public const string Text_Goal_Reward_Coins = "Coins +2%";
     public const string Text_Goal_Reward_Hero = "Hero +2%";
@@ -421,6 +420,8 @@ public static class EnglishTexts
     public const string Text_Stats_Run_Best = "Best stage, this run";
     public const string Text_HowTo_Rule_Rebirth = "With every barracks full and stage 500 reached, be reborn at the spring. Crystals buy blessings that last, so the next run goes faster";
     public const string Text_SaveField_BestHero = "best hero level of all runs";
+    public const string Text_Goal_Days = "Play on {0} days";
+    public const string Text_SaveField_DaysPlayed = "days played";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -127,12 +127,12 @@ public sealed class RebirthRulesTests
 
     [Theory]
     // measure, what the save and the statistics hold, the goals of that measure reached
-    [InlineData(NamedGoals.Measure.BestStage, 1000, 5)]   // 100, 250, 500, 750, 1000
+    [InlineData(NamedGoals.Measure.BestStage, 1000, 4)]   // 100, 250, 500, 1000
     [InlineData(NamedGoals.Measure.HeroLevel, 49, 2)]
     [InlineData(NamedGoals.Measure.Merges, 100_000, 5)]
     [InlineData(NamedGoals.Measure.BestUnit, 30, 6)]
     [InlineData(NamedGoals.Measure.Rebirths, 4, 2)]
-    [InlineData(NamedGoals.Measure.HoursPlayed, 149, 2)]
+    [InlineData(NamedGoals.Measure.DaysPlayed, 13, 6)]
     [InlineData(NamedGoals.Measure.Adverts, 0, 0)]
     public void A_named_goal_is_reached_once_its_measure_gets_there_and_pays_for_good(NamedGoals.Measure measure, long amount, int reached)
     {
@@ -145,7 +145,7 @@ public sealed class RebirthRulesTests
             case NamedGoals.Measure.Merges: stats.merges = amount; break;
             case NamedGoals.Measure.BestUnit: user.priest_corps_level = (int)amount; break;
             case NamedGoals.Measure.Rebirths: user.resets = (int)amount; break;
-            case NamedGoals.Measure.HoursPlayed: stats.seconds_played = amount * 3600.0 + 1; break;
+            case NamedGoals.Measure.DaysPlayed: for (var d = 0; d < amount; d++) NamedGoals.CountDay(user, new DateTime(2027, 1, 1).AddDays(d)); break;
         }
         var first = NamedGoals.Check(user, stats);
         Assert.Equal(reached, first.Count(g => g.Measure == measure));
@@ -158,6 +158,19 @@ public sealed class RebirthRulesTests
         Rebirth.Apply(user);
         Assert.All(first, g => Assert.True(NamedGoals.IsReached(user, g.Id)));
         Assert.Equal(reached * NamedGoals.BonusShare, NamedGoals.Share(user, bonus), 5);
+    }
+
+    [Fact]
+    public void A_day_counts_once_and_a_clock_set_back_counts_nothing()
+    {
+        var user = new UserData();
+        var day = new DateTime(2027, 1, 4, 23, 59, 0);
+        NamedGoals.CountDay(user, day);
+        NamedGoals.CountDay(user, day.AddMinutes(1).AddSeconds(-1));
+        NamedGoals.CountDay(user, day.AddDays(-3));
+        Assert.Equal(1, user.days_played);
+        NamedGoals.CountDay(user, day.AddMinutes(1));
+        Assert.Equal((2, 20270105), (user.days_played, user.last_play_day));
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public sealed class NamedGoalWatcher : Component
         }
         if (now < _next || UserData.Instance is not { } user) return;
         _next = now + Period;
+        NamedGoals.CountDay(user, Time.TrustedTime.Instance.Now());
         var reached = NamedGoals.Check(user, StatsBook.Count);
         if (reached.Count == 0) return;
         Battle.BlessingEffects.Apply();
