@@ -9,7 +9,10 @@
 # process start to first drawn frame, peak resident memory and managed bytes allocated per steady
 # frame, each with game / floor and game / empty; then the CPU share of one core at the real frame
 # rate (full board, auto-merge on): the game focused, unfocused (another window focused),
-# minimised and in power saving, against the floor and the empty window at 60 frames a second.
+# minimised and in power saving, against the floor and the empty window at 60 frames a second;
+# each share also for the drawing thread alone (the main thread: the game's step and the
+# renderer's walk; the rest is the rasteriser's threads), and each game figure also for the game
+# drawing every frame whole (--full-redraw), the way it drew before it redrew only what changed.
 #
 #   bench/window.sh [ROUNDS]        (default 3)
 #
@@ -83,6 +86,7 @@ case_input() {   # the --at flags of a case
     dialog) echo "--at 200:key:a --at 300:click:$((145 * w / 540)),$((905 * h / 960))" ;;
   esac
 }
+redraw_flag() { [ "$1" = whole ] && echo "--full-redraw" || true; }
 
 # The floor's mix from a game's frame-stats line: image=N:AREA,sprite=…
 mix_of() {
@@ -92,18 +96,19 @@ f = dict(p.split("=") for p in sys.argv[1].split()[1:])
 print(",".join(k + "=" + f[k + "_quads"] + ":" + f[k + "_area"] for k in ("image", "sprite", "glyph", "layer") if k + "_quads" in f))' "$1"
 }
 
-run_game() {   # CASE ROUND
-  local case="$1" round="$2" dir="$work/$1-$2"
+run_game() {   # CASE ROUND [whole]
+  local case="$1" round="$2" dir="$work/$1-$2${3:+-$3}" program="game${3:+-$3}"
   mkdir -p "$dir"
   [ "$case" = newplayer ] || cp "$work/full.dat" "$dir/data.dat"
   # A player's every start but the first finds the runtime's notes of the last one.
   [ ! -f "$work/startup.jit" ] || cp "$work/startup.jit" "$dir/"
   # shellcheck disable=SC2046
-  "$game" --data-dir "$dir" --seed 1 --size "$size" --frames "$frames" --fast --no-pause-on-blur $(case_input "$case") \
-    --screenshot "$work/$case-$round.png" >"$dir/out.log" 2>&1 \
+  "$game" --data-dir "$dir" --seed 1 --size "$size" --frames "$frames" --fast --no-pause-on-blur $(case_input "$case") $(redraw_flag "${3:-}") \
+    --screenshot "$work/$case-$round${3:+-$3}.png" >"$dir/out.log" 2>&1 \
     || { echo "window bench: the game failed ($case, round $round)" >&2; tail -5 "$dir/game.log" >&2; exit 1; }
   local stats; stats="$(grep -o 'frame-stats .*' "$dir/game.log" | tail -1)"
-  echo "$case game $stats" >>"$work/results"
+  echo "$case $program $stats" >>"$work/results"
+  [ -z "${3:-}" ] || return 0
   local mix; mix="$(mix_of "$stats")"
   [ -n "$mix" ] || { local var="WINDOW_BENCH_MIX_$case"; mix="${!var:-}"; }
   [ -n "$mix" ] || { echo "window bench: no quad counters from the game and no WINDOW_BENCH_MIX_$case" >&2; exit 1; }
@@ -113,22 +118,24 @@ run_game() {   # CASE ROUND
 run_floor() { echo "$1 floor $("$floor" --assets "$root/assets" --mix "$(cat "$work/mix-$1")" --size "$size" --frames "$frames" --fast 2>/dev/null | grep -o 'frame-stats .*')" >>"$work/results"; }
 run_empty() { echo "$1 empty $("$empty" --size "$size" --frames "$frames" --fast 2>/dev/null | grep -o 'frame-stats .*')" >>"$work/results"; }
 
-# cpu_share PID: per cent of one core over share_seconds, from the kernel's count of the process's CPU time.
+# cpu_share PID: per cent of one core over share_seconds, from the kernel's count of the process's
+# CPU time: the whole process, then its main thread alone.
 cpu_share() {
-  local pid="$1" t0 t1 s0 s1
-  t0="$(awk '{print $14 + $15}' "/proc/$pid/stat")"; s0="$(date +%s.%N)"
+  local pid="$1" t0 t1 m0 m1 s0 s1
+  t0="$(awk '{print $14 + $15}' "/proc/$pid/stat")"; m0="$(awk '{print $14 + $15}' "/proc/$pid/task/$pid/stat")"; s0="$(date +%s.%N)"
   sleep "$share_seconds"
-  t1="$(awk '{print $14 + $15}' "/proc/$pid/stat")"; s1="$(date +%s.%N)"
-  python3 -c "print(f'{($t1 - $t0) / $(getconf CLK_TCK) / ($s1 - $s0) * 100:.1f}')"
+  t1="$(awk '{print $14 + $15}' "/proc/$pid/stat")"; m1="$(awk '{print $14 + $15}' "/proc/$pid/task/$pid/stat")"; s1="$(date +%s.%N)"
+  python3 -c "t = $(getconf CLK_TCK) * ($s1 - $s0) / 100; print(f'{($t1 - $t0) / t:.1f} {($m1 - $m0) / t:.1f}')"
 }
 
-# share_game STATE ROUND: the full board at its real frame rate, focused|unfocused|minimised|powersaving.
+# share_game STATE ROUND [whole]: the full board at its real frame rate, focused|unfocused|minimised|powersaving.
 share_game() {
-  local state="$1" dir="$work/share-$1-$2" other=""
+  local state="$1" dir="$work/share-$1-$2${3:+-$3}" other=""
   mkdir -p "$dir"
   cp "$work/full.dat" "$dir/data.dat"
   [ "$state" = powersaving ] && echo '{"ints":{"PowerSaving":1},"floats":{},"strings":{}}' >"$dir/prefs.json"
-  "$game" --data-dir "$dir" --seed 1 --size "$size" --at 60:key:a >"$dir/out.log" 2>&1 &
+  # shellcheck disable=SC2046
+  "$game" --data-dir "$dir" --seed 1 --size "$size" --at 60:key:a $(redraw_flag "${3:-}") >"$dir/out.log" 2>&1 &
   local pid=$!
   for _ in $(seq 200); do grep -q "\[info\] scene GameScene" "$dir/game.log" 2>/dev/null && break; sleep 0.05; done
   local id; id="$(timeout 10 xdotool search --sync --pid "$pid" | head -1)"
@@ -143,7 +150,7 @@ share_game() {
     minimised) xdotool windowminimize --sync "$id" ;;
   esac
   sleep 3
-  echo "share game-$state $(cpu_share "$pid")" >>"$work/results"
+  echo "share game${3:+-$3}-$state $(cpu_share "$pid")" >>"$work/results"
   [ -z "$other" ] || kill "$other"
   kill -TERM "$pid"; wait "$pid" || true
 }
@@ -172,26 +179,35 @@ for round in $(seq "$rounds"); do
   echo "window bench: round $round of $rounds" >&2
   for case in newplayer fullboard dialog; do
     run_game "$case" "$round"
+    run_game "$case" "$round" whole
     run_floor "$case"
     run_empty "$case"
   done
-  for state in focused unfocused minimised powersaving; do share_game "$state" "$round"; done
+  for state in focused unfocused minimised powersaving; do share_game "$state" "$round"; share_game "$state" "$round" whole; done
   share_other floor
   share_other empty
 done
-for case in newplayer fullboard dialog; do cp "$work/$case-1.png" "/tmp/window-bench-$case.png" 2>/dev/null || true; done
+for case in newplayer fullboard dialog; do
+  cp "$work/$case-1.png" "/tmp/window-bench-$case.png" 2>/dev/null || true
+  # The last frame drawn by parts against the same frame of the run drawing every frame whole.
+  echo "screenshot $case $(python3 "$root/bench/pixeldiff.py" "$work/$case-1.png" "$work/$case-1-whole.png" 2>&1 | head -1)" >>"$work/results"
+done
 cp "$work/results" /tmp/window-bench-results.txt
 
 python3 - "$work/results" "$rounds" "$size" <<'PY'
 import statistics, sys
-rows, shares, first = {}, {}, "—"
+rows, shares, first, shots = {}, {}, "—", []
 for line in open(sys.argv[1]):
     parts = line.split()
+    if parts[0] == "screenshot":
+        shots.append(" ".join(parts[1:]))
+        continue
     if parts[0] == "first":
         first = parts[1] if len(parts) > 1 else "—"
         continue
     if parts[0] == "share":
         shares.setdefault(parts[1], []).append(float(parts[2]))
+        shares.setdefault(parts[1] + "-main", []).append(float(parts[3]) if len(parts) > 3 else float("nan"))
         continue
     case, program, _, *pairs = parts
     for key, value in (p.split("=") for p in pairs):
@@ -199,25 +215,32 @@ for line in open(sys.argv[1]):
 names = {"newplayer": "new player", "fullboard": "full board, auto-merge on", "dialog": "same, barracks dialog open"}
 figures = [("frame_ms", "frame time (ms)"), ("cpu_ms", "CPU per frame, all threads (ms)"),
            ("first_frame_ms", "start to first drawn frame (ms)"), ("peak_rss_mb", "peak resident memory (MB)"),
-           ("alloc_bytes", "managed bytes allocated per frame"), ("draws", "draws per frame")]
+           ("alloc_bytes", "managed bytes allocated per frame"), ("allocating_frames", "share of frames allocating at all"),
+           ("draws", "draws per frame"), ("redrawn", "share of the window redrawn")]
 median = lambda values: statistics.median(values) if values else float("nan")
 ratio = lambda a, b: f"{a / b:.2f}×" if b > 0 and a == a else "—"
 print(f"window {sys.argv[3]}, --fast, medians of {sys.argv[2]} rounds\n")
-print("| case | figure | game | floor | empty | game / floor | game / empty |")
-print("|---|---|---|---|---|---|---|")
+print("| case | figure | game | game drawing whole | floor | empty | game / whole | game / floor | game / empty |")
+print("|---|---|---|---|---|---|---|---|---|")
 for case, title in names.items():
     for key, label in figures:
         values = rows.get((case, key), {})
         if not values: continue
-        game, floor, empty = (median(values.get(p, [])) for p in ("game", "floor", "empty"))
+        game, whole, floor, empty = (median(values.get(p, [])) for p in ("game", "game-whole", "floor", "empty"))
         cell = lambda v: "—" if v != v else f"{v:.2f}"
-        print(f"| {title} | {label} | {cell(game)} | {cell(floor)} | {cell(empty)} | {ratio(game, floor)} | {ratio(game, empty)} |")
+        print(f"| {title} | {label} | {cell(game)} | {cell(whole)} | {cell(floor)} | {cell(empty)} | {ratio(game, whole)} | {ratio(game, floor)} | {ratio(game, empty)} |")
+print("\nLast frames, drawn by parts against drawn whole (bench/pixeldiff.py):")
+for shot in shots: print(f"- {shot}")
 print(f"\nThe game's first start in a new data folder (no startup.jit yet), new player: {first} ms to the first drawn frame")
 print("\nCPU share of one core at the real frame rate, full board, auto-merge on (per cent, medians)\n")
-print("| program | share |")
-print("|---|---|")
-for key, label in [("game-focused", "game, focused"), ("game-unfocused", "game, another window focused"),
-                   ("game-minimised", "game, minimised"), ("game-powersaving", "game, power saving, focused"),
-                   ("floor-focused", "same-picture floor, 60 frames/s"), ("empty-focused", "empty window, 60 frames/s")]:
-    print(f"| {label} | {median(shares.get(key, [])):.1f} % |")
+floor = median(shares.get("floor-focused", []))
+print("| program | share | main thread | drawing whole: share | main thread | share / floor's focused |")
+print("|---|---|---|---|---|---|")
+for key, label in [("focused", "game, focused"), ("unfocused", "game, another window focused"),
+                   ("minimised", "game, minimised"), ("powersaving", "game, power saving, focused")]:
+    g, gm = median(shares.get("game-" + key, [])), median(shares.get("game-" + key + "-main", []))
+    wh, whm = median(shares.get("game-whole-" + key, [])), median(shares.get("game-whole-" + key + "-main", []))
+    print(f"| {label} | {g:.1f} % | {gm:.1f} % | {wh:.1f} % | {whm:.1f} % | {ratio(g, floor)} |")
+for key, label in [("floor-focused", "same-picture floor, 60 frames/s"), ("empty-focused", "empty window, 60 frames/s")]:
+    print(f"| {label} | {median(shares.get(key, [])):.1f} % | {median(shares.get(key + '-main', [])):.1f} % | | | |")
 PY

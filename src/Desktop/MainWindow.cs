@@ -198,7 +198,10 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _windowed = new ScreenRect(bounds.X, bounds.Y, bounds.Width, bounds.Height);
     }
 
-    /// <summary>0, or 1 when the requested screenshot could not be written.</summary>
+    /// <summary>The exit code of a --check-redraw run in which a frame drawn by parts differed from the whole one.</summary>
+    public const int RedrawCheckExitCode = 4;
+
+    /// <summary>0, or 1 when the requested screenshot could not be written, or <see cref="RedrawCheckExitCode"/>.</summary>
     public int ExitCode { get; private set; }
 
     private GameRuntime? Runtime => _faulted ? null : _host?.Runtime;
@@ -239,8 +242,34 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _audio.Probe();
         _measurer = fonts?.Measurer;
         StartGame();
+        ChooseRedraw();
         var size = GraphicsDevice.PresentationParameters;
         _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");
+    }
+
+    /// <summary>
+    /// Only what changed is redrawn where the processor draws (a software OpenGL): there the fill
+    /// is most of a frame's cost. A graphics card fills a whole frame for less than the copy back.
+    /// </summary>
+    private void ChooseRedraw()
+    {
+        if (_renderer == null) return;
+        if (_options.CheckRedraw) _renderer.Check = new RedrawCheck(_log, _dataDirectory.Length > 0 ? _dataDirectory : ".");
+        var copy = GlTextureCopy.TryLoad(out var problem);
+        if (copy == null) _log.Info($"no copy inside OpenGL: {problem}");
+        _renderer.TextureCopy = copy;
+        if (_options.FullRedraw) { _log.Info("every frame drawn whole (--full-redraw)"); return; }
+        var kept = copy == null ? null : KeptFrame.TryCreate(GraphicsDevice, copy, Window.Handle, out problem);
+        if (kept == null) { _log.Info($"every frame drawn whole: {problem}"); return; }
+        if (!kept.IsSoftware && !_options.CheckRedraw)
+        {
+            _log.Info($"every frame drawn whole on {kept.Renderer}");
+            kept.Dispose();
+            return;
+        }
+        _renderer.Kept = kept;
+        GraphicsDevice.DeviceReset += (_, _) => kept.Forget();
+        _log.Info($"drawing only what changed on {kept.Renderer}");
     }
 
     private void StartGame()
@@ -264,7 +293,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _loggedScene = null;
         StartGame();
         // A restart may follow a change of language.
-        Window.Title = Title;
+        WindowTitle.Set(Window, Title);
     }
 
     protected override void Update(GameTime gameTime)
@@ -292,6 +321,15 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         }
         if (runtime != null) _pointer.Poll(runtime.Pointer, CurrentLetterbox(), MouseToBufferScale(), _buttons);
 
+        if (_script.SizeDue(_frames + 1) is { } resize && !FullScreen)
+        {
+            _resizing = true;
+            _graphics.PreferredBackBufferWidth = resize.Width;
+            _graphics.PreferredBackBufferHeight = resize.Height;
+            _graphics.ApplyChanges();
+            _resizing = false;
+            _log.Info($"window resized by the script to {resize.Width}×{resize.Height}");
+        }
         for (var i = 0; i < steps && !_lastFrameDone; i++)
         {
             if (runtime != null && !_script.IsEmpty) _script.Feed(_frames + 1, runtime.Keyboard, runtime.Pointer, CurrentLetterbox());
@@ -332,9 +370,15 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         }
         CountQuads();
         _stats.FrameDrawn();
+        if (_renderer?.KeptProblem is { } kept && _reported.Add(kept)) _log.Warn(kept);
         if (_lastFrameDone)
         {
             LogFrameStats();
+            if (_renderer?.Check is { } check)
+            {
+                _log.Info($"{check.Summary()}; {_renderer.FramesByParts} frames drawn by parts");
+                if (check.FramesDiffering > 0) ExitCode = RedrawCheckExitCode;
+            }
             if (_options.ScreenshotPath is { } path && !ScreenshotWriter.SaveBackBuffer(GraphicsDevice, path, _log)) ExitCode = 1;
             Exit();
         }
@@ -350,12 +394,13 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var quads = _renderer.Quads;
         var size = GraphicsDevice.PresentationParameters;
         var window = Math.Max(1.0, (double)size.BackBufferWidth * size.BackBufferHeight);
-        _stats.Add(0, "draws", quads.LastDraws);
+        _stats.Add(0, "draws", quads.Draws);
         for (var k = 0; k < QuadFigures.Length / 2; k++)
         {
             _stats.Add(1 + 2 * k, QuadFigures[2 * k], quads.Quads((QuadKind)k));
             _stats.Add(2 + 2 * k, QuadFigures[2 * k + 1], quads.Area((QuadKind)k) / window);
         }
+        _stats.Add(1 + QuadFigures.Length, "redrawn", _renderer.RedrawnShare);
     }
 
     /// <summary>Scripts that drive the window (the window bench) wait for this line before they send keys.</summary>

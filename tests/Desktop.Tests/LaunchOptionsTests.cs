@@ -11,6 +11,7 @@ public class LaunchOptionsTests
         {
             "--data-dir", "/tmp/x", "--seed", "42", "--frames", "300", "--screenshot", "out.png", "--fast", "--no-pause-on-blur", "--size", "540x960",
             "--dump-state", "state.json", "--version", "--export-save", "game.txt", "--lang", "en", "--at", "320:click:145,905", "--at=300:key:a",
+            "--at", "400:size:600x900", "--full-redraw",
         }, out var o, out var error), error);
         Assert.Equal("/tmp/x", o.DataDirectory);
         Assert.Equal(42, o.Seed);
@@ -25,7 +26,14 @@ public class LaunchOptionsTests
         Assert.Equal(Game.Lang.Language.English, o.Language);
         Assert.True(LaunchOptionsParser.TryParse(new[] { "--import-save=old.txt" }, out var import, out error), error);
         Assert.Equal("old.txt", import.ImportSavePath);
-        Assert.Equal(new[] { new Input.ScriptedInput.Action(320, null, new(145, 905)), new Input.ScriptedInput.Action(300, Engine.Input.Key.A, default) }, o.ScriptedInput);
+        Assert.True(o.FullRedraw);
+        Assert.Equal(new[]
+        {
+            new Input.ScriptedInput.Action(320, null, new(145, 905)), new Input.ScriptedInput.Action(300, Engine.Input.Key.A, default),
+            new Input.ScriptedInput.Action(400, null, default, (600, 900)),
+        }, o.ScriptedInput);
+        Assert.True(LaunchOptionsParser.TryParse(new[] { "--check-redraw" }, out var check, out error), error);
+        Assert.True(check.CheckRedraw);
     }
 
     [Theory]
@@ -41,6 +49,10 @@ public class LaunchOptionsTests
     [InlineData("--at", "10:key:5")]
     [InlineData("--at", "10:click:5")]
     [InlineData("--at", "10:tap:5,5")]
+    [InlineData("--at", "10:size:600")]
+    [InlineData("--at", "10:size:10x900")]
+    [InlineData("--full-redraw", "--check-redraw")]
+    [InlineData("--full-redraw=1")]
     [InlineData("--headless", "--screenshot", "a.png")]
     [InlineData("--import-save")]
     [InlineData("--lang", "fr")]

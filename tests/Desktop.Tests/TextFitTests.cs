@@ -7,6 +7,7 @@ using MergeLegion.Game;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Foundation;
 using MergeLegion.Game.Lang;
+using MergeLegion.Game.Platform.Ads;
 using MergeLegion.Game.Scenes;
 
 namespace MergeLegion.Desktop.Tests;
@@ -61,6 +62,29 @@ public sealed class TextFitTests
                 DialogExtension.DisableDialog(id);
                 Run(runtime, 90);
             }
+            // The house advert, once it has loaded.
+            Run(runtime, 120);
+            ADManager.Instance!.vidSce.showVideo(_ => { });
+            Run(runtime, 30);
+            Check(runtime, "Advert", overflows);
+            Assert.True(overflows.Count == 0, $"{overflows.Count} texts do not fit in {language}:\n" + string.Join("\n", overflows));
+        }
+        finally { GameLanguage.Use(Language.Chinese); }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_text_of_the_login_screen_fits_its_box(Language language)
+    {
+        GameLanguage.Use(language);
+        try
+        {
+            using var app = GameApp.Create(new RuntimeOptions { Storage = new MemoryStorage(), Seed = 1 }, StartSceneBuilder.SceneName);
+            Assert.Null(app.StartupError);
+            app.Runtime.TextMeasurer = Fonts.Measurer;
+            Run(app.Runtime, 60);
+            var overflows = new SortedSet<string>(StringComparer.Ordinal);
+            Check(app.Runtime, "Login", overflows);
             Assert.True(overflows.Count == 0, $"{overflows.Count} texts do not fit in {language}:\n" + string.Join("\n", overflows));
         }
         finally { GameLanguage.Use(Language.Chinese); }
@@ -70,6 +94,8 @@ public sealed class TextFitTests
     {
         var save = new UserData { Coin = 1_234_567_890, level_process = 1234, hero_level = 60, mage_corps_level = 60, hunter_corps_level = 55, paladin_corps_level = 50, priest_corps_level = 49 };
         save.mageArmy.AddRange(new[] { 12, 12, 11, 3, 1 });
+        // Every relic open at the grade with the longest word, so names, grades and effects show.
+        for (var ability = 1; ability <= 10; ability++) save.SetSkill(ability, 7, 0, 0, 1);
         return save;
     }
 

@@ -29,6 +29,8 @@ public sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly UIRenderer _ui;
     private readonly RasterizerState _clipped = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly DirtyTiles _tiles = new();
+    private readonly TextureVersions _versions = new();
 
     public FrameRenderer(GraphicsDevice device, IAssets assets, FontSet? fonts, ILog log, AtlasDecodes? decodes = null)
     {
@@ -36,7 +38,7 @@ public sealed class FrameRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _quads = new QuadBatch(device);
         _textures = new TextureCache(device, assets, log, decodes);
-        _textLayers = new TextLayerCache(device);
+        _textLayers = new TextLayerCache(device, _versions);
         Text = fonts == null ? null : new TextDrawer(fonts, _textLayers);
         _world = new WorldRenderer(_textures, Text);
         _ui = new UIRenderer(new ImageDrawer(_textures), Text);
@@ -50,29 +52,136 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The last frame's quads of each kind, their area in window pixels, and the draws they took.</summary>
     public QuadBatch Quads => _quads;
 
-    /// <summary>Draws into the back buffer (or the current render target), which is <paramref name="letterbox"/>'s window size.</summary>
+    /// <summary>
+    /// Set (with a kept frame) to redraw only what changed since the last frame; off, or null,
+    /// every frame is drawn whole.
+    /// </summary>
+    public KeptFrame? Kept { get; set; }
+
+    /// <summary>OpenGL's copy into a texture, for the text layers (null: they are read back and uploaded).</summary>
+    public GlTextureCopy? TextureCopy { set => _textLayers.Copy = value; }
+
+    /// <summary>Set to compare every frame drawn by parts with the same frame drawn whole (drawn after it, and shown).</summary>
+    public RedrawCheck? Check { get; set; }
+
+    /// <summary>The share of the window the last frame drew (1: whole).</summary>
+    public double RedrawnShare { get; private set; } = 1;
+
+    /// <summary>Frames drawn by parts (not whole) so far.</summary>
+    public int FramesByParts { get; private set; }
+
+    /// <summary>What went wrong with the kept frame, once; the frames are then drawn whole.</summary>
+    public string? KeptProblem { get; private set; }
+
+    /// <summary>Draws into the back buffer, which is <paramref name="letterbox"/>'s window size.</summary>
     /// <param name="errorMessage">a start-up or game failure, drawn over everything (null: none)</param>
     public void Draw(GameRuntime? runtime, Letterbox letterbox, string? errorMessage, IReadOnlyList<string> problems)
     {
         _textLayers.RenderPending();
+        _quads.Forget();
         _quads.ResetCounters();
         _textures.FollowPictureHeight(letterbox.ScreenArea().Height);
         var camera = runtime?.MainCamera is { IsAlive: true } c ? c : null;
         var background = camera?.Background ?? new EngineColor(0.08f, 0.07f, 0.12f);
+        var clear = ColorConversion.Premultiplied(background with { A = 1f });
+        DrawScreen(runtime, camera, letterbox, errorMessage, problems);
+        if (Kept is { } kept)
+        {
+            // A frame that fails half drawn is not what the kept copy and the tiles now believe it is.
+            try { DrawChanged(kept, letterbox, clear); }
+            catch { kept.Forget(); throw; }
+        }
+        else
+        {
+            DrawWhole(letterbox, clear);
+            RedrawnShare = 1;
+        }
+        if (Check is { } check)
+        {
+            check.TakeDrawn(_device);
+            DrawWhole(letterbox, clear);
+            check.CompareWithWhole(_device);
+        }
+        _quads.Forget();
+        // After the first frame, which should show as soon as it can.
+        if (_drawn++ > 0) _textures.UploadOneFinished();
+    }
+
+    /// <summary>The frame's quads, clipped to the screen area, over the clear and the bars.</summary>
+    private void DrawWhole(Letterbox letterbox, XnaColor clear)
+    {
         // The camera's background comes from the clear, and only the bars are filled: a blended
         // quad over the whole window cost as much as a third of the frame on a software rasteriser.
-        _device.Clear(ColorConversion.Premultiplied(background with { A = 1f }));
+        _device.Clear(clear);
         var (x, y, w, h) = letterbox.ScreenArea();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         try { DrawBars(letterbox.WindowWidth, letterbox.WindowHeight, x, y, w, h); }
         finally { _batch.End(); }
         _device.ScissorRectangle = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
-        DrawScreen(runtime, camera, letterbox, errorMessage, problems);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-        try { _quads.Flush(_batch); }
+        try { _quads.DrawAll(_batch); }
         finally { _batch.End(); }
-        // After the first frame, which should show as soon as it can.
-        if (_drawn++ > 0) _textures.UploadOneFinished();
+    }
+
+    /// <summary>
+    /// The kept last frame, then each changed part drawn as <see cref="DrawWhole"/> draws it,
+    /// under a scissor: the clear (an opaque quad of its colour), the bars, the quads that touch
+    /// it. A frame that changed mostly, or a new size, is drawn whole. Either way what was drawn
+    /// is kept for the next frame.
+    /// </summary>
+    private void DrawChanged(KeptFrame kept, Letterbox letterbox, XnaColor clear)
+    {
+        int width = letterbox.WindowWidth, height = letterbox.WindowHeight;
+        _tiles.Begin(width, height, clear.PackedValue);
+        _quads.Fold(_tiles, _versions);
+        var holds = kept.Holds(width, height);
+        bool whole = _tiles.End() || !holds, ok;
+        if (whole)
+        {
+            DrawWhole(letterbox, clear);
+            // Not copied while the size settles (the first frames too): the copy waits for the rasteriser.
+            ok = !kept.Settled || kept.KeepAll();
+            RedrawnShare = 1;
+        }
+        else
+        {
+            var rects = _tiles.Rects;
+            if (rects.Length > 0)
+            {
+                kept.Restore(_batch, RasterizerState.CullNone);
+                var (x, y, w, h) = letterbox.ScreenArea();
+                var screen = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
+                foreach (var rect in rects)
+                {
+                    _device.ScissorRectangle = rect;
+                    _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+                    try { _batch.Draw(_textures.Pixel, rect, clear); }
+                    finally { _batch.End(); }
+                    _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+                    try { DrawBars(width, height, x, y, w, h); }
+                    finally { _batch.End(); }
+                    var inside = XnaRectangle.Intersect(rect, screen);
+                    if (inside.Width <= 0 || inside.Height <= 0) continue;
+                    _device.ScissorRectangle = inside;
+                    _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+                    try { _quads.DrawWithin(_batch, inside); }
+                    finally { _batch.End(); }
+                }
+                ok = kept.Keep(rects);
+            }
+            else
+            {
+                // Nothing changed, but the back buffer after a swap holds nothing we can trust.
+                kept.Restore(_batch, RasterizerState.CullNone);
+                ok = true;
+            }
+            RedrawnShare = _tiles.RectArea / Math.Max(1.0, (double)width * height);
+            FramesByParts++;
+        }
+        if (ok) return;
+        KeptProblem = "OpenGL refused to copy the frame into a texture: every frame is drawn whole";
+        Kept = null;
+        kept.Dispose();
     }
 
     /// <summary>The window outside the screen area (nothing when the window is exactly 9:16).</summary>
@@ -138,5 +247,7 @@ public sealed class FrameRenderer : IDisposable
         _textLayers.Dispose();
         _batch.Dispose();
         _clipped.Dispose();
+        Kept?.Dispose();
+        Kept = null;
     }
 }

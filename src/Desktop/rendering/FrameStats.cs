@@ -6,7 +6,8 @@ namespace MergeLegion.Desktop.Rendering;
 /// <summary>
 /// What the window bench reads from a run: how long after the process started the first frame
 /// was drawn, and over the steady frames (from <see cref="SteadyFrom"/> on) the wall time, the CPU
-/// time of all threads and the managed bytes the drawing thread allocated, per frame; peak
+/// time of all threads and the managed bytes the drawing thread allocated, per frame, and the
+/// share of frames that allocated anything at all (a kill's save, a new text); peak
 /// resident memory at the end. Counting costs two clock reads a frame and allocates nothing.
 /// </summary>
 public sealed class FrameStats
@@ -17,6 +18,8 @@ public sealed class FrameStats
     private long _steadyStartTicks;
     private TimeSpan _steadyStartCpu;
     private long _steadyStartBytes;
+    private long _lastBytes;
+    private int _allocatingFrames;
     private readonly List<(string Name, double Sum)> _figures = new();
 
     /// <param name="steadyFrom">the first drawn frame (1-based) counted as steady; frames before it warm up</param>
@@ -39,6 +42,9 @@ public sealed class FrameStats
     public void FrameDrawn()
     {
         _drawn++;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (_drawn > SteadyFrom && bytes != _lastBytes) _allocatingFrames++;
+        _lastBytes = bytes;
         if (_drawn == 1) _firstFrameMs = SinceProcessStart().TotalMilliseconds;
         if (_drawn != SteadyFrom) return;
         _steadyStartTicks = _clock.ElapsedTicks;
@@ -57,7 +63,7 @@ public sealed class FrameStats
         var cpuMs = (process.TotalProcessorTime - _steadyStartCpu).TotalMilliseconds;
         var line = string.Create(CultureInfo.InvariantCulture,
             $"frame-stats first_frame_ms={_firstFrameMs:F0} frames={frames} frame_ms={wallMs / frames:F3} cpu_ms={cpuMs / frames:F3} " +
-            $"alloc_bytes={bytes / (double)frames:F1} peak_rss_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1}");
+            $"alloc_bytes={bytes / (double)frames:F1} allocating_frames={_allocatingFrames / (double)frames:F3} peak_rss_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1}");
         foreach (var (name, sum) in _figures) line += string.Create(CultureInfo.InvariantCulture, $" {name}={sum / frames:F3}");
         return line;
     }

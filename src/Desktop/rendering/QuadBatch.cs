@@ -44,6 +44,7 @@ public sealed class QuadBatch : IFontStashRenderer
     private Group[] _groups = new Group[256];
     private int _count;
     private int _groupCount;
+    private bool _placed;
     private readonly int[] _byKind = new int[4];
     private readonly double[] _areaByKind = new double[4];
 
@@ -57,11 +58,12 @@ public sealed class QuadBatch : IFontStashRenderer
     /// <summary>Counted for the quads recorded since the last <see cref="ResetCounters"/>.</summary>
     public int Quads(QuadKind kind) => _byKind[(int)kind];
     public double Area(QuadKind kind) => _areaByKind[(int)kind];
-    /// <summary>Texture switches, i.e. draws, in the last flush.</summary>
-    public int LastDraws { get; private set; }
+    /// <summary>Texture switches, i.e. draws, since the last <see cref="ResetCounters"/>.</summary>
+    public int Draws { get; private set; }
 
     public void ResetCounters()
     {
+        Draws = 0;
         Array.Clear(_byKind);
         Array.Clear(_areaByKind);
     }
@@ -72,6 +74,7 @@ public sealed class QuadBatch : IFontStashRenderer
     /// <summary>As <see cref="SpriteBatch.Draw(Texture2D, Vector2, Rectangle?, Color, float, Vector2, Vector2, SpriteEffects, float)"/> at depth 0.</summary>
     public void Draw(Texture2D texture, Vector2 position, Rectangle source, Color color, float rotation, Vector2 origin, Vector2 scale, SpriteEffects effects)
     {
+        _placed = false;
         if (_count == _quads.Length) Array.Resize(ref _quads, _count * 2);
         ref var q = ref _quads[_count++];
         q.Texture = texture;
@@ -138,25 +141,78 @@ public sealed class QuadBatch : IFontStashRenderer
     /// <summary>Draws the recorded quads into <paramref name="batch"/> (begun, deferred) and forgets them.</summary>
     public void Flush(SpriteBatch batch)
     {
-        _groupCount = 0;
-        for (var i = 0; i < _count; i++) Place(i);
-        var draws = 0;
+        DrawAll(batch);
+        Forget();
+    }
+
+    /// <summary>Draws the recorded quads into <paramref name="batch"/> (begun, deferred); they stay recorded until <see cref="Forget"/>.</summary>
+    public void DrawAll(SpriteBatch batch) => DrawWithin(batch, new Rectangle(int.MinValue / 2, int.MinValue / 2, int.MaxValue, int.MaxValue));
+
+    /// <summary>
+    /// Draws the recorded quads whose box touches <paramref name="area"/> (window pixels), in the
+    /// same order as <see cref="DrawAll"/>; with the scissor on that area the pixels inside it are
+    /// exactly those of the whole frame.
+    /// </summary>
+    public void DrawWithin(SpriteBatch batch, Rectangle area)
+    {
+        if (!_placed)
+        {
+            _groupCount = 0;
+            for (var i = 0; i < _count; i++) Place(i);
+            _placed = true;
+        }
+        float ax0 = area.X, ay0 = area.Y, ax1 = area.X + (float)area.Width, ay1 = area.Y + (float)area.Height;
         object? last = null;
         for (var g = 0; g < _groupCount; g++)
         {
-            if (!ReferenceEquals(_groups[g].Texture, last)) draws++;
-            last = _groups[g].Texture;
-            for (var i = _groups[g].First; i >= 0; i = _quads[i].Next)
+            ref var group = ref _groups[g];
+            if (!Overlap(group.X0, group.Y0, group.X1, group.Y1, ax0, ay0, ax1, ay1)) continue;
+            for (var i = group.First; i >= 0; i = _quads[i].Next)
             {
                 ref var q = ref _quads[i];
+                if (!Overlap(q.X0, q.Y0, q.X1, q.Y1, ax0, ay0, ax1, ay1)) continue;
+                if (!ReferenceEquals(group.Texture, last)) Draws++;
+                last = group.Texture;
                 batch.Draw(q.Texture, q.Position, q.Source, q.Color, q.Rotation, q.Origin, q.Scale, q.Effects, 0f);
-                q.Texture = null!;
-                q.Key = null!;
             }
         }
-        LastDraws = draws;
-        _count = 0;
     }
+
+    /// <summary>Forgets the recorded quads (and lets go of their textures).</summary>
+    public void Forget()
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            _quads[i].Texture = null!;
+            _quads[i].Key = null!;
+        }
+        _count = 0;
+        _placed = false;
+    }
+
+    /// <summary>
+    /// Folds every recorded quad into the tiles it touches, with everything that decides its
+    /// pixels: the texture (and its contents' version), place, cut, colour, turn, origin, scale, flips.
+    /// </summary>
+    public void Fold(DirtyTiles tiles, TextureVersions versions)
+    {
+        for (var i = 0; i < _count; i++)
+        {
+            ref var q = ref _quads[i];
+            var h = DirtyTiles.Mix(versions.Of(q.Texture));
+            h = DirtyTiles.Mix(h ^ Pair(q.Position.X, q.Position.Y));
+            h = DirtyTiles.Mix(h ^ ((ulong)(uint)q.Source.X << 32 | (uint)q.Source.Y));
+            h = DirtyTiles.Mix(h ^ ((ulong)(uint)q.Source.Width << 32 | (uint)q.Source.Height));
+            h = DirtyTiles.Mix(h ^ ((ulong)q.Color.PackedValue << 32 | (uint)BitConverter.SingleToInt32Bits(q.Rotation)));
+            h = DirtyTiles.Mix(h ^ Pair(q.Origin.X, q.Origin.Y));
+            h = DirtyTiles.Mix(h ^ Pair(q.Scale.X, q.Scale.Y));
+            h = DirtyTiles.Mix(h ^ (ulong)q.Effects);
+            tiles.Add(h, q.X0, q.Y0, q.X1, q.Y1);
+        }
+    }
+
+    private static ulong Pair(float a, float b) =>
+        (ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32 | (uint)BitConverter.SingleToInt32Bits(b);
 
     /// <summary>Puts quad <paramref name="index"/> at the end of the latest group of its texture it can reach, or in a new group.</summary>
     private void Place(int index)

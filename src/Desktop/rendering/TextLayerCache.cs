@@ -36,9 +36,16 @@ public sealed class TextLayerCache : IDisposable
     private Color[] _pixels = Array.Empty<Color>();
     private int _frame;
 
-    public TextLayerCache(GraphicsDevice device)
+    private readonly TextureVersions? _versions;
+
+    /// <summary>Set to copy a new layer into its page inside OpenGL rather than reading it back and uploading it.</summary>
+    public GlTextureCopy? Copy { get; set; }
+
+    /// <param name="versions">told when a page is written into, so quads drawing from it count as changed</param>
+    public TextLayerCache(GraphicsDevice device, TextureVersions? versions = null)
     {
         _device = device;
+        _versions = versions;
         _quads = new QuadBatch(device);
         _pages = new LayerPages(device);
     }
@@ -128,15 +135,23 @@ public sealed class TextLayerCache : IDisposable
         key.Renderer.Draw(_quads, key.Layout, key.Offset - new Vector2(origin.X, origin.Y), key.Scale, key.Tint, key.Style);
         _quads.Flush(_batch);
         _batch.End();
-        _device.SetRenderTarget(null);
         // Copied into a plain texture: sampling a texture that is still a render target made the
-        // software rasteriser finish all queued work at every switch to it. The scratch target is
-        // the layer's exact size because reading part of a target allocated a copy of all of it.
-        var count = size.X * size.Y;
-        if (_pixels.Length < count) _pixels = new Color[Math.Max(count, _pixels.Length * 2)];
-        _scratch.GetData(_pixels, 0, count);
+        // software rasteriser finish all queued work at every switch to it.
         var slot = _pages.Add(size.X, size.Y);
-        slot.Page.SetData(0, slot.Source, _pixels, 0, count);
+        // Inside OpenGL when it can: reading the layer back allocated a copy of it every time and waited for the rasteriser.
+        Span<Rectangle> whole = stackalloc Rectangle[] { new Rectangle(0, 0, size.X, size.Y) };
+        var copied = Copy?.Copy(slot.Page, whole, slot.Source.Location) ?? false;
+        if (!copied) Copy = null;
+        _device.SetRenderTarget(null);
+        if (!copied)
+        {
+            // The scratch target is the layer's exact size because reading part of a target allocated a copy of all of it.
+            var count = size.X * size.Y;
+            if (_pixels.Length < count) _pixels = new Color[Math.Max(count, _pixels.Length * 2)];
+            _scratch.GetData(_pixels, 0, count);
+            slot.Page.SetData(0, slot.Source, _pixels, 0, count);
+        }
+        _versions?.Rewritten(slot.Page);
         _layers[key] = new Layer(slot, origin) { LastUsed = _frame };
         _seen.Remove(key);
     }

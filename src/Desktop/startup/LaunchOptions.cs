@@ -14,6 +14,10 @@ public sealed class LaunchOptions
     public bool Headless { get; set; }
     public bool PauseOnBlur { get; set; } = true;
     public bool Demo { get; set; }
+    /// <summary>Draw every frame whole, never only what changed (to compare, or should a driver misdraw).</summary>
+    public bool FullRedraw { get; set; }
+    /// <summary>Draw every frame both ways and count the pixels that differ (exit code 4 if any do).</summary>
+    public bool CheckRedraw { get; set; }
     /// <summary>Window client size in pixels (null: about 85% of the display height, 9:16).</summary>
     public (int Width, int Height)? WindowSize { get; set; }
     public bool ShowHelp { get; set; }

@@ -39,6 +39,8 @@ public static class LaunchOptionsParser
                 case "--headless": options.Headless = true; break;
                 case "--no-pause-on-blur": options.PauseOnBlur = false; break;
                 case "--demo": options.Demo = true; break;
+                case "--full-redraw": options.FullRedraw = true; break;
+                case "--check-redraw": options.CheckRedraw = true; break;
                 case "--data-dir":
                     if (!Next(out var dir) || dir.Length == 0) return Fail(out error, "--data-dir needs a folder");
                     options.DataDirectory = dir;
@@ -78,17 +80,19 @@ public static class LaunchOptionsParser
                     break;
                 case "--at":
                     if (!Next(out var at) || Input.ScriptedInput.Parse(at) is not { } action)
-                        return Fail(out error, "--at needs FRAME:key:K or FRAME:click:X,Y, e.g. 300:key:a");
+                        return Fail(out error, "--at needs FRAME:key:K, FRAME:click:X,Y or FRAME:size:WxH, e.g. 300:key:a");
                     options.ScriptedInput.Add(action);
                     break;
                 default:
                     return Fail(out error, $"unknown option '{args[i]}' (see --help)");
             }
-            if (value != null && arg is "--help" or "-h" or "--version" or "--fast" or "--headless" or "--no-pause-on-blur" or "--demo")
+            if (value != null && arg is "--help" or "-h" or "--version" or "--fast" or "--headless" or "--no-pause-on-blur" or "--demo" or "--full-redraw" or "--check-redraw")
                 return Fail(out error, $"{arg} takes no value");
         }
         if (options.ExportSavePath != null && options.ImportSavePath != null)
             return Fail(out error, "--export-save and --import-save cannot be used together");
+        if (options.FullRedraw && options.CheckRedraw)
+            return Fail(out error, "--check-redraw compares with the whole frame; it cannot be used with --full-redraw");
         if (options.Headless && options.ScreenshotPath != null)
             return Fail(out error, "--screenshot needs a window; it cannot be used with --headless");
         return true;

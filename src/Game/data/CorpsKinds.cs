@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using MergeLegion.Game.Foundation;
 
 namespace MergeLegion.Game.Data;
@@ -8,8 +9,8 @@ public static class CorpsKinds
     public static readonly TabCorpsInventoryId[] All =
         { TabCorpsInventoryId.MageArmy, TabCorpsInventoryId.HunterArmy, TabCorpsInventoryId.PaladinArmy, TabCorpsInventoryId.PriestArmy };
 
-    /// <summary>Rows in kind order (mage, hunter, paladin, priest).</summary>
-    public static readonly IReadOnlyList<CorpsKind> Rows = new[]
+    /// <summary>Rows in kind order (mage, hunter, paladin, priest). An immutable array: a foreach over it allocates nothing, where one over an interface boxes an enumerator in the save and skill paths.</summary>
+    public static readonly ImmutableArray<CorpsKind> Rows = ImmutableArray.Create(new[]
     {
         new CorpsKind
         {
@@ -75,13 +76,13 @@ public static class CorpsKinds
             HighestLevelKey = nameof(UserData.priest_corps_level),
             SaveListKey = nameof(UserData.priestArmy),
         },
-    };
+    });
 
     /// <summary>The row of a kind; null for None and unknown ids.</summary>
     public static CorpsKind? Of(TabCorpsInventoryId id)
     {
         var i = (int)id - 1;
-        return i >= 0 && i < Rows.Count ? Rows[i] : null;
+        return i >= 0 && i < Rows.Length ? Rows[i] : null;
     }
 
     /// <summary>The row whose barracks is that gear; null for gear 1 and unknown ids.</summary>

@@ -172,11 +172,14 @@ public static class ChineseTexts
           --no-pause-on-blur   窗口最小化或被遮住时继续运行
           --size WxH           窗口大小，单位像素（默认：显示器高度的 85%，9:16）
           --demo               显示绘图的测试画面而不是游戏
+          --full-redraw        每一帧都整幅重画，而不只画变了的部分
+          --check-redraw       每一帧分块画一次、整幅画一次，数出不同的像素
           --version            显示游戏版本
           --export-save FILE   把整个游戏写成存档文字到 FILE 后退出
           --import-save FILE   检查 FILE 里的存档文字，保留当前游戏的副本，导入后退出
           --at FRAME:key:K     在第 FRAME 帧前按下 K 键（可重复；用于脚本）
           --at FRAME:click:X,Y 在第 FRAME 帧前点击窗口像素 X,Y
+          --at FRAME:size:WxH  在第 FRAME 帧前把窗口改成 W×H 像素
           --help               显示这段说明
         """;
     public const string Text_Start_Failed = "无法启动：{0}";

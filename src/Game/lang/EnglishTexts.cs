@@ -29,15 +29,15 @@ public static class EnglishTexts
     public const string Text_music_btn_on = "Turn off";
     public const string Text_music_btn_off = "Turn on";
     public const string Text_Not_Space_MageArmy = "<size=44>The Arcane Tower can't fit any more beauties! Upgrade the villa!</size>";
-    public const string Text_Not_Space_HunterArmy = "<size=44>Seven monkeys already fell out of the Elder Tree! Fewer monkeys, more trees!</size>";
+    public const string Text_Not_Space_HunterArmy = "<size=44>Seven monkeys fell off the Elder Tree! Fewer monkeys, more trees!</size>";
     public const string Text_Not_Space_PaladinArmy = "<size=44>The Dwarf Castle can't hold any more manure! Build it bigger!</size>";
     public const string Text_Not_Space_PriestArmy = "<size=44>The Goblin Cave's hole isn't big enough! Stretch it wider!!</size>";
-    public const string Text_gear_reduce_cooldown_crafting = "Holy water refill: <color=#FFF800>{0}</color> s faster";
+    public const string Text_gear_reduce_cooldown_crafting = "Holy water refill time: <color=#FFF800>{0}</color> s";
     public const string Text_gear_increase_slot_mage_item = "Capacity: <color=#FFF800>{0}</color>";
     public const string Text_gear_increase_slot_hunter_item = "Capacity: <color=#FFF800>{0}</color>";
     public const string Text_gear_increase_slot_paladin_item = "Capacity: <color=#FFF800>{0}</color>";
     public const string Text_gear_increase_slot_priest_item = "Capacity: <color=#FFF800>{0}</color>";
-    public const string Text_Mage_Des = "Love is a soap bubble, like my suitors: there are so many it's exhausting, sigh!";
+    public const string Text_Mage_Des = "Love is like soap bubbles, and so are my suitors: so many it's exhausting. Sigh!";
     public const string Text_Hunter_Des = "Truth is, I can't aim. The artist just drew the bosses really big.";
     public const string Text_Paladin_Des = "They say my hammer can flatten any boss. It's just... murder on the arms.";
     public const string Text_Prest_Des = "Money's been so tight lately, I can barely afford a ring for every finger...";
@@ -51,25 +51,25 @@ public static class EnglishTexts
     public const string Text_name_ability_water_time = "Goggles";
     public const string Text_name_ability_attack_speed = "Magic Ring";
     public const string Text_name_ability_dodge = "Magic Medal";
-    public const string Text_Ability_CritRaget = "{0}% chance of a crit for 50% more damage ";
-    public const string Text_Ability_CritDamage = "{0}% more crit damage ";
+    public const string Text_Ability_CritRaget = "{0}% chance to crit for 50% more damage";
+    public const string Text_Ability_CritDamage = "{0}% more crit damage";
     public const string Text_Ability_GoSpeed = "Troops deploy {0}% faster";
     public const string Text_Ability_MoveSpeed = "Troops move {0}% faster";
     public const string Text_Ability_Leech_Life = "Each hit heals {0}% of the damage dealt";
     public const string Text_Ability_Add_Life = "Hero HP up {0}%, for good";
     public const string Text_Ability_Coin_Earn = "Bosses drop {0}% more coins";
     public const string Text_Ability_Water_Time = "Holy water refills {0} s faster";
-    public const string Text_Ability_Attack_Speed = "Attack speed up {0}% \n HP up {1}%";
-    public const string Text_Ability_dodgge = "{0}% chance to dodge an attack outright  \n {1}% chance to deal double damage";
+    public const string Text_Ability_Attack_Speed = "Attack speed up {0}%\nHP up {1}%";
+    public const string Text_Ability_dodgge = "{0}% chance to dodge a hit\n{1}% chance of 2x damage";
     // 罕见 sits below 稀有 on the ladder, so in English they read Uncommon, then Rare.
-    public const string Text_ProductOrder_Broken = "<color=#575757> (Broken)</color>";
-    public const string Text_ProductOrder_Poor = "<color=#DEF665> (Poor)</color>";
-    public const string Text_ProductOrder_Common = "<color=#A7F62B> (Common)</color>";
-    public const string Text_ProductOrder_Rare = "<color=#0B74F8> (Uncommon)</color>";
-    public const string Text_ProductOrder_Uncommon = "<color=#5709F8> (Rare)</color>";
-    public const string Text_ProductOrder_Epic = "<color=#DC08F8> (Epic)</color>";
-    public const string Text_ProductOrder_Legend = "<color=#F84D08> (Legendary)</color>";
-    public const string Text_ProductOrder_Artifact = "<color=#F80821> (Artifact)</color>";
+    public const string Text_ProductOrder_Broken = "<color=#575757>(Broken)</color>";
+    public const string Text_ProductOrder_Poor = "<color=#DEF665>(Poor)</color>";
+    public const string Text_ProductOrder_Common = "<color=#A7F62B>(Common)</color>";
+    public const string Text_ProductOrder_Rare = "<color=#0B74F8>(Uncommon)</color>";
+    public const string Text_ProductOrder_Uncommon = "<color=#5709F8>(Rare)</color>";
+    public const string Text_ProductOrder_Epic = "<color=#DC08F8>(Epic)</color>";
+    public const string Text_ProductOrder_Legend = "<color=#F84D08>(Legendary)</color>";
+    public const string Text_ProductOrder_Artifact = "<color=#F80821>(Artifact)</color>";
 
     // The quality words of the eight skill grades.
     public const string Text_Brken = "Broken";
@@ -88,10 +88,10 @@ public static class EnglishTexts
     public const string Text_Ad_Finished = "All done: your reward is ready!";
     public const string Text_Ad_Claim = "Claim reward";
     public const string Text_Ad_Title = "MergeLegion";
-    public const string Text_Ad_Slogan = "Merge your holy legion and topple boss after boss!";
+    public const string Text_Ad_Slogan = "Merge holy troops, topple boss after boss!";
     public const string Text_Ad_Feature_Merge = "Four legions, merge at will";
-    public const string Text_Ad_Feature_Battle = "Your hero fights on while you idle";
-    public const string Text_Ad_Feature_Coins = "Coins roll in even while you're away";
+    public const string Text_Ad_Feature_Battle = "Hero fights on autopilot";
+    public const string Text_Ad_Feature_Coins = "Earn coins even while away";
 
     // The start-up screen around the platform login.
     public const string Text_Login_Button = "Log in";
@@ -123,7 +123,7 @@ public static class EnglishTexts
     // The long game: barracks past their ladder, and the coin counter's 32-bit edge.
     public const string Text_Barracks_Ladder = "Each upgrade adds capacity.\nAll four barracks at <color=#FFF800>Lv.{0}</color>: the hero reaches <color=#FFF800>Lv.{1}</color>";
     public const string Text_Barracks_Beyond = "Capacity is full; more upgrades make the hero stronger.\nAll four barracks at <color=#FFF800>Lv.{0}</color>: the hero reaches <color=#FFF800>Lv.{1}</color>";
-    public const string Text_Coin_Cap = "Your purse is full: new income has nowhere to go!\nGo spend some at the barracks";
+    public const string Text_Coin_Cap = "Your purse is full: new coins can't fit!\nGo spend some at the barracks";
 
     // Dialog frames: titles, section names and button labels.
     public const string Text_Setting_Title = "Settings";
@@ -142,7 +142,7 @@ public static class EnglishTexts
     public const string Text_Barracks_Title = "Barracks";
     public const string Text_Hero_Title = "Hero";
     public const string Text_Skill_Unlock = "Unlock";
-    public const string Text_Skill_Reroll = "Reforge";
+    public const string Text_Skill_Reroll = "Reroll";
     public const string Text_Skill_Locked = "Unlocks at Lv.<color=#FFF800>{0}</color>";
     public const string Text_Odds_Title = "Quality odds";
     public const string Text_Hero_Stats = "Hero stats";
@@ -173,11 +173,14 @@ public static class EnglishTexts
           --no-pause-on-blur   keep running while the window is minimised or hidden
           --size WxH           window size in pixels (default: 85% of the display height, 9:16)
           --demo               show the renderer's test scene instead of the game
+          --full-redraw        draw every frame whole, not only what changed
+          --check-redraw       draw every frame by parts and whole, and count the pixels that differ
           --version            show the game's version
           --export-save FILE   write the whole game as a save text to FILE and exit
           --import-save FILE   check the save text in FILE, keep the current game aside, install it and exit
           --at FRAME:key:K     press key K before frame FRAME (repeatable; for scripts)
           --at FRAME:click:X,Y click at window pixel X,Y before frame FRAME
+          --at FRAME:size:WxH  resize the window before frame FRAME
           --help               show this text
         """;
     public const string Text_Start_Failed = "The game could not start: {0}";
@@ -185,7 +188,7 @@ public static class EnglishTexts
     public const string Text_No_Save_Folder = "There is no folder to keep the saves in, so the game did not start. Name one with --data-dir DIR.\n({0})";
     public const string Text_No_Window = "The game window could not open: {0}";
     public const string Text_No_Display = "No display (neither DISPLAY nor WAYLAND_DISPLAY is set): the game window cannot open. Add --headless to run without a window.";
-    public const string Text_Folder_In_Use = "MergeLegion is already running.\n\nOne save can only be open in one game:\nplease go back to the game window that is open.\n\nSave folder: {0}\n\n(Enter or Esc closes this)";
+    public const string Text_Folder_In_Use = "MergeLegion is already running.\n\nA save can only be open in one game:\nplease switch to the game that's open.\n\nSave folder: {0}\n\n(Enter or Esc closes this)";
     public const string Text_Folder_In_Use_Console = "MergeLegion is already running on this data folder ({0}); close it first, or start with another --data-dir.";
     public const string Text_Save_Not_Kept = "Saving failed (the disk may be full): your progress is NOT being kept! Free some disk space; the game tries again at every save.";
     public const string Text_Save_Folder = "Save folder: {0}";
@@ -199,7 +202,7 @@ public static class EnglishTexts
     public const string Text_Login_Cancelled = "Login cancelled";
     public const string Text_Login_Bad_Config = "The game's settings are broken, so login is impossible";
     public const string Text_Login_Not_Logged_In = "Not logged in";
-    public const string Text_Start_Slogan = "Merge your holy legion and topple boss after boss!";
+    public const string Text_Start_Slogan = "Merge holy troops, topple boss after boss!";
     public const string Text_Demo_Banner = "MergeLegion <color=#FFD84A>Not enough coins!</color>";
     public const string Text_Demo_Level = "Stage  12";
     public const string Text_Demo_Coins = "<color=#FFD84A>12.5k</color> coins";
@@ -288,7 +291,7 @@ public static class EnglishTexts
     public const string Text_Import_WriteFailed = "Writing the save failed and the import is unfinished. Your old save was backed up as: {0}";
     // The statistics page: its rows, in order, then how a span of time and the first day read.
     public const string Text_Stats_Played = "Time played";
-    public const string Text_Stats_AwayPaid = "Paid time away";
+    public const string Text_Stats_AwayPaid = "Offline earning time";
     public const string Text_Stats_Kills = "Enemies defeated";
     public const string Text_Stats_Deaths = "Hero deaths";
     public const string Text_Stats_BestStage = "Best stage";
@@ -310,9 +313,9 @@ public static class EnglishTexts
     public const string Text_Welcome_AwayTime = "{0:00}h {1:00}m {2:00}s";
     // Holy water for coins, once every barracks is at the top.
     public const string Text_Exchange_Caption = "Buy\nwater";
-    public const string Text_Exchange_Opened = "Barracks maxed! Trade coins for holy water now; the price climbs with the stage";
+    public const string Text_Exchange_Opened = "Barracks maxed! Buy holy water now:\nthe price climbs with the stage";
     public const string Text_Exchange_Full = "Holy water's full: use some before you buy more";
-    public const string Text_Exchange_Bought = "Traded: holy water +{0}\nCoins top up the flask; the price climbs with the stage";
+    public const string Text_Exchange_Bought = "Traded for holy water: +{0}\nThe price climbs with the stage";
     // (end of saves)
 
     // The HUD, the dialogs, the how-to-play page and numbers.
@@ -334,7 +337,7 @@ public static class EnglishTexts
     public const string Text_Kind_Priest = "Priest";
     public const string Text_Barracks_Damage = "Damage: {0}";
     public const string Text_Welcome_Reserve = "Purse almost full: {0} held back,\npaid in as you spend. Not one coin is lost";
-    public const string Text_Settings_Page_Settings = "Settings";
+    public const string Text_Settings_Page_Settings = "General";
     public const string Text_Settings_Page_Saves = "Saves";
     public const string Text_Settings_Page_Stats = "Stats";
     public const string Text_Settings_Mute_Hint = "Press M to mute it all, and again to undo";

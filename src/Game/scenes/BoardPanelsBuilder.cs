@@ -16,11 +16,15 @@ public static class BoardPanelsBuilder
     /// right, and the pairs together sit centred on the strip.
     /// </summary>
     public static readonly float[] SlotX = { 143, 383, 623, 863 };
-    /// <summary>A kind's name on a tab: one line, shrunk where a language's word is wider than the tab.</summary>
-    internal static void KindName(Text name)
+    /// <summary>
+    /// The four kinds' names on their tabs: one line each, and where a language's word is wider
+    /// than its tab all four shrink to one size, so the row reads evenly.
+    /// </summary>
+    internal static void KindNamesOneSize(Node holder, Text[] names, float margin)
     {
-        name.Wrap = false;
-        name.Node.AddComponent<ShrinkToFit>();
+        foreach (var name in names) name.Wrap = false;
+        // The margin keeps them clear of the tab's rim: the boxes run to where the tab's picture ends.
+        holder.AddComponent<ShrinkTogether>(s => { s.Texts = names; s.Margin = margin; });
     }
 
     internal static string[] KindNames => new[] { AppLanguages.Text_Kind_Mage, AppLanguages.Text_Kind_Hunter, AppLanguages.Text_Kind_Paladin, AppLanguages.Text_Kind_Priest };
@@ -68,6 +72,7 @@ public static class BoardPanelsBuilder
         Image(bar, "Background", Fill(), art.UiSprite("tab_bar"));
         var markers = new Node[4];
         var counts = new Text[4];
+        var names = new Text[4];
         InventoryUIPanel? panel = null;
         Action[] clicks =
         {
@@ -79,10 +84,11 @@ public static class BoardPanelsBuilder
             var x = 135 + 270 * i;
             markers[i] = Image(bar, $"Marker{i + 1}", At(0, 0.5f, x, 0, 262, 116), art.UiSprite("tab_marker")).Node;
             var tab = Button(bar, $"Tab{i + 1}", At(0, 0.5f, x, 0, 240, 104), art.UiSprite($"tab_{i + 1}"), clicks[i]);
-            KindName(Text(tab.Node, "Name", At(1, 0.5f, -62, 18, 120, 40), KindNames[i], 30, Cream, outline: 3f));
+            names[i] = Text(tab.Node, "Name", At(1, 0.5f, -62, 18, 120, 40), KindNames[i], 30, Cream, outline: 3f);
             counts[i] = Text(tab.Node, "Count", At(1, 0.5f, -62, -20, 120, 40), "0/5", 32, Gold, outline: 3f);
             counts[i].Node.AddComponent<ShrinkToFit>();   // a tampered barracks value can make the capacity huge
         }
+        KindNamesOneSize(bar, names, 16f);
         var sprites = new Sprite?[5];
         for (var k = 1; k <= 4; k++) sprites[k] = art.UiSprite($"board_bg_{k}");
         panel = bar.AddComponent<InventoryUIPanel>(p =>

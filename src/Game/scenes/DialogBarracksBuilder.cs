@@ -27,13 +27,15 @@ public static class DialogBarracksBuilder
         var icons = new Image[4];
         var bodies = new Node[4];
         var rows = new BarracksProperty[4];
+        var names = new Text[4];
         for (var i = 0; i < 4; i++)
         {
             var tab = Button(frame.Body, $"BarracksTab{i + 1}", At(0, 1, 111 + 223 * i, -56, 212, 96), art.UiSprite($"tab_{i + 1}"), clicks[i]);
-            BoardPanelsBuilder.KindName(Text(tab.Node, "Name", At(1, 0.5f, -58, 0, 110, 50), BoardPanelsBuilder.KindNames[i], 34, Cream, outline: 3f));
+            names[i] = Text(tab.Node, "Name", At(1, 0.5f, -58, 0, 110, 50), BoardPanelsBuilder.KindNames[i], 34, Cream, outline: 3f);
             icons[i] = tab.Node.GetComponent<Image>()!;
             (bodies[i], rows[i]) = TabBody(frame.Body, art, i);
         }
+        BoardPanelsBuilder.KindNamesOneSize(frame.Body, names, 10f);
         DialogSkillRowBuilder.Odds(frame.Body, At(0.5f, 0, 0, 70, 892, 140), art);
 
         dialog = frame.Host.AddComponent<UIBarracks>(d =>

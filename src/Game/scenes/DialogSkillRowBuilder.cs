@@ -24,6 +24,9 @@ public static class DialogSkillRowBuilder
         var frame = Image(node, "IconFrame", At(0, 0.5f, 106, 0, 176, 176), art.UiSprite("message_bg"), new Color(1, 1, 1, 0.35f));
         var icon = Image(frame.Node, "Icon", Fill(14, 14, 14, 14), null);
         var name = Text(node, "Name", At(0, 1, 216, -52, 420, 64, pivotX: 0), "", 40, Color.White, TextAnchor.MiddleLeft);
+        // A long name with its grade (English) shrinks on its line rather than wrapping onto the effect.
+        name.Wrap = false;
+        name.Node.AddComponent<ShrinkToFit>(s => s.Margin = 12f);
         var description = Text(node, "Description", At(0, 1, 216, -150, 430, 120, pivotX: 0), "", 30, Color.White, TextAnchor.UpperLeft, outline: 2f, bold: false);
         var requirement = Text(node, "Requirement", At(0, 1, 216, -128, 430, 60, pivotX: 0), "", 34, Cream, TextAnchor.MiddleLeft, outline: 2f);
         var coin = Image(node, "PriceCoin", At(1, 1, -196, -58, 48, 48), art.UiSprite("coin"));
@@ -58,15 +61,17 @@ public static class DialogSkillRowBuilder
             AppLanguages.Text_ProductOrder_Broken, AppLanguages.Text_ProductOrder_Poor, AppLanguages.Text_ProductOrder_Common, AppLanguages.Text_ProductOrder_Rare,
             AppLanguages.Text_ProductOrder_Uncommon, AppLanguages.Text_ProductOrder_Epic, AppLanguages.Text_ProductOrder_Legend, AppLanguages.Text_ProductOrder_Artifact,
         };
+        var cells = new Text[odds.Length];
         for (var i = 0; i < odds.Length; i++)
         {
             var (col, row) = (i % 4, i / 4);
-            // One line each: a grade word wider than its column (English) shrinks instead of wrapping over the next row.
-            var grade = Text(card, "Grade" + (i + 1), At(0, 1, 24 + col * 218, -70 - row * 44, 218, 42, pivotX: 0),
+            cells[i] = Text(card, "Grade" + (i + 1), At(0, 1, 24 + col * 218, -70 - row * 44, 218, 42, pivotX: 0),
                 labels[i] + " " + odds[i], 29, Brown, TextAnchor.MiddleLeft, outline: 0f);
-            grade.Wrap = false;
-            grade.Node.AddComponent<ShrinkToFit>(s => s.Margin = 2f);
+            cells[i].Wrap = false;
         }
+        // Grade words wider than a column (English) widen their column and the strip shrinks as one,
+        // so the two lines stay lined up and no grade reads smaller than the others.
+        card.AddComponent<FitColumns>(f => { f.Cells = cells; f.Columns = 4; f.Left = 24; f.ColumnWidth = 218; f.Room = rect.SizeDelta.X - 40; });
         return card;
     }
 }

@@ -69,7 +69,7 @@ public sealed class SaveTextsTests
         f.Game.Click("Page3");
         var page = f.Dialog<SettingDialog>().Node.GetComponentInChildren<StatsPage>(true)!;
         Assert.True(page.Node.ActiveInHierarchy);
-        Assert.Equal(new[] { "Time played", "Paid time away" }, page.names.Take(2).Select(t => t.Value));
+        Assert.Equal(new[] { "Time played", "Offline earning time" }, page.names.Take(2).Select(t => t.Value));
         Assert.Equal("   in battle", page.names[6].Value);
         Assert.Equal("12m 09s", page.values[0].Value);
         var started = Array.FindIndex(StatsPage.Rows, r => r.Name() == AppLanguages.Text_Stats_Started);
