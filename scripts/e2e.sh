@@ -116,10 +116,10 @@ done
 code=$(python3 -c "import json;print(json.load(open('assets/config/cdkeys.json'))['base'][0])")
 click $GEAR_X $GEAR_Y 1.0
 click 415 274 0.8
-click 206 696 0.4
+click 206 731 0.4
 xdotool type --window "$win" --delay 40 "$code"; sleep 0.4
 shot settings-typed
-click 415 696 1.2
+click 415 731 1.2
 shot settings-redeemed
 key Escape 1.0
 
