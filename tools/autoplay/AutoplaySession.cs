@@ -10,11 +10,11 @@ public sealed class AutoplaySession
     private readonly Invariants _invariants = new();
     private readonly double _frameLimitMs;
 
-    public AutoplaySession(IStorage storage, int seed, double frameLimitMs)
+    public AutoplaySession(IStorage storage, int seed, double frameLimitMs, Rhythm? rhythm = null)
     {
         _game = new GameDriver(storage, seed);
         if (!_game.LogIn()) throw new InvalidOperationException("the login never opened the game");
-        Player = new Player(_game);
+        Player = new Player(_game, rhythm ?? new Rhythm());
         _frameLimitMs = frameLimitMs;
     }
 
@@ -36,17 +36,27 @@ public sealed class AutoplaySession
     /// <summary>The save file's text as it stood at <see cref="SaveAt"/>.</summary>
     public string? SaveCopy { get; private set; }
 
-    /// <summary>Plays for that many seconds of game time; the first broken invariant or exception, else null.</summary>
-    public string? Run(double seconds)
+    /// <summary>Game time played so far, in seconds.</summary>
+    public double PlayedSeconds => _game.Time;
+
+    /// <summary>
+    /// Plays for that many seconds of game time, or until the calendar (play and time away) has
+    /// run <paramref name="calendarSeconds"/>; the first broken invariant or exception, else null.
+    /// </summary>
+    public string? Run(double seconds, double calendarSeconds = double.PositiveInfinity)
     {
         var spent = Player.Progression;
-        Recorder = new BalanceRecorder(10, seconds, () => spent.BarracksBought + spent.SkillsUnlocked + spent.Rerolls + spent.FlasksBought);
+        var expected = double.IsFinite(seconds) ? seconds : calendarSeconds;
+        Recorder = new BalanceRecorder(10, expected, () => spent.BarracksBought + spent.SkillsUnlocked + spent.Rerolls + spent.FlasksBought,
+            () => spent.BarracksBought + spent.SkillsUnlocked + spent.Rerolls + spent.BlessingsBought, () => _game.Clock.AwaySeconds);
         var watch = new Stopwatch();
         long steadyBytes = 0, steadyFrames = 0, lastFrames = 0;
-        var halfway = seconds / 2;
+        // Steady from half way: of the play, or of the calendar when that is what ends the run.
+        var halfway = double.IsFinite(seconds) ? seconds / 2 : calendarSeconds / 2;
+        var byCalendar = !double.IsFinite(seconds);
         try
         {
-            while (_game.Time < seconds)
+            while (_game.Time < seconds && _game.Time + _game.Clock.AwaySeconds < calendarSeconds)
             {
                 var before = Frames;
                 var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -56,7 +66,7 @@ public sealed class AutoplaySession
                 var frames = Frames - before;
                 if (frames > 0) SlowestFrameMs = Math.Max(SlowestFrameMs, watch.Elapsed.TotalMilliseconds / frames);
                 if (SlowestFrameMs > _frameLimitMs) return $"a frame took {SlowestFrameMs:0.0} ms (limit {_frameLimitMs} ms) at {_game.Time:0} s";
-                if (_game.Time >= halfway) { steadyBytes += GC.GetAllocatedBytesForCurrentThread() - bytes; steadyFrames += frames; }
+                if ((byCalendar ? _game.Time + _game.Clock.AwaySeconds : _game.Time) >= halfway) { steadyBytes += GC.GetAllocatedBytesForCurrentThread() - bytes; steadyFrames += frames; }
                 var deep = Frames / 60 != lastFrames / 60;
                 lastFrames = Frames;
                 if (_invariants.Check(deep) is { } broken) return $"{broken} (at {_game.Time:0.0} s, frame {Frames})";

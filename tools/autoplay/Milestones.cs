@@ -5,7 +5,7 @@ public sealed class Milestones
 {
     public static readonly string[] Names =
     {
-        "first kill", "first level-5 unit", "first barracks level", "first skill", "stage 10", "stage 50", "stage 100",
+        "first kill", "first level-5 unit", "first barracks level", "first skill", "stage 10", "stage 50", "stage 100", "holy spring opens",
     };
 
     private readonly Dictionary<string, double> _reached = new();

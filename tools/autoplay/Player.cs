@@ -25,10 +25,10 @@ public sealed class Player
     private double _nextTabSwitch = TabPeriod;
     private bool _autoMergeOn;
 
-    public Player(GameDriver game)
+    public Player(GameDriver game, Rhythm? rhythm = null)
     {
         _game = game;
-        Progression = new ProgressionPlayer(game);
+        Progression = new ProgressionPlayer(game, rhythm ?? new Rhythm());
     }
 
     /// <summary>The player's dealings with coins, dialogs and time away.</summary>
@@ -58,7 +58,8 @@ public sealed class Player
 
     private bool HasHolyWater()
     {
-        _bottom ??= _game.Runtime.FindObjectOfType<Game.Hud.BottomUIPanel>();
+        // A rebirth builds the scene anew: the panel found before is gone.
+        if (_bottom is not { IsAlive: true }) _bottom = _game.Runtime.FindObjectOfType<Game.Hud.BottomUIPanel>();
         return _bottom?.IsHaveItemWaterAvailable() == true;
     }
 

@@ -19,8 +19,14 @@ public sealed class ProgressionPlayer
     public const double HeroPeriod = 300;
     /// <summary>Seconds of game time between two looks at the shop (the advert cool-down is 60 s).</summary>
     public const double ShopPeriod = 75;
-    /// <summary>Seconds of game time between two absences, and how long each lasts.</summary>
-    public const double AbsencePeriod = 2 * 3600, AbsenceSeconds = 3 * 3600;
+    /// <summary>Seconds of game time between two looks at the holy spring.</summary>
+    public const double SpringPeriod = 600;
+    /// <summary>The rebirth is taken once the run's best has stood this long (game seconds) and beats the last run's by <see cref="RebirthGain"/>.</summary>
+    public const double StallSeconds = 3600;
+    public const double RebirthGain = 1.3;
+    public const double EndStallSeconds = 1800, LongestAtEnd = 4 * 3600;
+    /// <summary>A run that has gone on this long (game seconds) is reborn once the spring is open, whatever its gain.</summary>
+    public const double LongestRun = 40 * 3600;
     /// <summary>A re-roll is worth it once the purse holds this many times its price.</summary>
     public const int RerollWealth = 10;
     /// <summary>A flask of holy water is worth buying once the purse holds this many times its price.</summary>
@@ -35,10 +41,23 @@ public sealed class ProgressionPlayer
     private const double OpenSeconds = 0.6;
 
     private readonly GameDriver _game;
+    private readonly Rhythm _rhythm;
     // A new player looks into every dialog within the first minute, then returns at the periods.
-    private double _nextBarracks = 30, _nextShop = 40, _nextHero = 50, _nextAbsence = AbsencePeriod;
+    private double _nextBarracks = 30, _nextShop = 40, _nextHero = 50, _nextAbsence, _nextSpring = SpringPeriod;
+    // The run: when it began, its best stage and when that was last raised; the last run's best.
+    private double _runStart, _bestAt;
+    private int _runBest, _lastRunBest;
+    private double _endSince = double.PositiveInfinity;
 
-    public ProgressionPlayer(GameDriver game) { _game = game; }
+    public ProgressionPlayer(GameDriver game, Rhythm rhythm)
+    {
+        _game = game;
+        _rhythm = rhythm;
+        _nextAbsence = rhythm.AwaySeconds > 0 ? rhythm.PlaySeconds : double.PositiveInfinity;
+    }
+
+    public int Rebirths { get; private set; }
+    public int BlessingsBought { get; private set; }
 
     public int BarracksBought { get; private set; }
     public int SkillsUnlocked { get; private set; }
@@ -53,8 +72,9 @@ public sealed class ProgressionPlayer
     public bool Act()
     {
         var now = _game.Time;
-        if (now >= _nextAbsence) { _nextAbsence = now + AbsencePeriod; TakeAbsence(); return true; }
-        if (now >= _nextShop) { _nextShop = now + ShopPeriod; VisitShop(); return true; }
+        if (now >= _nextAbsence) { _nextAbsence = now + _rhythm.PlaySeconds; TakeAbsence(); return true; }
+        if (now >= _nextSpring) { _nextSpring = now + SpringPeriod; return VisitSpring(); }
+        if (_rhythm.Adverts && now >= _nextShop) { _nextShop = now + ShopPeriod; VisitShop(); return true; }
         if (now >= _nextHero) { _nextHero = now + HeroPeriod; VisitHero(); return true; }
         if (now >= _nextBarracks) { _nextBarracks = now + BarracksPeriod; VisitBarracks(); return true; }
         return false;
@@ -81,7 +101,9 @@ public sealed class ProgressionPlayer
         // Up to a few levels a visit: the kind whose board is full first, then the cheapest.
         for (var buys = 0; buys < 4; buys++)
         {
-            var pick = Candidates().Where(c => c.Price <= Coins).OrderByDescending(c => c.Kind.IsFull).ThenBy(c => c.Price).FirstOrDefault();
+            // Equal prices (far along every level costs the top price): the lowest barracks first, so the hero level moves.
+            var pick = Candidates().Where(c => c.Price <= Coins).OrderByDescending(c => c.Kind.IsFull).ThenBy(c => c.Price)
+                .ThenBy(c => UserData.Instance!.GetLevelGear((int)c.Kind.BarracksGear)).FirstOrDefault();
             if (pick.Kind == null) break;
             _game.Click($"BarracksTab{pick.Kind.Index}");
             if (!_game.Click("Buy")) break;
@@ -162,9 +184,70 @@ public sealed class ProgressionPlayer
         Close();
     }
 
+    /// <summary>
+    /// Looks at the holy spring when its button shows: spends the crystals on the cheapest next
+    /// blessing, and is reborn when the run has stalled an hour past the last run's best × 1.3
+    /// (or has gone on very long). False when the button is not there (nothing was done).
+    /// </summary>
+    private bool VisitSpring()
+    {
+        if (UserData.Instance is not { } user) return false;
+        var best = user.GetRunBestStage();
+        if (best > _runBest) { _runBest = best; _bestAt = _game.Time; }
+        if (_game.FindButton("RebirthButton") == null || !Open("RebirthButton")) return false;
+        BuyBlessings();
+        var open = Rebirth.IsOpen(user, StatsBook.Count.seconds_played);
+        var still = _game.Time - _bestAt;
+        // With every barracks at its top coins have nothing left to buy: the run goes on while the
+        // stage still rises, half an hour without a new best (or four hours in all) is enough.
+        if (!BarracksAtTheirEnd(user)) _endSince = double.PositiveInfinity;
+        else if (double.IsPositiveInfinity(_endSince)) _endSince = _game.Time;
+        var atEnd = _game.Time - _endSince;
+        var stalled = (still >= StallSeconds && _runBest >= RebirthGain * _lastRunBest)
+            || (atEnd >= EndStallSeconds && still >= EndStallSeconds) || atEnd >= LongestAtEnd;
+        if (_rhythm.Rebirth && open && (stalled || _game.Time - _runStart >= LongestRun) && _game.Click("RebirthConfirm"))
+        {
+            Rebirths++;
+            _lastRunBest = _runBest;
+            _runBest = 0;
+            _runStart = _bestAt = _game.Time;
+            _endSince = double.PositiveInfinity;
+            _game.Wait(1.0);
+            if (Open("RebirthButton")) { BuyBlessings(); Close(); }
+            return true;
+        }
+        Close();
+        return true;
+    }
+
+    /// <summary>Every barracks shows its top: coins have nothing left to buy but flasks, so the run has given what it can.</summary>
+    private static bool BarracksAtTheirEnd(UserData user)
+    {
+        if (AppManager.Instance is not { } app) return false;
+        foreach (var kind in CorpsKinds.Rows)
+        {
+            var ladder = app.barracks_levelup_data.FirstOrDefault(l => l.barracks_id == (int)kind.BarracksGear);
+            var next = (int)Math.Min(int.MaxValue, user.GetLevelGear((int)kind.BarracksGear) + 1L);
+            if (ladder == null || !BarracksBeyond.IsEnd(ladder, next)) return false;
+        }
+        return true;
+    }
+
+    private void BuyBlessings()
+    {
+        if (UserData.Instance is not { } user) return;
+        for (var buys = 0; buys < 200; buys++)
+        {
+            var pick = Blessings.Rows.Where(r => r.LevelOf(user) < r.MaxLevel && r.Price(r.LevelOf(user)) <= user.gems)
+                .OrderBy(r => r.Price(r.LevelOf(user))).FirstOrDefault();
+            if (pick == null || !_game.Click("Buy" + pick.Id)) return;
+            BlessingsBought++;
+        }
+    }
+
     private void TakeAbsence()
     {
-        _game.Away(AbsenceSeconds);
+        _game.Away(_rhythm.AwaySeconds);
         _game.Wait(OpenSeconds);
         MostInReserve = Math.Max(MostInReserve, UserData.Instance?.coin_pending ?? 0);
         if (_game.Click("Collect")) { WelcomesCollected++; _game.Wait(1.5); }

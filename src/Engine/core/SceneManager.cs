@@ -24,6 +24,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene was built and its components woke up.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>The old scene is gone (its destroys done) and the named one is about to be built: the moment to change what it will be built from.</summary>
+    public event Action<string>? SceneUnloaded;
+
     public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -40,6 +43,7 @@ public sealed class SceneManager
         _pending = null;
         if (!_builders.TryGetValue(name, out var builder)) throw new ArgumentException($"no scene named '{name}'", nameof(name));
         Unload(ActiveScene);
+        SceneUnloaded?.Invoke(name);
         var scene = new Scene(name);
         ActiveScene = scene;
         using (_runtime.Lifecycle.BeginConstruction()) builder(scene);

@@ -54,7 +54,9 @@ public static partial class Json
             var memberPath = path.Length == 0 ? member.Name : $"{path}.{member.Name}";
             if (!FindKey(element, member.Name, out var found))
             {
-                if (keys == null || !keys.MayLack(memberPath)) (lacking ??= new()).Add(memberPath);
+                // A key a later build added counts neither way: an old file is judged by the keys it could have had.
+                if (keys != null && keys.MayLack(memberPath)) settable--;
+                else (lacking ??= new()).Add(memberPath);
                 continue;
             }
             if (TryReadValue(member.PropertyType, found, memberPath, dropped, keys, out var read)) member.Set(record, read);

@@ -73,7 +73,9 @@ public sealed partial class Enemy
         // A chance of 1.0 always passes: the draw may be exactly 1, and a kill must always pay.
         var bonus = hero != null ? hero.GetValueEarnCoin() : 0f;
         _gold = AppManager.AddEarnBonus(_gold, bonus);
-        UserData.Instance?.AddCoin(_gold);
+        // Far along a kill pays hundreds of millions: what the purse cannot take waits in the
+        // reserve (as the welcome back's coins do) instead of being lost at the 32-bit top.
+        if (UserData.Instance is { } user) CoinReserve.Deposit(user, _gold);
         StatsBook.Kill(_gold);
         var from = Node.Position with { Z = 0 };
         var to = GameManager.Instance?.GetGoldIconPosition() ?? from;

@@ -100,6 +100,7 @@ public sealed partial class Hero : Component
         CURRENT_HP = MaxHp;
         hp_bar?.DoFill(1f, false);
         InitHeroSkillValue();
+        BlessingEffects.Apply();
         // Clearing HP above also took the paladin's hit-point skill off: put it back.
         GameManager.Instance?.paladinBarrack?.RefreshBarracksSkillValue((int)AbilityEnum.AbilityId.IncreaseHp);
         // A new hero starts whole, as its bar already shows: the skills raised (or a damaged save's

@@ -105,7 +105,7 @@ public sealed partial class CorpsInventory : Singleton<CorpsInventory>
     public bool InstanceCorpsItem()
     {
         if (IsTabFullItem()) return false;
-        var level = GameConfig.Instance.default_item_corps_level;
+        var level = Blessings.SpawnLevel(GameConfig.Instance.default_item_corps_level, CorpsKinds.Of(tab_corpsinventory_id)?.MaxLevel ?? 1);
         var place = GetFreeRandomPosition(tab_corpsinventory_id);
         if (InstanceCorpsIcon(level, tab_corpsinventory_id, place, is_load: false) == null) return false;
         StatsBook.Spawn();

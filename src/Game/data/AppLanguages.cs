@@ -335,6 +335,64 @@ public static class AppLanguages
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.
+    public static string Text_Rebirth_Button => English ? EnglishTexts.Text_Rebirth_Button : ChineseTexts.Text_Rebirth_Button;
+    public static string Text_Rebirth_Title => English ? EnglishTexts.Text_Rebirth_Title : ChineseTexts.Text_Rebirth_Title;
+    public static string Text_Rebirth_Crystals => English ? EnglishTexts.Text_Rebirth_Crystals : ChineseTexts.Text_Rebirth_Crystals;
+    public static string Text_Rebirth_Blessings => English ? EnglishTexts.Text_Rebirth_Blessings : ChineseTexts.Text_Rebirth_Blessings;
+    public static string Text_Rebirth_Kept => English ? EnglishTexts.Text_Rebirth_Kept : ChineseTexts.Text_Rebirth_Kept;
+    public static string Text_Rebirth_Reset => English ? EnglishTexts.Text_Rebirth_Reset : ChineseTexts.Text_Rebirth_Reset;
+    public static string Text_Rebirth_Reset_Stage => English ? EnglishTexts.Text_Rebirth_Reset_Stage : ChineseTexts.Text_Rebirth_Reset_Stage;
+    public static string Text_Rebirth_Reset_Barracks => English ? EnglishTexts.Text_Rebirth_Reset_Barracks : ChineseTexts.Text_Rebirth_Reset_Barracks;
+    public static string Text_Rebirth_Reset_Hero => English ? EnglishTexts.Text_Rebirth_Reset_Hero : ChineseTexts.Text_Rebirth_Reset_Hero;
+    public static string Text_Rebirth_Reset_Coins => English ? EnglishTexts.Text_Rebirth_Reset_Coins : ChineseTexts.Text_Rebirth_Reset_Coins;
+    public static string Text_Rebirth_Reset_Reserve => English ? EnglishTexts.Text_Rebirth_Reset_Reserve : ChineseTexts.Text_Rebirth_Reset_Reserve;
+    public static string Text_Rebirth_Reset_Board => English ? EnglishTexts.Text_Rebirth_Reset_Board : ChineseTexts.Text_Rebirth_Reset_Board;
+    public static string Text_Rebirth_Keep_Skills => English ? EnglishTexts.Text_Rebirth_Keep_Skills : ChineseTexts.Text_Rebirth_Keep_Skills;
+    public static string Text_Rebirth_Keep_Blessings => English ? EnglishTexts.Text_Rebirth_Keep_Blessings : ChineseTexts.Text_Rebirth_Keep_Blessings;
+    public static string Text_Rebirth_Keep_Shop => English ? EnglishTexts.Text_Rebirth_Keep_Shop : ChineseTexts.Text_Rebirth_Keep_Shop;
+    public static string Text_Rebirth_Keep_Stats => English ? EnglishTexts.Text_Rebirth_Keep_Stats : ChineseTexts.Text_Rebirth_Keep_Stats;
+    public static string Text_Rebirth_Keep_Settings => English ? EnglishTexts.Text_Rebirth_Keep_Settings : ChineseTexts.Text_Rebirth_Keep_Settings;
+    public static string Text_Rebirth_Pays => English ? EnglishTexts.Text_Rebirth_Pays : ChineseTexts.Text_Rebirth_Pays;
+    public static string Text_Rebirth_Confirm => English ? EnglishTexts.Text_Rebirth_Confirm : ChineseTexts.Text_Rebirth_Confirm;
+    public static string Text_Rebirth_Locked => English ? EnglishTexts.Text_Rebirth_Locked : ChineseTexts.Text_Rebirth_Locked;
+    public static string Text_Rebirth_Done => English ? EnglishTexts.Text_Rebirth_Done : ChineseTexts.Text_Rebirth_Done;
+    public static string Text_Rebirth_Opened => English ? EnglishTexts.Text_Rebirth_Opened : ChineseTexts.Text_Rebirth_Opened;
+    public static string Text_Rebirth_Price => English ? EnglishTexts.Text_Rebirth_Price : ChineseTexts.Text_Rebirth_Price;
+    public static string Text_Rebirth_Max => English ? EnglishTexts.Text_Rebirth_Max : ChineseTexts.Text_Rebirth_Max;
+    public static string Text_Rebirth_Short => English ? EnglishTexts.Text_Rebirth_Short : ChineseTexts.Text_Rebirth_Short;
+    public static string Text_Rebirth_Level => English ? EnglishTexts.Text_Rebirth_Level : ChineseTexts.Text_Rebirth_Level;
+    public static string Text_Blessing_Coins => English ? EnglishTexts.Text_Blessing_Coins : ChineseTexts.Text_Blessing_Coins;
+    public static string Text_Blessing_Coins_Effect => English ? EnglishTexts.Text_Blessing_Coins_Effect : ChineseTexts.Text_Blessing_Coins_Effect;
+    public static string Text_Blessing_Hero => English ? EnglishTexts.Text_Blessing_Hero : ChineseTexts.Text_Blessing_Hero;
+    public static string Text_Blessing_Hero_Effect => English ? EnglishTexts.Text_Blessing_Hero_Effect : ChineseTexts.Text_Blessing_Hero_Effect;
+    public static string Text_Blessing_Spawn => English ? EnglishTexts.Text_Blessing_Spawn : ChineseTexts.Text_Blessing_Spawn;
+    public static string Text_Blessing_Spawn_Effect => English ? EnglishTexts.Text_Blessing_Spawn_Effect : ChineseTexts.Text_Blessing_Spawn_Effect;
+    public static string Text_Blessing_Flask => English ? EnglishTexts.Text_Blessing_Flask : ChineseTexts.Text_Blessing_Flask;
+    public static string Text_Blessing_Flask_Effect => English ? EnglishTexts.Text_Blessing_Flask_Effect : ChineseTexts.Text_Blessing_Flask_Effect;
+    public static string Text_Blessing_Bought => English ? EnglishTexts.Text_Blessing_Bought : ChineseTexts.Text_Blessing_Bought;
+    public static string Text_Stats_Resets => English ? EnglishTexts.Text_Stats_Resets : ChineseTexts.Text_Stats_Resets;
+    public static string Text_Stats_Run_Time => English ? EnglishTexts.Text_Stats_Run_Time : ChineseTexts.Text_Stats_Run_Time;
+    public static string Text_Stats_Best_Ever => English ? EnglishTexts.Text_Stats_Best_Ever : ChineseTexts.Text_Stats_Best_Ever;
+    public static string Text_Goal_Stage => English ? EnglishTexts.Text_Goal_Stage : ChineseTexts.Text_Goal_Stage;
+    public static string Text_Goal_Hero => English ? EnglishTexts.Text_Goal_Hero : ChineseTexts.Text_Goal_Hero;
+    public static string Text_Goal_Merges => English ? EnglishTexts.Text_Goal_Merges : ChineseTexts.Text_Goal_Merges;
+    public static string Text_Goal_Unit => English ? EnglishTexts.Text_Goal_Unit : ChineseTexts.Text_Goal_Unit;
+    public static string Text_Goal_Rebirths => English ? EnglishTexts.Text_Goal_Rebirths : ChineseTexts.Text_Goal_Rebirths;
+    public static string Text_Goal_Adverts => English ? EnglishTexts.Text_Goal_Adverts : ChineseTexts.Text_Goal_Adverts;
+    public static string Text_Goal_Reward_Coins => English ? EnglishTexts.Text_Goal_Reward_Coins : ChineseTexts.Text_Goal_Reward_Coins;
+    public static string Text_Goal_Reward_Hero => English ? EnglishTexts.Text_Goal_Reward_Hero : ChineseTexts.Text_Goal_Reward_Hero;
+    public static string Text_Goal_Reached => English ? EnglishTexts.Text_Goal_Reached : ChineseTexts.Text_Goal_Reached;
+    public static string Text_Goal_Progress => English ? EnglishTexts.Text_Goal_Progress : ChineseTexts.Text_Goal_Progress;
+    public static string Text_Goal_Done => English ? EnglishTexts.Text_Goal_Done : ChineseTexts.Text_Goal_Done;
+    public static string Text_Goals_Title => English ? EnglishTexts.Text_Goals_Title : ChineseTexts.Text_Goals_Title;
+    public static string Text_Goals_Button => English ? EnglishTexts.Text_Goals_Button : ChineseTexts.Text_Goals_Button;
+    public static string Text_Goals_Count => English ? EnglishTexts.Text_Goals_Count : ChineseTexts.Text_Goals_Count;
+    public static string Text_Rebirth_Keep_Goals => English ? EnglishTexts.Text_Rebirth_Keep_Goals : ChineseTexts.Text_Rebirth_Keep_Goals;
+    public static string Text_Stats_Run_Best => English ? EnglishTexts.Text_Stats_Run_Best : ChineseTexts.Text_Stats_Run_Best;
+    public static string Text_HowTo_Rule_Rebirth => English ? EnglishTexts.Text_HowTo_Rule_Rebirth : ChineseTexts.Text_HowTo_Rule_Rebirth;
+    public static string Text_SaveField_BestHero => English ? EnglishTexts.Text_SaveField_BestHero : ChineseTexts.Text_SaveField_BestHero;
+    public static string Text_Goal_Days => English ? EnglishTexts.Text_Goal_Days : ChineseTexts.Text_Goal_Days;
+    public static string Text_SaveField_DaysPlayed => English ? EnglishTexts.Text_SaveField_DaysPlayed : ChineseTexts.Text_SaveField_DaysPlayed;
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

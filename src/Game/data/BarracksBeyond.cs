@@ -20,17 +20,22 @@ public static class BarracksBeyond
     /// <summary>True when <paramref name="level"/> is a level past the last row that can still be bought.</summary>
     public static bool IsBeyond(BarracksLevelUp ladder, int level) => ladder.IsMaxLevel(level) && Continues(ladder);
 
-    /// <summary>Nothing more to buy at <paramref name="level"/>: past the rows of a ladder that ends, or at the 32-bit edge.</summary>
+    /// <summary>
+    /// Nothing more to buy at <paramref name="level"/>: past the rows of a ladder that ends, at the
+    /// 32-bit edge, or where the curve would pass <see cref="MaxPrice"/>. A flat top price let
+    /// the kills outgrow the price for good; there the barracks show their top and the holy
+    /// spring's rebirth is the way on.
+    /// </summary>
     public static bool IsEnd(BarracksLevelUp ladder, int level) =>
-        ladder.IsMaxLevel(level) && (!Continues(ladder) || level == int.MaxValue);
+        ladder.IsMaxLevel(level) && (!Continues(ladder) || level == int.MaxValue || RawPrice(ladder, level) > MaxPrice);
 
     /// <summary>Price of buying <paramref name="level"/> past the last row, to three significant figures, at most <see cref="MaxPrice"/>.</summary>
-    public static int Price(BarracksLevelUp ladder, int level)
+    public static int Price(BarracksLevelUp ladder, int level) => Math.Min(Rounded(RawPrice(ladder, level)), MaxPrice);
+
+    private static double RawPrice(BarracksLevelUp ladder, int level)
     {
         var rows = ladder.barracks_detail;
-        var last = rows[^1].price;
-        var raw = last * Math.Pow((double)level / rows.Count, ladder.beyond_price_power);
-        return Math.Min(Rounded(raw), MaxPrice);
+        return rows.Count == 0 ? 0 : rows[^1].price * Math.Pow((double)level / rows.Count, ladder.beyond_price_power);
     }
 
     internal static int Rounded(double price)

@@ -19,6 +19,9 @@ public static class HowToPlayTexts
         AppLanguages.Text_HowTo_Rule_Shop,
     };
 
+    /// <summary>The holy spring's rule: its card shows once the spring has shown itself.</summary>
+    public static string RebirthRule => AppLanguages.Text_HowTo_Rule_Rebirth;
+
     /// <summary>The key and what it does; key caps other than Space read the same in every language.</summary>
     public static (string key, string does)[] KeyList => new[]
     {

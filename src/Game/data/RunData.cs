@@ -29,6 +29,9 @@ public sealed class RunData
     /// <summary>Factor on the hero's damage.</summary>
     public float BoostDamage = 1.0f;
 
+    /// <summary>Crystals the rebirth just paid, told once the new run's scene is up (0: none).</summary>
+    public int RebirthJustPaid;
+
     /// <summary>
     /// Told after each save point and autosave check: state kept beside the save (in the
     /// preferences) is written then, so both files tell of the same moment.

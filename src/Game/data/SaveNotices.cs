@@ -29,6 +29,15 @@ public static class SaveNotices
         [nameof(UserData.milestone_paid)] = () => AppLanguages.Text_SaveField_Milestones,
         [nameof(UserData.coin_pending)] = () => AppLanguages.Text_SaveField_CoinsPending,
         [nameof(UserData.away_paid_until)] = () => AppLanguages.Text_SaveField_AwayEarnings,
+        [nameof(UserData.gems)] = () => AppLanguages.Text_Rebirth_Keep_Blessings,
+        [nameof(UserData.blessing_data)] = () => AppLanguages.Text_Rebirth_Keep_Blessings,
+        [nameof(UserData.resets)] = () => AppLanguages.Text_Stats_Resets,
+        [nameof(UserData.run_best_stage)] = () => AppLanguages.Text_Stats_Run_Best,
+        [nameof(UserData.run_seconds)] = () => AppLanguages.Text_Stats_Run_Time,
+        [nameof(UserData.goals_reached)] = () => AppLanguages.Text_Goals_Title,
+        [nameof(UserData.best_hero_level)] = () => AppLanguages.Text_SaveField_BestHero,
+        [nameof(UserData.days_played)] = () => AppLanguages.Text_SaveField_DaysPlayed,
+        [nameof(UserData.last_play_day)] = () => AppLanguages.Text_SaveField_DaysPlayed,
     };
 
     public static string BackupLoaded => AppLanguages.Text_Save_BackupLoaded;

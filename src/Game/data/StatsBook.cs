@@ -58,7 +58,11 @@ public sealed class StatsBook
     /// <summary>A milestone's bonus: coins the fight won, on top of the kill's.</summary>
     public static void MilestoneCoins(int coins) { if (coins > 0) Count.coins_fights = PlayStats.Sum(Count.coins_fights, coins); }
 
-    public static void Stage(int stage) => Count.best_stage = Math.Max(Count.best_stage, stage);
+    public static void Stage(int stage)
+    {
+        Count.best_stage = Math.Max(Count.best_stage, stage);
+        if (UserData.Instance is { } user) user.run_best_stage = Math.Max(user.GetRunBestStage(), stage);
+    }
     public static void Death() => Count.deaths = PlayStats.Sum(Count.deaths, 1);
     public static void Merge() => Count.merges = PlayStats.Sum(Count.merges, 1);
     public static void Spawn() => Count.units_spawned = PlayStats.Sum(Count.units_spawned, 1);
@@ -75,6 +79,8 @@ public sealed class StatsBook
 
     public static void Played(double seconds)
     {
-        if (double.IsFinite(seconds) && seconds > 0) Count.seconds_played += seconds;
+        if (!double.IsFinite(seconds) || seconds <= 0) return;
+        Count.seconds_played += seconds;
+        if (UserData.Instance is { } user) user.run_seconds += seconds;
     }
 }

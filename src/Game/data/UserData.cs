@@ -44,9 +44,31 @@ public sealed class UserData
     /// not store is not counted and paid again. A key added later.
     /// </summary>
     public long away_paid_until;
+    /// <summary>Holy crystals (the design's <see cref="Currency.CurrencyId.Gems"/>): paid by a rebirth, spent on blessings. A key added later.</summary>
+    public int gems;
+    /// <summary>Rebirths taken so far. A key added later.</summary>
+    public int resets;
+    /// <summary>The best stage of the current run, what a rebirth pays for (0: not known yet, read as the stage). A key added later.</summary>
+    public int run_best_stage;
+    /// <summary>Seconds played since the last rebirth (or the start). A key added later.</summary>
+    public double run_seconds;
+    /// <summary>Levels of the blessings bought with crystals, one entry per blessing (id, level). A key added later.</summary>
+    public List<PlayerSupportData> blessing_data = new();
+    /// <summary>Ids of the named goals reached, kept through every rebirth. A key added later.</summary>
+    public List<int> goals_reached = new();
+    /// <summary>The highest hero level of all runs. A key added later.</summary>
+    public int best_hero_level;
+    /// <summary>Calendar days (trusted time) on which the game was played, and the last of them as yyyyMMdd. Keys added later.</summary>
+    public int days_played;
+    public int last_play_day;
 
     /// <summary>Keys added after the first releases: a save from before them lacks them and is whole.</summary>
-    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[] { nameof(milestone_paid), nameof(coin_pending), nameof(away_paid_until) };
+    public static readonly IReadOnlyCollection<string> KeysAddedLater = new[]
+    {
+        nameof(milestone_paid), nameof(coin_pending), nameof(away_paid_until),
+        nameof(gems), nameof(resets), nameof(run_best_stage), nameof(run_seconds), nameof(blessing_data), nameof(goals_reached), nameof(best_hero_level),
+        nameof(days_played), nameof(last_play_day),
+    };
 
     /// <summary>
     /// Adds coins without wrapping: a gain stops at int.MaxValue, a loss never takes the balance
@@ -105,6 +127,21 @@ public sealed class UserData
         return min;
     }
 
+    public int GetBlessingLevel(int blessing_id) => Find(blessing_data, blessing_id)?.level ?? 0;
+
+    public void SetBlessingLevel(int blessing_id, int level)
+    {
+        var entry = Find(blessing_data, blessing_id);
+        if (entry == null) blessing_data.Add(new PlayerSupportData { id = blessing_id, level = level });
+        else entry.level = level;
+    }
+
+    /// <summary>Adds crystals without wrapping: a gain stops at int.MaxValue, a loss at 0.</summary>
+    public void AddGems(long amount) => gems = (int)Math.Clamp((long)gems + amount, 0L, int.MaxValue);
+
+    /// <summary>The best stage of this run: at least the stage being fought.</summary>
+    public int GetRunBestStage() => Math.Max(run_best_stage, level_process);
+
     public int GetSizeHeroSkill() => player_skill_data.Count;
 
     public PlayerSupportData? GetSkill(int index) =>
@@ -147,8 +184,11 @@ public sealed class UserData
         priestArmy ??= new();
         player_skill_data ??= new();
         player_gear_data ??= new();
+        blessing_data ??= new();
+        goals_reached ??= new();
         player_skill_data.RemoveAll(entry => entry == null);
         player_gear_data.RemoveAll(entry => entry == null);
+        blessing_data.RemoveAll(entry => entry == null);
     }
 
     /// <summary>
@@ -182,6 +222,25 @@ public sealed class UserData
         {
             coin_pending = 0;
             changed.Add(nameof(coin_pending));
+        }
+        AtLeast(ref gems, 0, nameof(gems), changed);
+        AtLeast(ref resets, 0, nameof(resets), changed);
+        AtLeast(ref run_best_stage, 0, nameof(run_best_stage), changed);
+        AtLeast(ref best_hero_level, 0, nameof(best_hero_level), changed);
+        AtLeast(ref days_played, 0, nameof(days_played), changed);
+        if (!double.IsFinite(run_seconds) || run_seconds < 0)
+        {
+            run_seconds = 0;
+            changed.Add(nameof(run_seconds));
+        }
+        for (var i = 0; i < blessing_data.Count; i++)
+        {
+            var entry = blessing_data[i];
+            var top = Blessings.Of(entry.id)?.MaxLevel ?? int.MaxValue;
+            var level = Math.Clamp(entry.level, 0, top);
+            if (level == entry.level) continue;
+            entry.level = level;
+            changed.Add($"{nameof(blessing_data)}[{i}].level");
         }
         if (level_process < 1)
         {

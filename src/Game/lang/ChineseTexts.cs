@@ -366,6 +366,64 @@ public static class ChineseTexts
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.
+    public const string Text_Rebirth_Button = "重生";
+    public const string Text_Rebirth_Title = "圣泉重生";
+    public const string Text_Rebirth_Crystals = "圣晶 {0}";
+    public const string Text_Rebirth_Blessings = "圣泉祝福：永久保留，重生也不会消失";
+    public const string Text_Rebirth_Kept = "保留";
+    public const string Text_Rebirth_Reset = "重置";
+    public const string Text_Rebirth_Reset_Stage = "关卡与里程碑";
+    public const string Text_Rebirth_Reset_Barracks = "兵营等级";
+    public const string Text_Rebirth_Reset_Hero = "英雄等级";
+    public const string Text_Rebirth_Reset_Coins = "金币";
+    public const string Text_Rebirth_Reset_Reserve = "待领金币";
+    public const string Text_Rebirth_Reset_Board = "棋盘上的士兵";
+    public const string Text_Rebirth_Keep_Skills = "圣物与品质";
+    public const string Text_Rebirth_Keep_Blessings = "圣晶与祝福";
+    public const string Text_Rebirth_Keep_Shop = "商店与广告次数";
+    public const string Text_Rebirth_Keep_Stats = "统计";
+    public const string Text_Rebirth_Keep_Settings = "登录与设置";
+    public const string Text_Rebirth_Pays = "重生可得 <color=#B8431A>{0}</color> 圣晶\n本轮最高第 {1} 关，打得越远得越多";
+    public const string Text_Rebirth_Confirm = "确认重生";
+    public const string Text_Rebirth_Locked = "四座兵营都到 Lv.{0}，\n本轮打到第 {1} 关，圣泉才会涌现";
+    public const string Text_Rebirth_Done = "重生完成！获得 {0} 圣晶";
+    public const string Text_Rebirth_Opened = "圣泉涌现了！点“重生”，\n用这一轮的战绩换取圣晶";
+    public const string Text_Rebirth_Price = "{0} 圣晶";
+    public const string Text_Rebirth_Max = "MAX";
+    public const string Text_Rebirth_Short = "圣晶不足!";
+    public const string Text_Rebirth_Level = "Lv.{0}";
+    public const string Text_Blessing_Coins = "丰收祝福";
+    public const string Text_Blessing_Coins_Effect = "击败首领的金币 +{0}%";
+    public const string Text_Blessing_Hero = "勇气祝福";
+    public const string Text_Blessing_Hero_Effect = "英雄生命与伤害 +{0}%";
+    public const string Text_Blessing_Spawn = "浓缩圣水";
+    public const string Text_Blessing_Spawn_Effect = "召唤的士兵从 Lv.{0} 起步";
+    public const string Text_Blessing_Flask = "圣泉涌流";
+    public const string Text_Blessing_Flask_Effect = "圣水恢复时间 -{0}%";
+    public const string Text_Blessing_Bought = "祝福升级：{0} Lv.{1}";
+    public const string Text_Stats_Resets = "重生次数";
+    public const string Text_Stats_Run_Time = "本轮时长";
+    public const string Text_Stats_Best_Ever = "历代最高关卡";
+    public const string Text_Goal_Stage = "打到第 {0} 关";
+    public const string Text_Goal_Hero = "英雄升到 Lv.{0}";
+    public const string Text_Goal_Merges = "合成 {0} 次";
+    public const string Text_Goal_Unit = "练出 Lv.{0} 的士兵";
+    public const string Text_Goal_Rebirths = "重生 {0} 次";
+    public const string Text_Goal_Adverts = "看 {0} 次广告";
+    public const string Text_Goal_Reward_Coins = "金币 +2%";
+    public const string Text_Goal_Reward_Hero = "英雄 +2%";
+    public const string Text_Goal_Reached = "成就达成：{0}\n永久奖励：{1}";
+    public const string Text_Goal_Progress = "{0} / {1}";
+    public const string Text_Goal_Done = "已达成";
+    public const string Text_Goals_Title = "成就";
+    public const string Text_Goals_Button = "成就";
+    public const string Text_Goals_Count = "已达成 {0} / {1}　奖励：金币 +{2}%　英雄 +{3}%";
+    public const string Text_Rebirth_Keep_Goals = "成就";
+    public const string Text_Stats_Run_Best = "本轮最高关卡";
+    public const string Text_HowTo_Rule_Rebirth = "兵营全满、打到第 500 关后可在圣泉重生。\n重生换来圣晶，祝福永久保留，下一轮更快";
+    public const string Text_SaveField_BestHero = "历代最高英雄等级";
+    public const string Text_Goal_Days = "在 {0} 天里玩过";
+    public const string Text_SaveField_DaysPlayed = "玩过的天数";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -367,6 +367,64 @@ public static class EnglishTexts
     // (end of hud)
 
     // The second loop: the reset, its shop and the named goals.
+    public const string Text_Rebirth_Button = "Rebirth";
+    public const string Text_Rebirth_Title = "Holy Spring";
+    public const string Text_Rebirth_Crystals = "Crystals {0}";
+    public const string Text_Rebirth_Blessings = "Blessings: yours for good, through every rebirth";
+    public const string Text_Rebirth_Kept = "Kept";
+    public const string Text_Rebirth_Reset = "Reset";
+    public const string Text_Rebirth_Reset_Stage = "Stage, milestones";
+    public const string Text_Rebirth_Reset_Barracks = "Barracks levels";
+    public const string Text_Rebirth_Reset_Hero = "Hero level";
+    public const string Text_Rebirth_Reset_Coins = "Coins";
+    public const string Text_Rebirth_Reset_Reserve = "Coins in reserve";
+    public const string Text_Rebirth_Reset_Board = "Units on the board";
+    public const string Text_Rebirth_Keep_Skills = "Relics and grades";
+    public const string Text_Rebirth_Keep_Blessings = "Crystals, blessings";
+    public const string Text_Rebirth_Keep_Shop = "Shop and adverts";
+    public const string Text_Rebirth_Keep_Stats = "Statistics";
+    public const string Text_Rebirth_Keep_Settings = "Login, settings";
+    public const string Text_Rebirth_Pays = "Rebirth pays <color=#B8431A>{0}</color> crystals\nBest this run: stage {1}. Go further, earn more";
+    public const string Text_Rebirth_Confirm = "Be reborn";
+    public const string Text_Rebirth_Locked = "The spring rises once every barracks\nis Lv.{0} and this run reaches stage {1}";
+    public const string Text_Rebirth_Done = "Reborn! +{0} crystals";
+    public const string Text_Rebirth_Opened = "The Holy Spring has risen! Tap Rebirth\nto trade this run for crystals";
+    public const string Text_Rebirth_Price = "{0} crystals";
+    public const string Text_Rebirth_Max = "MAX";
+    public const string Text_Rebirth_Short = "Not enough crystals!";
+    public const string Text_Rebirth_Level = "Lv.{0}";
+    public const string Text_Blessing_Coins = "Harvest";
+    public const string Text_Blessing_Coins_Effect = "Coins per kill +{0}%";
+    public const string Text_Blessing_Hero = "Valour";
+    public const string Text_Blessing_Hero_Effect = "Hero HP and damage +{0}%";
+    public const string Text_Blessing_Spawn = "Rich Water";
+    public const string Text_Blessing_Spawn_Effect = "Units spawn at Lv.{0}";
+    public const string Text_Blessing_Flask = "Quick Flow";
+    public const string Text_Blessing_Flask_Effect = "Holy water refills {0}% faster";
+    public const string Text_Blessing_Bought = "Blessing up: {0} Lv.{1}";
+    public const string Text_Stats_Resets = "Rebirths";
+    public const string Text_Stats_Run_Time = "This run";
+    public const string Text_Stats_Best_Ever = "Best stage, all runs";
+    public const string Text_Goal_Stage = "Reach stage {0}";
+    public const string Text_Goal_Hero = "Hero to Lv.{0}";
+    public const string Text_Goal_Merges = "Merge {0} times";
+    public const string Text_Goal_Unit = "Raise a Lv.{0} unit";
+    public const string Text_Goal_Rebirths = "Be reborn {0} times";
+    public const string Text_Goal_Adverts = "Watch {0} adverts";
+    public const string Text_Goal_Reward_Coins = "Coins +2%";
+    public const string Text_Goal_Reward_Hero = "Hero +2%";
+    public const string Text_Goal_Reached = "Goal reached: {0}\nYours for good: {1}";
+    public const string Text_Goal_Progress = "{0} / {1}";
+    public const string Text_Goal_Done = "Done";
+    public const string Text_Goals_Title = "Goals";
+    public const string Text_Goals_Button = "Goals";
+    public const string Text_Goals_Count = "Reached {0} / {1}  Coins +{2}%  Hero +{3}%";
+    public const string Text_Rebirth_Keep_Goals = "Goals";
+    public const string Text_Stats_Run_Best = "Best stage, this run";
+    public const string Text_HowTo_Rule_Rebirth = "With every barracks full and stage 500 reached, be reborn at the spring. Crystals buy blessings that last, so the next run goes faster";
+    public const string Text_SaveField_BestHero = "best hero level of all runs";
+    public const string Text_Goal_Days = "Play on {0} days";
+    public const string Text_SaveField_DaysPlayed = "days played";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -57,6 +57,7 @@ public static class GameSceneBuilder
         DialogsBuilder.Build(art);
         WelcomeBackBuilder.Build(art);
         MapDialogBuilder.Build(art);
+        RebirthBuilder.Build(art);
     }
 
     private static void BuildPools(Node managers, SceneArt art, Options options)

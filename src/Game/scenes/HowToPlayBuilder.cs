@@ -12,7 +12,7 @@ namespace MergeLegion.Game.Scenes;
 /// <summary>The how-to-play page: a picture and a short line for each rule, then the keys; and the settings' button to it.</summary>
 public static class HowToPlayBuilder
 {
-    private const float RuleHeight = 130f, RuleGap = 10f, PictureSize = 104f;
+    private const float RuleHeight = 122f, RuleGap = 8f, PictureSize = 100f;
 
     public static HowToPlayDialog Build(Node canvas, SceneArt art)
     {
@@ -27,7 +27,16 @@ public static class HowToPlayBuilder
             line.Wrap = true;
         }
 
-        var keysTop = -10 - HowToPlayTexts.Rules.Length * (RuleHeight + RuleGap);
+        // The holy spring's rule last, shown by the page once the spring has appeared.
+        var springAt = HowToPlayTexts.Rules.Length;
+        var spring = Card(frame.Body, art, "RuleRebirth", At(0.5f, 1, 0, -10 - springAt * (RuleHeight + RuleGap) - RuleHeight / 2, 880, RuleHeight));
+        Image(spring, "Picture", At(0, 0.5f, 90, 0, PictureSize, PictureSize), art.UiSprite("holywater"), RebirthBuilder.Spring);
+        var springLine = Text(spring, "Line", At(0, 0.5f, 170, 0, 680, RuleHeight - 12, pivotX: 0), HowToPlayTexts.RebirthRule, 32, Cream, TextAnchor.MiddleLeft, outline: 2f);
+        springLine.Wrap = true;
+        springLine.Node.AddComponent<ShrinkToFit>();
+        spring.SetActive(false);
+
+        var keysTop = -10 - (HowToPlayTexts.Rules.Length + 1) * (RuleHeight + RuleGap);
         var keys = Card(frame.Body, art, "Keys", At(0.5f, 1, 0, keysTop, 880, 320, pivotY: 1));
         Label(keys, "KeysTitle", At(0, 1, 36, -42, 300, 62, pivotX: 0), HowToPlayTexts.Keys, 40, Gold);
         for (var i = 0; i < HowToPlayTexts.KeyList.Length; i++)
@@ -45,6 +54,10 @@ public static class HowToPlayBuilder
         {
             frame.Attach(d, DialogEnum.DialogId.HowToPlay);
             d.mainButton = ok;
+            d.rebirth_rule = spring;
+            d.keys = keys.Rect;
+            d.keys_top = keysTop;
+            d.rule_step = RuleHeight + RuleGap;
         });
         frame.Close.AddListener(dialog.InteractClose);
         return dialog;

@@ -10,7 +10,7 @@ namespace MergeLegion.Game.Scenes;
 /// <summary>The settings dialog's statistics page: one card of rows, the name on the left and the count on the right.</summary>
 public static class SettingsStatsPageBuilder
 {
-    public const float RowHeight = 66;
+    public const float RowHeight = 58;
 
     public static StatsPage Build(Node body, SceneArt art)
     {
@@ -28,7 +28,11 @@ public static class SettingsStatsPageBuilder
             values[i] = Text(card, $"StatValue{i + 1}", At(1, 1, -40, y, 380, RowHeight, pivotX: 1), "", sub ? 32 : 38, Cream,
                 TextAnchor.MiddleRight, outline: 2f, bold: !sub);
         }
-        var page = root.AddComponent<StatsPage>(p => { p.names = names; p.values = values; });
+        var page = root.AddComponent<StatsPage>(p =>
+        {
+            p.names = names; p.values = values;
+            p.card = card.Rect; p.row_height = RowHeight; p.card_margin = 40;
+        });
         root.SetActive(false);
         return page;
     }

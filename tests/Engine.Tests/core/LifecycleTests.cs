@@ -137,6 +137,19 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Between_two_scenes_the_old_one_is_gone_before_the_new_one_is_built()
+    {
+        using var t = new TestRuntime();
+        var order = new List<string>();
+        var old = new Node("old");
+        t.Runtime.Scenes.Register("Next", _ => order.Add("built"));
+        t.Runtime.Scenes.SceneUnloaded += name => order.Add($"{name} next, old destroyed: {old.IsDestroyed}");
+        t.Runtime.Scenes.LoadScene("Next");
+        t.Step();
+        Assert.Equal(new[] { "Next next, old destroyed: True", "built" }, order);
+    }
+
+    [Fact]
     public void Instance_ids_are_unique_and_world_positions_follow_parents()
     {
         using var t = new TestRuntime();

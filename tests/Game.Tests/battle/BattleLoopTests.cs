@@ -71,13 +71,14 @@ public class BattleLoopTests
     }
 
     [Fact]
-    public void A_kill_near_the_coin_limit_saturates_the_balance()
+    public void A_kill_with_the_purse_near_its_top_keeps_the_coins_in_the_reserve()
     {
         using var f = new BattleFixture($"{{\"level_process\":10,\"Coin\":{int.MaxValue - 100}}}");
         f.NoCriticalsNoDodges();
         f.Boss._hp = 1;
         Assert.True(f.RunUntil(() => !f.Manager.is_enemy, 2));
-        Assert.Equal(int.MaxValue, f.Save.Coin);
+        // Stage 10 pays 545: none of it fits above the reserve's line, none of it is lost.
+        Assert.Equal((int.MaxValue - 100, 545L), (f.Save.Coin, f.Save.coin_pending));
     }
 
     [Fact]

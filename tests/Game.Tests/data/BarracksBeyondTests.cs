@@ -24,6 +24,8 @@ public sealed class BarracksBeyondTests
     [Theory]
     [InlineData(3f, 2, false, false)]
     [InlineData(3f, 3, true, false)]
+    [InlineData(3f, 77, true, false)]            // 114 M: still for sale
+    [InlineData(3f, 1000, true, true)]           // the curve would pass the top price: the ladder ends there
     [InlineData(3f, int.MaxValue, true, true)]   // nothing past the last 32-bit level
     [InlineData(0f, 3, false, true)]             // a document without the key ends at its last row
     [InlineData(float.NaN, 3, false, true)]

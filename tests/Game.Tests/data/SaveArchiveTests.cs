@@ -21,6 +21,8 @@ public sealed class SaveArchiveTests
         { "odd numbers", "{\"Coin\":-5,\"level_process\":2147483647,\"hero_level\":0,\"mageArmy\":[0,-3,99],\"player_skill_data\":[{\"id\":4,\"level\":2,\"value\":\"NaN\",\"sec_value\":1e30,\"skill_lock\":1}]}" },
         { "other letter case", "{\"coin\":42,\"LEVEL_PROCESS\":9}" },
         { "chinese and escapes", "{\"Coin\":1,\"hunterArmy\":[1,2],\"名字\":\"圣水\\u0041\"}" },
+        { "second loop", SaveFixtures.Text(SaveFixtures.Reborn()) },
+        { "from before the second loop", SaveFixtures.BeforeSecondLoop() },
     };
 
     private static UserData AsLoaded(string saveText)

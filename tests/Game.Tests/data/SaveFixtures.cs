@@ -9,7 +9,7 @@ internal static class SaveFixtures
         "{\"Coin\":0,\"last_id_char_played\":1,\"baseCoinRewardNum\":5000,\"highCoinRewardNum\":50000," +
         "\"adRewardRemainNum\":50,\"adConNum\":0,\"mageArmy\":[],\"hunterArmy\":[],\"paladinArmy\":[],\"priestArmy\":[]," +
         "\"mage_corps_level\":1,\"hunter_corps_level\":1,\"paladin_corps_level\":1,\"priest_corps_level\":1," +
-        "\"hero_level\":1,\"level_process\":1,\"player_skill_data\":[],\"player_gear_data\":[],\"milestone_paid\":-1,\"coin_pending\":0,\"away_paid_until\":0}";
+        "\"hero_level\":1,\"level_process\":1,\"player_skill_data\":[],\"player_gear_data\":[],\"milestone_paid\":-1,\"coin_pending\":0,\"away_paid_until\":0,\"gems\":0,\"resets\":0,\"run_best_stage\":0,\"run_seconds\":0,\"blessing_data\":[],\"goals_reached\":[],\"best_hero_level\":0,\"days_played\":0,\"last_play_day\":0}";
 
     /// <summary>A mid-game player: units on every board, a few skills and barracks.</summary>
     public static UserData Typical()
@@ -40,4 +40,30 @@ internal static class SaveFixtures
     }
 
     public static string Text(UserData user) => Json.Serialize(user);
+
+    /// <summary>A typical game three rebirths in: crystals, blessings (the holy-water gear among them), named goals, the run's clock.</summary>
+    public static UserData Reborn()
+    {
+        var user = Typical();
+        user.gems = 1234;
+        user.resets = 3;
+        user.run_best_stage = 61;
+        user.run_seconds = 5400.25;
+        user.best_hero_level = 180;
+        user.SetBlessingLevel(Blessings.CoinsId, 12);
+        user.SetBlessingLevel(Blessings.SpawnId, 4);
+        user.SetGear((int)GearEnum.GearId.DecreaseWaterCoolDown, 7, 0.14f);
+        user.goals_reached.AddRange(new[] { 1, 2, 5, 30 });
+        user.days_played = 9;
+        user.last_play_day = 20270104;
+        return user;
+    }
+
+    /// <summary>The typical save as a build before the second loop wrote it: none of its keys.</summary>
+    public static string BeforeSecondLoop()
+    {
+        var text = Text(Typical());
+        var cut = text.IndexOf(",\"gems\":", StringComparison.Ordinal);
+        return text[..cut] + "}";
+    }
 }

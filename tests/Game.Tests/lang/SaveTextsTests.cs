@@ -72,7 +72,8 @@ public sealed class SaveTextsTests
         Assert.Equal(new[] { "Time played", "Offline earning time" }, page.names.Take(2).Select(t => t.Value));
         Assert.Equal("   in battle", page.names[6].Value);
         Assert.Equal("12m 09s", page.values[0].Value);
-        Assert.Equal(StatsPage.Day(StatsBook.Count.started), page.values[^1].Value);
+        var started = Array.FindIndex(StatsPage.Rows, r => r.Name() == AppLanguages.Text_Stats_Started);
+        Assert.Equal(StatsPage.Day(StatsBook.Count.started), page.values[started].Value);
         Assert.DoesNotContain(page.names.Concat(page.values), t => LanguageTableTests.Hanzi().IsMatch(t.Value));
     }
 

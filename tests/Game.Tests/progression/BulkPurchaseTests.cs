@@ -8,11 +8,11 @@ public sealed class BulkPurchaseTests
 {
     private const int Coins = (int)Currency.CurrencyId.Coins;
 
-    /// <summary>Three rows (100, 200, 300); past them nothing, or a curve from 1.5 billion.</summary>
-    private static BarracksLevelUp Ladder(bool goesOn, int lastPrice = 300) => new()
+    /// <summary>Three rows (100, 200, the last price); past them nothing, or a curve from the last price.</summary>
+    private static BarracksLevelUp Ladder(bool goesOn, int lastPrice = 300, float power = 1f) => new()
     {
         barracks_id = (int)GearEnum.GearId.IncreaseSlotMageArmy,
-        beyond_price_power = goesOn ? 1f : 0f,
+        beyond_price_power = goesOn ? power : 0f,
         barracks_detail =
         {
             new() { value = 1, currency_id = Coins, price = 100 },
@@ -33,10 +33,23 @@ public sealed class BulkPurchaseTests
         { "most with too little for one: that one is shown", false, 300, 1, BulkSize.Most, 99, 1, 100, false },
         { "at the ladder's end nothing is left", false, 300, 4, BulkSize.Most, 10_000, 0, 0, false },
         { "ten past the rows go on at the curve", true, 300, 4, BulkSize.Ten, 1_000_000, 10, 300L * (4 + 5 + 6 + 7 + 8 + 9 + 10 + 11 + 12 + 13) / 3, true },
-        { "ten near the 32-bit top sum past it", true, 1_500_000_000, 4, BulkSize.Ten, int.MaxValue, 10, 15_000_000_000, false },
-        { "most near the 32-bit top: one level", true, 1_500_000_000, 4, BulkSize.Most, int.MaxValue, 1, 1_500_000_000, true },
-        { "the last level a 32-bit count can hold", true, 300, int.MaxValue - 1, BulkSize.Ten, int.MaxValue, 1, BarracksBeyond.MaxPrice, true },
+        // From 300 million a level past the rows costs 100 million times the level: ten sum past the 32-bit top.
+        { "ten near the 32-bit top sum past it", true, 300_000_000, 4, BulkSize.Ten, int.MaxValue, 10, 8_500_000_000, false },
+        { "most near the 32-bit top", true, 300_000_000, 4, BulkSize.Most, int.MaxValue, 3, 1_500_000_000, true },
+        { "ten stop where the curve passes the top price", true, 300_000_000, 14, BulkSize.Ten, int.MaxValue, 2, 2_900_000_000, false },
+        { "the top price itself", true, 300_000_000, 15, BulkSize.Most, int.MaxValue, 1, BarracksBeyond.MaxPrice, true },
     };
+
+    [Fact]
+    public void The_last_level_a_32_bit_count_holds_is_bought_alone()
+    {
+        using var f = new DialogFixture();
+        // A curve so flat it never reaches the top price: the count's own end stops the handful.
+        var ladder = Ladder(goesOn: true, power: 0.0001f);
+        var quote = BulkPurchase.Quote(ladder, int.MaxValue - 1, BulkSize.Ten, int.MaxValue);
+        Assert.Equal((1, (long)BarracksBeyond.Price(ladder, int.MaxValue - 1), true), (quote.Levels, quote.Total, quote.Affordable));
+        Assert.Equal(0, BulkPurchase.Quote(ladder, int.MaxValue, BulkSize.Most, int.MaxValue).Levels);
+    }
 
     [Theory]
     [MemberData(nameof(Edges))]

@@ -131,8 +131,9 @@ public class MapTests
         user.level_process = 4331; // stage 4330 won
         f.Game.Step();
         var bonus = StageMap.MilestoneBonus(4330);
-        Assert.Equal((int.MaxValue, 5 + bonus - 647L), (user.Coin, user.coin_pending));
-        Assert.Contains($"\"coin_pending\":{5 + bonus - 647L}", f.Game.Storage.Files[SaveGame.SaveFileName]);
+        // Above the reserve's line the purse takes none of it.
+        Assert.Equal((2147483000, 5 + bonus), (user.Coin, user.coin_pending));
+        Assert.Contains($"\"coin_pending\":{5 + bonus}", f.Game.Storage.Files[SaveGame.SaveFileName]);
     }
 
     [Fact]

@@ -123,7 +123,7 @@ public sealed class SettingDialogTests
     }
 
     [Fact]
-    public void A_code_pays_into_a_nearly_full_purse_without_wrapping_and_pays_once_for_many_presses_in_a_frame()
+    public void A_code_pays_into_a_nearly_full_purse_without_wrapping_or_loss_and_pays_once_for_many_presses_in_a_frame()
     {
         using var f = DialogFixture.WithSave(s => s.Coin = int.MaxValue - 5);
         var dialog = Open(f);
@@ -131,7 +131,8 @@ public sealed class SettingDialogTests
         dialog.InteractCDkeyEvent();
         dialog.InteractCDkeyEvent();
         dialog.InteractCDkeyEvent();
-        Assert.Equal(int.MaxValue, f.Save.Coin);
+        // Above the reserve's line the purse takes none of it; the reserve keeps it, once.
+        Assert.Equal((int.MaxValue - 5, (long)SettingDialog.CodeReward), (f.Save.Coin, f.Save.coin_pending));
         Assert.Equal(AppLanguages.Text_CDKey_Success, f.Message);
         Assert.False(CDKeyData.Instance!.FindCDKey(Catalog.@base[1]));
     }

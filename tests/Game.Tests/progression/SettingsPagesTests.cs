@@ -62,7 +62,11 @@ public sealed class SettingsPagesTests
         var expected = SaveFixtures.Typical();
         // A save without the milestone key counts those behind its stage as paid, at the first frame.
         expected.milestone_paid = MergeLegion.Game.Progression.Map.MilestoneRewards.WonUpTo(expected.level_process);
-        Assert.Equal(Json.Serialize(expected), Json.Serialize(SaveGame.Current()));
+        // The run's clock came along: the seconds played in the first folder, and on.
+        var imported = SaveGame.Current()!;
+        Assert.InRange(imported.run_seconds, 0.1, 60);
+        expected.run_seconds = imported.run_seconds;
+        Assert.Equal(Json.Serialize(expected), Json.Serialize(imported));
         Assert.Equal(SaveTransferPage.Imported, again.Find<UIMessage>().text_message.Value);
     }
 

@@ -236,7 +236,8 @@ public sealed class BarracksProperty : Component
         RefreshStateUI();
         RefreshStateBuy();
         RefreshRolyStateUI();
-        if (user.GetMinBarracksLevel() >= user.hero_level)
+        // At the 32-bit edge the hero stays at the top rather than wrap to a negative level.
+        if (user.GetMinBarracksLevel() >= user.hero_level && user.hero_level < int.MaxValue)
         {
             user.hero_level += 1;
             GameManager.Instance?.hero?.InitData(AppManager.Instance!.GetHeroStats(user.last_id_char_played));

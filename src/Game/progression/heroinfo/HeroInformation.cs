@@ -93,7 +93,7 @@ public sealed class HeroInformation : AnimatedDialog
     public void OnBuyCompleted()
     {
         var user = UserData.Instance!;
-        user.hero_level += 1;
+        if (user.hero_level < int.MaxValue) user.hero_level += 1;
         GameManager.Instance?.hero?.InitData(AppManager.Instance!.GetHeroStats(user.last_id_char_played));
         RefreshData(null);
     }

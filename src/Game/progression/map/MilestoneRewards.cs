@@ -23,8 +23,9 @@ public sealed class MilestoneRewards : Component
         // A stage that jumped past several milestones pays the highest one only.
         user.milestone_paid = won;
         var bonus = StageMap.MilestoneBonus(won);
-        // A purse near its top keeps what does not fit in the reserve: the message names coins really paid.
-        CoinReserve.PayWhole(user, bonus);
+        // The purse takes it up to the reserve's line, the reserve the rest, as a kill's coins:
+        // the message names coins really paid, and the purse never sits at its 32-bit top.
+        CoinReserve.Deposit(user, bonus);
         StatsBook.MilestoneCoins(bonus);
         SaveGame.Save();
         ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, bonus);

@@ -202,7 +202,7 @@ public sealed class SettingDialog : AnimatedDialog
                 : AppLanguages.Text_CDKey_No);
             return;
         }
-        UserData.Instance?.AddCoin(CodeReward);
+        if (UserData.Instance is { } user) CoinReserve.Deposit(user, CodeReward);
         StatsBook.CodeCoins(CodeReward);
         ActionExtension.PostActionEvent(ActionEnums.ActionID.AddCoinUI, CodeReward);
         codes.RemoveCDKey(typed);

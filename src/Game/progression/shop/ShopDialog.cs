@@ -143,7 +143,8 @@ public sealed class ShopDialog : AnimatedDialog
         time?.StartRewardCoinCountDown();
         isGetReward = true;
         StartRoutine(GetRewardCoinCountDownTime());
-        UserData.Instance!.AddCoin(rewarCoinNum);
+        // Into the purse up to the reserve's line, the rest kept: far along a full purse loses nothing.
+        CoinReserve.Deposit(UserData.Instance!, rewarCoinNum);
         StatsBook.ShopCoins(rewarCoinNum);
         // A paid reward must survive a crash before the next save point.
         SaveGame.Save();
