@@ -26,6 +26,9 @@ public sealed record WindowPlacement(ScreenRect Window, bool FullScreen, bool Ma
     public const string XKey = "WindowX", YKey = "WindowY", WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullScreenKey = "WindowFullScreen",
         MaximizedKey = "WindowMaximized";
 
+    /// <summary>Every key of the placement: all of them whole numbers.</summary>
+    public static readonly string[] Keys = { XKey, YKey, WidthKey, HeightKey, FullScreenKey, MaximizedKey };
+
     /// <summary>The smallest window kept, as --size allows.</summary>
     public const int MinSide = 64;
 
