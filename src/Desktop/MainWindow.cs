@@ -55,6 +55,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     // The player's own windowed size and place: what leaving full screen returns to, and what quitting keeps.
     private ScreenRect? _windowed;
     private int _checkFullScreenAt = -1;
+    private readonly Gen0Sweep _sweep = new(TimeSpan.FromMinutes(1));
     private int _placeCheckAt = -1;
     private int _maximizeAt = -1;
     private int _nextPlainNote = 30;
@@ -301,6 +302,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         var mode = PaceMode();
         var steps = _pacer?.NextFrame(mode) ?? 1;
+        _sweep.Tick();
         var runtime = Runtime;
         _keyboard.Flush(runtime?.Keyboard, poll: IsActive);
         var pressed = _keyboard.PressedThisFrame;
