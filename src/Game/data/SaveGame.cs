@@ -57,14 +57,13 @@ public static class SaveGame
 
     /// <summary>
     /// Once the tables are read: values out of any reachable range (a stage below 1, a barracks
-    /// level past its table, more units than the barracks hold, a unit past its top level) are
-    /// pulled into it, as an import is, the player is told, and the file as read is kept.
+    /// level past its table) are pulled into it, the player is told, and the file as read is kept.
     /// </summary>
     public static void PullIntoRange(IReadOnlyList<BarracksLevelUp> barracks)
     {
         if (UserData.Instance is not { } user) return;
         var changed = new List<string>();
-        SaveRange.Pull(user, barracks, GameConfig.Instance, changed);
+        user.PullIntoRange(barracks, changed);
         if (changed.Count == 0) return;
         var runtime = Runtime;
         var copy = Files.Save.KeepLoadedAside(runtime.Storage, runtime.Log);

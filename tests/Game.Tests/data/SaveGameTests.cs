@@ -354,22 +354,6 @@ public sealed class SaveRangeTests
         Assert.Equal(file, game.Storage.Files[Assert.Single(game.Storage.Files.Keys, k => k.StartsWith("data.dat.broken-", StringComparison.Ordinal))]);
     }
 
-    // the hunters a save holds (five places: no barracks bought), and what the start plays with
-    [Theory]
-    [InlineData("[1,1,2,2,3,3,4,9]", "9,4,3,3,2")]          // eight of five places: the best five stay
-    [InlineData("[3,9999,-3,0]", "3,30")]                   // past the top level, below level 1
-    public void Units_no_play_reaches_are_pulled_into_range_at_the_start_named_and_the_file_kept(string hunters, string played)
-    {
-        var file = "{\"Coin\":7,\"hunterArmy\":" + hunters + "}";
-        using var game = GameHarness.WithSave(file);
-        game.Step();
-        var expected = played.Split(',').Select(int.Parse).OrderByDescending(l => l).ToArray();
-        Assert.Equal(expected, UserData.Instance!.hunterArmy.OrderByDescending(l => l).ToArray());
-        Assert.Equal($"{expected.Length}/5", game.Find<Hud.InventoryUIPanel>().text_inventory_hunterarmy_space.Value);
-        Assert.Contains(game.Runtime.Problems, p => p.Contains("超出了范围") && p.Contains("：猎手。"));
-        Assert.Equal(file, game.Storage.Files[Assert.Single(game.Storage.Files.Keys, k => k.StartsWith("data.dat.broken-", StringComparison.Ordinal))]);
-    }
-
     [Fact]
     public void A_barracks_level_past_the_last_row_of_a_ladder_that_goes_on_is_kept()
     {
