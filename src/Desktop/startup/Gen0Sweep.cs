@@ -19,7 +19,7 @@ public sealed class Gen0Sweep
 
     public Gen0Sweep(TimeSpan interval)
         : this((long)(interval.TotalSeconds * Stopwatch.Frequency), Stopwatch.GetTimestamp(), () => GC.CollectionCount(0),
-            () => GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false)) { }
+            () => GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: true)) { }
 
     /// <param name="interval">in the ticks <see cref="Tick(long)"/> is given</param>
     internal Gen0Sweep(long interval, long start, Func<int> collections, Action collect)
