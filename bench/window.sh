@@ -62,21 +62,8 @@ openbox >"$work/openbox.log" 2>&1 &
 wm=$!
 sleep 1
 
-# Every tab at its largest capacity (barracks 2–5 at their top level add 20 places to 5), with
-# pairs of equal levels so auto-merge keeps working.
-python3 - "$work/full.dat" <<'PY'
-import json, sys
-army = [1 + i // 2 for i in range(25)]
-user = {
-    "Coin": 500000, "last_id_char_played": 1, "baseCoinRewardNum": 5000, "highCoinRewardNum": 50000,
-    "adRewardRemainNum": 50, "adConNum": 0,
-    "mageArmy": army, "hunterArmy": army, "paladinArmy": army, "priestArmy": army,
-    "mage_corps_level": 10, "hunter_corps_level": 10, "paladin_corps_level": 10, "priest_corps_level": 10,
-    "hero_level": 10, "level_process": 12, "player_skill_data": [],
-    "player_gear_data": [{"id": g, "level": 50, "value": 20.0, "sec_value": 0.0, "skill_lock": 0} for g in range(2, 6)],
-}
-open(sys.argv[1], "w").write(json.dumps(user, separators=(",", ":")))
-PY
+# Every tab at its largest capacity, with pairs of equal levels so auto-merge keeps working.
+python3 "$root/bench/fullboard-save.py" "$work/full.dat"
 
 w="${size%x*}" h="${size#*x}"
 case_input() {   # the --at flags of a case

@@ -55,6 +55,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     // The player's own windowed size and place: what leaving full screen returns to, and what quitting keeps.
     private ScreenRect? _windowed;
     private int _checkFullScreenAt = -1;
+    private readonly Gen0Sweep _sweep = new(TimeSpan.FromMinutes(1));
     private int _placeCheckAt = -1;
     private int _maximizeAt = -1;
     private int _nextPlainNote = 30;
@@ -178,6 +179,11 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         _placeCheckAt = -1;
         if (FullScreen || _windowed is not { } want) return;
+        if (!_frameFitted)
+        {
+            _frameFitted = true;
+            if (FitFrame(want)) return;
+        }
         var bounds = Window.ClientBounds;
         int dx = bounds.X - want.X, dy = bounds.Y - want.Y;
         if ((dx == 0 && dy == 0) || Math.Abs(dx) > 200 || Math.Abs(dy) > 200) return;
@@ -188,6 +194,31 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             _placeCheckAt = _frames + 10;
         }
         else Window.Position = new Point(want.X - dx, want.Y - dy);
+    }
+
+    private bool _frameFitted;
+
+    /// <summary>
+    /// A kept window the size of its display leaves no room for the frame the window manager adds:
+    /// its title bar or its bottom would be off the screen. Once shown, the frame's size is known
+    /// and the window is made to fit with it.
+    /// </summary>
+    private bool FitFrame(ScreenRect want)
+    {
+        var borders = WindowBorders.Of(Window.Handle);
+        if (borders == Borders.None) return false;
+        var fitted = WindowPlacement.Clamp(want, Displays.Current(_log.Warn), borders);
+        if (fitted == want) return false;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = fitted.Width;
+        _graphics.PreferredBackBufferHeight = fitted.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        Window.Position = new Point(fitted.X, fitted.Y);
+        _windowed = fitted;
+        _placeCheckAt = _frames + 10;
+        _log.Info($"window fitted with its frame ({borders.Top},{borders.Left},{borders.Bottom},{borders.Right}): {fitted.X},{fitted.Y} {fitted.Width}×{fitted.Height}");
+        return true;
     }
 
     /// <summary>Remembers the window's client area while it is a plain window (not full screen, not maximised).</summary>
@@ -300,6 +331,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         var mode = PaceMode();
         var steps = _pacer?.NextFrame(mode) ?? 1;
+        _sweep.Tick();
         var runtime = Runtime;
         _keyboard.Flush(runtime?.Keyboard, poll: IsActive);
         var pressed = _keyboard.PressedThisFrame;

@@ -25,6 +25,25 @@ public class WindowPlacementTests
         Assert.Equal(new ScreenRect(ex, ey, ew, eh), WindowPlacement.Clamp(new ScreenRect(x, y, w, h), all));
     }
 
+    // window, expected, with a frame of a 20 px title bar, 1 px sides and a 5 px bottom
+    [Theory]
+    [InlineData(0, 0, 1000000000, 1000000000, 1, 20, 1918, 1055)]  // kept as large as anything: the frame fits too
+    [InlineData(100, 50, 600, 900, 100, 50, 600, 900)]              // fits with its frame: kept as it was
+    [InlineData(100, 0, 600, 900, 100, 20, 600, 900)]               // the title bar above the screen: moved down
+    [InlineData(1500, 600, 600, 900, 1319, 175, 600, 900)]          // the bottom edge below the screen: moved up
+    public void A_kept_window_fits_on_its_display_with_the_window_managers_frame(int x, int y, int w, int h, int ex, int ey, int ew, int eh)
+    {
+        var frame = new Borders(Top: 20, Left: 1, Bottom: 5, Right: 1);
+        Assert.Equal(new ScreenRect(ex, ey, ew, eh), WindowPlacement.Clamp(new ScreenRect(x, y, w, h), new[] { Left }, frame));
+    }
+
+    [Fact]
+    public void A_frame_that_would_leave_no_window_is_not_counted()
+    {
+        var tiny = new ScreenRect(0, 0, 100, 100);
+        Assert.Equal(new ScreenRect(0, 0, 100, 100), WindowPlacement.Clamp(new ScreenRect(0, 0, 500, 500), new[] { tiny }, new Borders(40, 0, 40, 0)));
+    }
+
     [Fact]
     public void The_placement_round_trips_through_prefs_and_a_partial_one_is_none()
     {

@@ -56,6 +56,9 @@ public static class GameStartup
                 return new StartupResult { Host = host, Error = new InvalidOperationException(problem), DataDirectory = dataDirectory };
             }
             if (claim?.Notice is { } notice && !host.Runtime.Problems.Contains(notice)) host.Runtime.Problems.Add(notice);
+            // The window's keys in the wrong section would be read as missing for ever: told and dropped as any bad value is.
+            foreach (var line in host.Runtime.Prefs.DropWrongKind(WindowPlacement.Keys))
+                if (!host.Runtime.Problems.Contains(line)) host.Runtime.Problems.Add(line);
             return new StartupResult { Host = host, DataDirectory = dataDirectory };
         }
         catch (Exception e)

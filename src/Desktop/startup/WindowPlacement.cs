@@ -26,6 +26,9 @@ public sealed record WindowPlacement(ScreenRect Window, bool FullScreen, bool Ma
     public const string XKey = "WindowX", YKey = "WindowY", WidthKey = "WindowWidth", HeightKey = "WindowHeight", FullScreenKey = "WindowFullScreen",
         MaximizedKey = "WindowMaximized";
 
+    /// <summary>Every key of the placement: all of them whole numbers.</summary>
+    public static readonly string[] Keys = { XKey, YKey, WidthKey, HeightKey, FullScreenKey, MaximizedKey };
+
     /// <summary>The smallest window kept, as --size allows.</summary>
     public const int MinSide = 64;
 
@@ -62,9 +65,10 @@ public sealed record WindowPlacement(ScreenRect Window, bool FullScreen, bool Ma
 
     /// <summary>
     /// The window moved onto the display it overlaps most (the first display when it overlaps
-    /// none: that display was unplugged), no larger than that display and wholly inside it.
+    /// none: that display was unplugged), no larger than that display and wholly inside it, its
+    /// frame (<paramref name="borders"/>, once the window manager has drawn one) too.
     /// </summary>
-    public static ScreenRect Clamp(ScreenRect window, IReadOnlyList<ScreenRect> displays)
+    public static ScreenRect Clamp(ScreenRect window, IReadOnlyList<ScreenRect> displays, Borders borders = default)
     {
         if (displays.Count == 0) return window;
         var display = displays[0];
@@ -74,6 +78,11 @@ public sealed record WindowPlacement(ScreenRect Window, bool FullScreen, bool Ma
             var overlap = d.Overlap(window);
             if (overlap > best) { best = overlap; display = d; }
         }
+        // What is left of the display for the inside once the frame has its share; a frame that
+        // would leave less than the smallest window is not counted.
+        var inside = new ScreenRect(display.X + borders.Left, display.Y + borders.Top,
+            display.Width - borders.Left - borders.Right, display.Height - borders.Top - borders.Bottom);
+        if (inside.Width >= MinSide && inside.Height >= MinSide) display = inside;
         var width = Math.Clamp(window.Width, Math.Min(MinSide, display.Width), display.Width);
         var height = Math.Clamp(window.Height, Math.Min(MinSide, display.Height), display.Height);
         var x = Math.Clamp(window.X, display.X, display.Right - width);

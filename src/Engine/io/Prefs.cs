@@ -184,6 +184,31 @@ public sealed class Prefs
     public void SetFloat(string key, float value) { if (_data.floats.TryGetValue(key, out var old) && old.Equals(value)) return; _data.floats[key] = value; Save(); }
     public void SetString(string key, string value) { if (_data.strings.TryGetValue(key, out var old) && old == value) return; _data.strings[key] = value; Save(); }
 
+    /// <summary>
+    /// Keys their owner keeps as ints (the window's size and place), found instead among the
+    /// floats or the strings: read as ints they are missing, and nothing would ever write over
+    /// them. They go the way of any value that does not fit: dropped (the next write leaves them
+    /// out), the file as read kept aside, and the notices for the player returned (none when every
+    /// such key is where it belongs).
+    /// </summary>
+    public IReadOnlyList<string> DropWrongKind(IEnumerable<string> intKeys)
+    {
+        var dropped = new List<string>();
+        foreach (var key in intKeys)
+        {
+            if (_data.floats.Remove(key)) dropped.Add($"floats.{key}");
+            if (_data.strings.Remove(key)) dropped.Add($"strings.{key}");
+        }
+        if (dropped.Count == 0) return Array.Empty<string>();
+        Reset.AddRange(dropped);
+        var copy = !_readOnly && !_writesBlocked && _storage.TryRead(FileName, out var text) == StorageRead.Read ? KeepAside(text, move: false) : null;
+        _log.Warn($"{FileName}: {string.Join(", ", dropped)} should be whole numbers; those keep their defaults; the original is kept as {copy ?? "(copy failed)"}");
+        var notices = new List<string> { string.Format(EngineTexts.Current.PrefsPartlyReset, string.Join(EngineTexts.Current.ListSeparator, dropped.Select(LabelOf).Distinct())) };
+        if (copy != null) notices.Add(string.Format(EngineTexts.Current.PrefsKeptAside, $"{_storage.Directory}/{copy}"));
+        Notices.AddRange(notices);
+        return notices;
+    }
+
     public void DeleteKey(string key)
     {
         if (_data.ints.Remove(key) | _data.floats.Remove(key) | _data.strings.Remove(key)) Save();

@@ -12,6 +12,8 @@ public sealed class TimeManager : Singleton<TimeManager>
 {
     public const int TimeZone_CN = 8;
     public const string LastDayKey = "lastDay";
+    /// <summary>The seconds from UTC of the zone "lastDay" was counted in, so a new zone reads the same day.</summary>
+    public const string LastDayZoneKey = "lastDayZone";
     /// <summary>The coin shop's adverts per day.</summary>
     public const int DailyAdAllowance = 50;
 
@@ -62,7 +64,10 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <remarks>
     /// "lastDay" keeps the start of the trusted day: a float holds present-day seconds only to
     /// 128 s, and a moment near midnight could read as the other day, resetting every frame.
-    /// Float against float of the same day start compares exactly.
+    /// Float against float of the same day start compares exactly. It is counted from the
+    /// machine zone's epoch, so a machine moved to a zone further west read its day as the day
+    /// before: the zone it was counted in is kept beside it, and the stored day is read as a
+    /// whole day number of its own zone (the nearest whole day, for a file kept without it).
     /// </remarks>
     public bool IsSameDay()
     {
@@ -70,13 +75,13 @@ public sealed class TimeManager : Singleton<TimeManager>
         var today = DayStartSeconds(now);
         var stored = Prefs.GetFloat(LastDayKey);
         if (stored == today) return true;
-        if (!IsReadableDay(stored) || ConvertLongToDateTime((long)stored).Date == now.Date)
+        if (!IsReadableDay(stored) || ConvertLongToDateTime((long)stored).Date == now.Date || StoredDayNumber(stored) == DayNumber(now))
         {
-            // Never stored, unreadable, or a moment of today stored in the older way: today, no reset.
-            Prefs.SetFloat(LastDayKey, today);
+            // Never stored, unreadable, a moment of today stored in the older way, or today counted in another zone: today, no reset.
+            StoreDay(today);
             return true;
         }
-        Prefs.SetFloat(LastDayKey, today);
+        StoreDay(today);
         if (UserData.Instance is { } data) data.adRewardRemainNum = DailyAdAllowance;
         ActionExtension.PostActionEvent(ActionEnums.ActionID.RefreshShop);
         return false;
@@ -85,8 +90,26 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>Stores the day of <paramref name="time"/> as "lastDay" only when none is stored yet.</summary>
     public void ConvertDateTimeToLong(DateTime time)
     {
-        if (!IsReadableDay(Prefs.GetFloat(LastDayKey))) Prefs.SetFloat(LastDayKey, DayStartSeconds(time));
+        if (!IsReadableDay(Prefs.GetFloat(LastDayKey))) StoreDay(DayStartSeconds(time));
     }
+
+    private void StoreDay(float dayStart)
+    {
+        Prefs.SetInt(LastDayZoneKey, EpochOffsetSeconds());
+        Prefs.SetFloat(LastDayKey, dayStart);
+    }
+
+    /// <summary>The day the stored start names, in whole days since 1970-01-01, whatever zone it was counted in.</summary>
+    private long StoredDayNumber(float stored)
+    {
+        var zone = Prefs.TryGetInt(LastDayZoneKey, out var kept) && Math.Abs(kept) <= 18 * 3600 ? kept : EpochOffsetSeconds();
+        return (long)Math.Round((stored + (double)zone) / 86400.0);
+    }
+
+    private static long DayNumber(DateTime trusted) => (long)(trusted.Date - DateTime.UnixEpoch).TotalDays;
+
+    /// <summary>How far the machine zone's epoch is from UTC's, in seconds.</summary>
+    private static int EpochOffsetSeconds() => (int)(Epoch() - DateTime.UnixEpoch).TotalSeconds;
 
     /// <summary>The epoch plus <paramref name="seconds"/>.</summary>
     public DateTime ConvertLongToDateTime(long seconds) => Epoch().AddTicks(seconds * TimeSpan.TicksPerSecond);

@@ -38,6 +38,44 @@ public class PrefsTests
         Assert.Empty(again.Notices);
     }
 
+    [Theory]
+    [InlineData("{\"ints\":{" + Good + "},\"floats\":{\"WindowWidth\":600}}", "WindowWidth", 0)]
+    [InlineData("{\"ints\":{" + Good + "},\"strings\":{\"WindowWidth\":\"600\",\"WindowX\":\"-1\"}}", "WindowWidth、WindowX", 0)]
+    [InlineData("{\"ints\":{" + Good + ",\"WindowWidth\":600},\"strings\":{\"WindowWidth\":\"x\"}}", "WindowWidth", 600)]   // the int stays
+    public void A_key_kept_as_a_whole_number_found_as_a_float_or_a_string_is_told_and_dropped(string text, string named, int width)
+    {
+        var storage = new MemoryStorage();
+        storage.Files[Prefs.FileName] = text;
+        var prefs = new Prefs(storage, new MemoryLog());
+        Assert.Empty(prefs.Notices);
+
+        var notices = prefs.DropWrongKind(new[] { "WindowWidth", "WindowX", "WindowY" });
+        Assert.Contains(named.Replace("、", EngineTexts.Current.ListSeparator), notices[0]);
+        Assert.False(prefs.TryGetFloat("WindowWidth", out _));
+        Assert.False(prefs.TryGetString("WindowWidth", out _));
+        Assert.Equal(width, prefs.GetInt("WindowWidth"));
+        var copy = Assert.Single(storage.Files, f => f.Key.StartsWith("prefs.json.broken-"));
+        Assert.Equal(text, copy.Value);
+        Assert.Contains(notices, n => n.Contains(copy.Key));
+
+        // The next write leaves them out, and the next start finds nothing to tell.
+        prefs.SetInt("HolyWaterCount", 8);
+        var again = new Prefs(storage, new MemoryLog());
+        Assert.Empty(again.DropWrongKind(new[] { "WindowWidth", "WindowX", "WindowY" }));
+        Assert.Equal(8, again.GetInt("HolyWaterCount"));
+    }
+
+    [Fact]
+    public void Keys_where_they_belong_are_left_alone()
+    {
+        var storage = new MemoryStorage();
+        storage.Files[Prefs.FileName] = "{\"ints\":{\"WindowWidth\":600},\"floats\":{\"pace\":1.5},\"strings\":{\"LastTime\":\"x\"}}";
+        var prefs = new Prefs(storage, new MemoryLog());
+        Assert.Empty(prefs.DropWrongKind(new[] { "WindowWidth", "WindowHeight" }));
+        Assert.Single(storage.Files);
+        Assert.Equal(600, prefs.GetInt("WindowWidth"));
+    }
+
     [Fact]
     public void Values_the_file_holds_whole_are_read_without_a_notice_and_a_float_keeps_our_own_NaN()
     {

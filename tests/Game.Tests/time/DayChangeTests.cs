@@ -57,6 +57,45 @@ public class DayChangeTests
         Assert.Equal(1, second.ShopRefreshes);
     }
 
+    // The machine's zone before and after (hours from UTC), hours later in China time, and whether a day turned.
+    [Theory]
+    [InlineData(0, -5, 1, false)]      // moved west the same day
+    [InlineData(8, -8, 1, false)]      // China to the American west coast
+    [InlineData(-10, 14, 1, false)]    // across the date line eastward
+    [InlineData(5.5, 0, 0.1, false)]
+    [InlineData(0, -5, 25, true)]      // a day later too
+    [InlineData(-8, 8, 24, true)]      // moved east a day later
+    [InlineData(0, 0, 24, true)]
+    public void A_new_zone_of_the_machine_turns_the_day_only_when_china_time_does(double from, double to, double hoursLater, bool turned)
+    {
+        var noon = new DateTime(2026, 12, 23, 12, 0, 0);
+        var storage = new MemoryStorage();
+        using (var first = new TimeGame(FakeDeviceClock.AtChinaTime(noon, from), storage)) first.Game.Step(3);
+        using var second = new TimeGame(FakeDeviceClock.AtChinaTime(noon.AddHours(hoursLater), to), storage);
+        second.Save.adRewardRemainNum = 3;
+        second.Game.Step(3);
+        Assert.Equal(turned ? TimeManager.DailyAdAllowance : 3, second.Save.adRewardRemainNum);
+        Assert.Equal(turned ? 1 : 0, second.ShopRefreshes);
+    }
+
+    [Theory]
+    [InlineData(0, -5, false)]     // a file kept before the zone was: the nearest whole day is today
+    [InlineData(0, -5, true)]
+    public void A_day_stored_without_its_zone_reads_as_the_nearest_whole_day(double from, double to, bool nextDay)
+    {
+        var noon = new DateTime(2026, 12, 23, 12, 0, 0);
+        var storage = new MemoryStorage();
+        using (var first = new TimeGame(FakeDeviceClock.AtChinaTime(noon, from), storage))
+        {
+            first.Game.Step(3);
+            first.Prefs.DeleteKey(TimeManager.LastDayZoneKey);
+        }
+        using var second = new TimeGame(FakeDeviceClock.AtChinaTime(noon.AddHours(nextDay ? 24 : 1), to), storage);
+        second.Save.adRewardRemainNum = 3;
+        second.Game.Step(3);
+        Assert.Equal(nextDay ? TimeManager.DailyAdAllowance : 3, second.Save.adRewardRemainNum);
+    }
+
     [Theory]
     [InlineData("{\"floats\":{\"lastDay\":-86400}}")]
     [InlineData("{\"floats\":{\"lastDay\":1e30}}")]
