@@ -21,19 +21,8 @@ for tool in dotnet xvfb-run xauth python3; do command -v "$tool" >/dev/null || f
 timeout 600 dotnet build src/Desktop -c Release -v quiet -nologo >"$out/build.log" 2>&1 \
   || { tail -30 "$out/build.log" >&2; fail "build failed (full log: $out/build.log)"; }
 
-python3 - "$out/fight.dat" <<'PY'
-import json, sys
-army = [1 + i // 2 for i in range(25)]
-user = {
-    "Coin": 500000, "last_id_char_played": 1, "baseCoinRewardNum": 5000, "highCoinRewardNum": 50000,
-    "adRewardRemainNum": 50, "adConNum": 0,
-    "mageArmy": army, "hunterArmy": army, "paladinArmy": army, "priestArmy": army,
-    "mage_corps_level": 10, "hunter_corps_level": 10, "paladin_corps_level": 10, "priest_corps_level": 10,
-    "hero_level": 1, "level_process": 28, "player_skill_data": [],
-    "player_gear_data": [{"id": g, "level": 50, "value": 20.0, "sec_value": 0.0, "skill_lock": 0} for g in range(2, 6)],
-}
-open(sys.argv[1], "w").write(json.dumps(user, separators=(",", ":")))
-PY
+# The full board with a weak hero far along, so the fight holds a death.
+python3 bench/fullboard-save.py "$out/fight.dat" 1 28
 
 run() {   # NAME FRAMES
   local dir="$out/$1"
