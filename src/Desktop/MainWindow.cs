@@ -149,6 +149,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        StartupPhases.Mark("device");
         base.Initialize();
         // The real window exists only now: MonoGame created it with the title in the system's
         // code page (on Windows "????" or mojibake), while a title set later goes as UTF-8.
@@ -228,7 +229,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
+        StartupPhases.Mark("fonts");
         _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log, _decodes);
+        StartupPhases.Mark("renderer");
         _glyphs = new Desktop.Typesetting.GlyphCoverage(_assets.Root);
         if (_refusal != null)
         {
@@ -241,7 +244,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
         _measurer = fonts?.Measurer;
+        StartupPhases.Mark("sound");
         StartGame();
+        StartupPhases.Mark("game");
         ChooseRedraw();
         var size = GraphicsDevice.PresentationParameters;
         _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");
@@ -298,6 +303,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        StartupPhases.Mark("update");
         var mode = PaceMode();
         var steps = _pacer?.NextFrame(mode) ?? 1;
         var runtime = Runtime;
@@ -357,6 +363,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_renderer == null) return;
+        StartupPhases.Mark("draw");
         var size = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
         // Straight into the back buffer: an offscreen frame cost a clear, a copy and a wait every frame.
@@ -375,6 +382,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         }
         CountQuads();
         _stats.FrameDrawn();
+        if (StartupPhases.Finish("drawn") is { } phases) _log.Info(phases);
         if (_renderer?.KeptProblem is { } kept && _reported.Add(kept)) _log.Warn(kept);
         if (_lastFrameDone)
         {
