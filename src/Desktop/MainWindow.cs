@@ -150,6 +150,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        StartupPhases.Mark("device");
         base.Initialize();
         // The real window exists only now: MonoGame created it with the title in the system's
         // code page (on Windows "????" or mojibake), while a title set later goes as UTF-8.
@@ -259,7 +260,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     {
         _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
+        StartupPhases.Mark("fonts");
         _renderer = new FrameRenderer(GraphicsDevice, _assets, fonts, _log, _decodes);
+        StartupPhases.Mark("renderer");
         _glyphs = new Desktop.Typesetting.GlyphCoverage(_assets.Root);
         if (_refusal != null)
         {
@@ -272,7 +275,9 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _audio = new MonoGameAudioBackend(_assets, _log);
         _audio.Probe();
         _measurer = fonts?.Measurer;
+        StartupPhases.Mark("sound");
         StartGame();
+        StartupPhases.Mark("game");
         ChooseRedraw();
         var size = GraphicsDevice.PresentationParameters;
         _log.Info($"window {size.BackBufferWidth}×{size.BackBufferHeight}{(_options.Fast ? ", fast" : "")}{(IsActive ? "" : ", not focused")}");
@@ -329,6 +334,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        StartupPhases.Mark("update");
         var mode = PaceMode();
         var steps = _pacer?.NextFrame(mode) ?? 1;
         _sweep.Tick();
@@ -389,6 +395,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (_renderer == null) return;
+        StartupPhases.Mark("draw");
         var size = GraphicsDevice.PresentationParameters;
         var letterbox = Letterbox.Fit(size.BackBufferWidth, size.BackBufferHeight);
         // Straight into the back buffer: an offscreen frame cost a clear, a copy and a wait every frame.
@@ -407,6 +414,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         }
         CountQuads();
         _stats.FrameDrawn();
+        if (StartupPhases.Finish("drawn") is { } phases) _log.Info(phases);
         if (_renderer?.KeptProblem is { } kept && _reported.Add(kept)) _log.Warn(kept);
         if (_lastFrameDone)
         {

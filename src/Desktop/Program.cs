@@ -4,6 +4,7 @@ using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 using MergeLegion.Game.Lang;
 
+StartupPhases.Mark("main");
 // A full disk under a redirected stream or an unwritable stderr must never end the game.
 QuietConsole.Install();
 
@@ -59,6 +60,7 @@ var claimed = claim.Claimed;
 var profileProblem = claimed ? StartupProfile.Start(GameStartup.DataDirectory(options)) : null;
 using var log = claimed ? GameStartup.OpenLog(options) : new FileLog(null);
 if (profileProblem != null) log.Warn(profileProblem);
+StartupPhases.Mark("log");
 // A look only: an interrupted import is the game's storage's to finish, and to tell of.
 var kept = claimed ? Prefs.Peek(new FileStorage(GameStartup.DataDirectory(options), log, recover: false)) : null;
 if (kept != null) GameStartup.UseKeptLanguage(options, kept);
@@ -71,6 +73,7 @@ try
     window = claimed
         ? new MainWindow(options, log, assets, WindowPlacement.Read(kept!), claim: claim)
         : new MainWindow(options, log, assets, refusal: claim.Refusal);
+    StartupPhases.Mark("window");
     window.Components.Add(new WindowIcon(window, assets, log));
     // The window exists now, and with it SDL's connection to the X server.
     var shown = window;

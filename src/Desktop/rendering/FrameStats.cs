@@ -14,6 +14,8 @@ public sealed class FrameStats
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _firstFrameMs = double.NaN;
+    private long _firstFrameJitMethods;
+    private double _firstFrameJitMs;
     private int _drawn;
     private long _steadyStartTicks;
     private TimeSpan _steadyStartCpu;
@@ -45,7 +47,13 @@ public sealed class FrameStats
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         if (_drawn > SteadyFrom && bytes != _lastBytes) _allocatingFrames++;
         _lastBytes = bytes;
-        if (_drawn == 1) _firstFrameMs = SinceProcessStart().TotalMilliseconds;
+        if (_drawn == 1)
+        {
+            _firstFrameMs = SinceProcessStart().TotalMilliseconds;
+            // What the start compiled before it could draw: where a slow first frame's time goes.
+            _firstFrameJitMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
+            _firstFrameJitMs = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+        }
         if (_drawn != SteadyFrom) return;
         _steadyStartTicks = _clock.ElapsedTicks;
         _steadyStartCpu = Process.GetCurrentProcess().TotalProcessorTime;
@@ -62,8 +70,9 @@ public sealed class FrameStats
         using var process = Process.GetCurrentProcess();
         var cpuMs = (process.TotalProcessorTime - _steadyStartCpu).TotalMilliseconds;
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"frame-stats first_frame_ms={_firstFrameMs:F0} frames={frames} frame_ms={wallMs / frames:F3} cpu_ms={cpuMs / frames:F3} " +
-            $"alloc_bytes={bytes / (double)frames:F1} allocating_frames={_allocatingFrames / (double)frames:F3} peak_rss_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1}");
+            $"frame-stats first_frame_ms={_firstFrameMs:F0} first_frame_jit_methods={_firstFrameJitMethods} first_frame_jit_ms={_firstFrameJitMs:F0} frames={frames} frame_ms={wallMs / frames:F3} cpu_ms={cpuMs / frames:F3} " +
+            $"alloc_bytes={bytes / (double)frames:F1} allocating_frames={_allocatingFrames / (double)frames:F3} peak_rss_mb={process.PeakWorkingSet64 / (1024.0 * 1024.0):F1} " +
+            $"gc_committed_mb={GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):F1}");
         foreach (var (name, sum) in _figures) line += string.Create(CultureInfo.InvariantCulture, $" {name}={sum / frames:F3}");
         return line;
     }
