@@ -19,14 +19,22 @@ public static class NamedGoals
     private static IReadOnlyList<NamedGoal> Build()
     {
         var rows = new List<NamedGoal>();
+        var next = 1;
         void Add(Measure measure, Bonus bonus, params long[] targets)
         {
-            foreach (var target in targets) rows.Add(new NamedGoal(rows.Count + 1, measure, target, bonus));
+            foreach (var target in targets) rows.Add(new NamedGoal(next++, measure, target, bonus));
         }
+        // A goal added after saves hold the ids takes an id past the others and its place by target.
+        void Later(int id, Measure measure, Bonus bonus, long target) => rows.Add(new NamedGoal(id, measure, target, bonus));
         Add(Measure.BestStage, Bonus.Hero, 100, 250, 500, 1000, 1500, 2000, 3000, 4000, 5000, 7500, 10_000, 20_000, 30_000, 50_000);
         Add(Measure.HeroLevel, Bonus.Hero, 10, 25, 50, 100, 250);
         Add(Measure.Merges, Bonus.Coins, 100, 1000, 10_000, 50_000, 100_000);
-        Add(Measure.BestUnit, Bonus.Coins, 5, 10, 15, 20, 25, 30);
+        // The best unit's climb past 20 takes weeks: two more steps on it.
+        Add(Measure.BestUnit, Bonus.Coins, 5, 10, 15, 20);
+        Later(49, Measure.BestUnit, Bonus.Coins, 22);
+        Add(Measure.BestUnit, Bonus.Coins, 25);
+        Later(50, Measure.BestUnit, Bonus.Coins, 27);
+        Add(Measure.BestUnit, Bonus.Coins, 30);
         Add(Measure.Rebirths, Bonus.Coins, 1, 3, 5, 10, 20);
         Add(Measure.DaysPlayed, Bonus.Coins, 2, 3, 4, 5, 7, 10, 14, 21, 30, 45, 60);
         Add(Measure.Adverts, Bonus.Coins, 10, 100);

@@ -84,14 +84,16 @@ public sealed class RebirthRulesTests
         Assert.Equal(crystals, Rebirth.Payout(best));
 
     [Theory]
-    // blessing, level bought, price of the next level (base × next²)
+    // blessing, level bought, price of the next level (base × next², a steady step past a knee)
     [InlineData(Blessings.CoinsId, 0, 2)]
     [InlineData(Blessings.CoinsId, 9, 200)]
     [InlineData(Blessings.HeroId, 99, 20_000)]
     [InlineData(Blessings.SpawnId, 0, 6)]
-    [InlineData(Blessings.SpawnId, 18, 2166)]
+    [InlineData(Blessings.SpawnId, 4, 150)] // the knee: the last square
+    [InlineData(Blessings.SpawnId, 5, 655)] // past it, a step of 505 a level
+    [InlineData(Blessings.SpawnId, 18, 7220)]
     [InlineData(Blessings.FlaskId, 24, 1875)]
-    public void A_blessing_costs_its_base_times_the_square_of_the_level_to_come(int id, int level, int price) =>
+    public void A_blessing_costs_its_base_times_the_square_of_the_level_to_come_then_a_steady_step(int id, int level, int price) =>
         Assert.Equal(price, Blessings.Of(id)!.Price(level));
 
     [Theory]
@@ -130,7 +132,8 @@ public sealed class RebirthRulesTests
     [InlineData(NamedGoals.Measure.BestStage, 1000, 4)]   // 100, 250, 500, 1000
     [InlineData(NamedGoals.Measure.HeroLevel, 49, 2)]
     [InlineData(NamedGoals.Measure.Merges, 100_000, 5)]
-    [InlineData(NamedGoals.Measure.BestUnit, 30, 6)]
+    [InlineData(NamedGoals.Measure.BestUnit, 22, 5)]   // 5, 10, 15, 20 and the later 22
+    [InlineData(NamedGoals.Measure.BestUnit, 30, 8)]
     [InlineData(NamedGoals.Measure.Rebirths, 4, 2)]
     [InlineData(NamedGoals.Measure.DaysPlayed, 13, 6)]
     [InlineData(NamedGoals.Measure.Adverts, 0, 0)]
@@ -181,5 +184,19 @@ public sealed class RebirthRulesTests
         foreach (var group in NamedGoals.Rows.GroupBy(g => g.Measure))
             Assert.Equal(group.Select(g => g.Target).OrderBy(t => t), group.Select(g => g.Target));
         Assert.All(NamedGoals.Rows, g => Assert.False(string.IsNullOrWhiteSpace(g.Name())));
+    }
+
+    [Theory]
+    // id a save holds, what it measures, its target: goals added later take new ids, never a kept one
+    [InlineData(1, NamedGoals.Measure.BestStage, 100)]
+    [InlineData(30, NamedGoals.Measure.BestUnit, 30)]
+    [InlineData(31, NamedGoals.Measure.Rebirths, 1)]
+    [InlineData(48, NamedGoals.Measure.Adverts, 100)]
+    [InlineData(49, NamedGoals.Measure.BestUnit, 22)]
+    [InlineData(50, NamedGoals.Measure.BestUnit, 27)]
+    public void A_goal_keeps_the_id_saves_hold(int id, NamedGoals.Measure measure, long target)
+    {
+        var goal = NamedGoals.Rows.Single(g => g.Id == id);
+        Assert.Equal((measure, target), (goal.Measure, goal.Target));
     }
 }
