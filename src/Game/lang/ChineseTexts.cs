@@ -454,7 +454,7 @@ public static class ChineseTexts
         PrefsPartlyReset = "设置文件中有几项无法读取，已恢复为默认值：{0}。其余设置都已保留。",
         PrefsDamaged = "设置文件损坏了，无法读取，所有设置已恢复为默认值。",
         PrefsKeptAside = "原设置文件已另存为：{0}",
-        ListSeparator = "、",
+        ListSeparator = Text_Save_ListSeparator,
         SoundMissing = "找不到音效文件“{0}”，这个声音暂时听不到了。",
         SoundBroken = "音效文件“{0}”已损坏，这个声音暂时听不到了。",
         PictureMissing = "找不到图片文件“{0}”，有些画面暂时显示不出来。",

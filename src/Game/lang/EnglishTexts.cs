@@ -455,7 +455,7 @@ public static class EnglishTexts
         PrefsPartlyReset = "Some settings couldn't be read and are back to their defaults: {0}. Everything else was kept.",
         PrefsDamaged = "The settings file is damaged and can't be read; all settings are back to their defaults.",
         PrefsKeptAside = "The old settings file was kept as: {0}",
-        ListSeparator = ", ",
+        ListSeparator = Text_Save_ListSeparator,
         SoundMissing = "The sound file \"{0}\" is missing; that sound stays silent for now.",
         SoundBroken = "The sound file \"{0}\" is damaged; that sound stays silent for now.",
         PictureMissing = "The picture file \"{0}\" is missing; some things can't be drawn for now.",
