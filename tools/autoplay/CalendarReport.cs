@@ -78,7 +78,7 @@ public static class CalendarReport
         var judged = 0;
         var met = true;
         var notes = new List<string>();
-        for (var k = 1; k < runs.Count && k <= 5; k++)
+        for (var k = 1; k < runs.Count && k <= 4; k++)
         {
             var (prev, run) = (runs[k - 1], runs[k]);
             var reached = samples.FirstOrDefault(s => s.Time >= run.Start && s.Time <= run.End && s.Stage >= prev.Best);

@@ -25,6 +25,8 @@ public sealed class ProgressionPlayer
     public const double StallSeconds = 3600;
     public const double RebirthGain = 1.3;
     public const double EndStallSeconds = 1800, LongestAtEnd = 4 * 3600;
+    /// <summary>Rebirths after which a run is no longer asked to beat the last one by <see cref="RebirthGain"/>.</summary>
+    public const int LateRuns = 5;
     /// <summary>A run that has gone on this long (game seconds) is reborn once the spring is open, whatever its gain.</summary>
     public const double LongestRun = 40 * 3600;
     /// <summary>A re-roll is worth it once the purse holds this many times its price.</summary>
@@ -198,13 +200,19 @@ public sealed class ProgressionPlayer
         BuyBlessings();
         var open = Rebirth.IsOpen(user, StatsBook.Count.seconds_played);
         var still = _game.Time - _bestAt;
-        // With every barracks at its top coins have nothing left to buy: the run goes on while the
-        // stage still rises, half an hour without a new best (or four hours in all) is enough.
+        // With every barracks at its top coins have nothing left to buy: once the run has beaten the
+        // last one by a good margin, half an hour without a new best (or four hours in all) is enough.
+        // After the first runs the blessings add only a few per cent a run and a third more is out of
+        // reach: a run past the last one's best that has spent four hours at the end has given what it
+        // will. Eight hours at the end is enough for any run.
         if (!BarracksAtTheirEnd(user)) _endSince = double.PositiveInfinity;
         else if (double.IsPositiveInfinity(_endSince)) _endSince = _game.Time;
         var atEnd = _game.Time - _endSince;
-        var stalled = (still >= StallSeconds && _runBest >= RebirthGain * _lastRunBest)
-            || (atEnd >= EndStallSeconds && still >= EndStallSeconds) || atEnd >= LongestAtEnd;
+        var gained = _runBest >= RebirthGain * _lastRunBest;
+        var stalled = (still >= StallSeconds && gained)
+            || (gained && ((atEnd >= EndStallSeconds && still >= EndStallSeconds) || atEnd >= LongestAtEnd))
+            || (user.resets >= LateRuns && _runBest > _lastRunBest && atEnd >= LongestAtEnd)
+            || atEnd >= 2 * LongestAtEnd;
         if (_rhythm.Rebirth && open && (stalled || _game.Time - _runStart >= LongestRun) && _game.Click("RebirthConfirm"))
         {
             Rebirths++;

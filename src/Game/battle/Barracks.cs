@@ -123,7 +123,7 @@ public sealed partial class Barracks : Component
     }
 
     /// <summary>The kind's damage at its corps level; 0 for a barracks of no kind.</summary>
-    public int GetCorpsDamage() => _kind == null ? 0 : GameManager.GetDamage(CorpsLevel(), _kind.TroopDamageBase);
+    public int GetCorpsDamage() => _kind == null ? 0 : BlessingEffects.OnTroops(GameManager.GetDamage(CorpsLevel(), _kind.TroopDamageBase));
 
     /// <summary>The boss's drawn body with up to a unit of scatter each way; the origin without a boss.</summary>
     public Vector3 GetEnemyPos()

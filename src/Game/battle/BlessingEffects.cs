@@ -3,8 +3,8 @@ using MergeLegion.Game.Data;
 namespace MergeLegion.Game.Battle;
 
 /// <summary>
-/// Puts the crystal blessings and the named goals' rewards on the hero's stats: hit points and damage, the kill's coin share
-/// and the holy-water refill. Each first takes its own entries off, so applying again never stacks.
+/// Puts the crystal blessings and the named goals' rewards on the hero's stats: hit points and damage (the troops' blows
+/// too), the kill's coin share and the holy-water refill. Each first takes its own entries off, so applying again never stacks.
 /// </summary>
 public static class BlessingEffects
 {
@@ -16,9 +16,11 @@ public static class BlessingEffects
 
     public static void Apply()
     {
+        TroopShare = 0;
         if (UserData.Instance is not { } user) return;
         // The blessings and the named goals' small rewards lie on the same stats.
         var hero = Blessings.HeroShare(user) + NamedGoals.Share(user, NamedGoals.Bonus.Hero);
+        TroopShare = hero;
         Put(Hero.HP, hero, StatModType.PercentMult);
         Put(Hero.DAMAGE, hero, StatModType.PercentMult);
         Put(Hero.EARN_COIN, Blessings.CoinShare(user) + NamedGoals.Share(user, NamedGoals.Bonus.Coins), StatModType.Add);
@@ -28,6 +30,13 @@ public static class BlessingEffects
         // The flask reads its refill time when told its gear changed.
         Foundation.ActionExtension.PostActionEvent(Foundation.ActionEnums.ActionID.RefreshGear, (int)GearEnum.GearId.DecreaseWaterCoolDown);
     }
+
+    // The hero's share also lifts every troop's blow: the army fights as one.
+    private static float TroopShare;
+
+    /// <summary>A troop's damage with the blessings' share added, held inside 32 bits.</summary>
+    public static int OnTroops(int damage) =>
+        TroopShare <= 0 ? damage : (int)Math.Clamp(damage * (1.0 + TroopShare), int.MinValue, int.MaxValue);
 
     private static void Put(CharacterStat stat, float value, StatModType type)
     {

@@ -112,12 +112,13 @@ public sealed partial class GameManager : Singleton<GameManager>
         is_enemy = false;
     }
 
-    public void UpdateNextLevelProcess()
+    /// <summary>The boss is beaten: on by <paramref name="stages"/> (at least one), healed, saved.</summary>
+    public void UpdateNextLevelProcess(int stages = 1)
     {
         var user = UserData.Instance;
         if (user == null) return;
         // A stage near the 32-bit limit stays there instead of wrapping to a negative one.
-        if (user.level_process < int.MaxValue) user.level_process += 1;
+        user.level_process = (int)Math.Min(int.MaxValue, (long)user.level_process + Math.Max(1, stages));
         StatsBook.Stage(user.level_process);
         Hero.CURRENT_HP = Hero.MaxHp;
         hero?.hp_bar?.DoFill(1f, false);

@@ -65,7 +65,9 @@ public sealed class PlayerAttack : PlayerState
         target.DoHit(hit);
         if (!target.IsEmptyHP()) return;
         target.DoDie();
+        var stride = UserData.Instance is { } user ? Rebirth.Stride(user, user.level_process, StatsBook.Count.best_stage) : 1;
+        manager.InitStrideNumber(target.GetPositionRender(), stride);
         manager.RemoveEnemy();
-        manager.UpdateNextLevelProcess();
+        manager.UpdateNextLevelProcess(stride);
     }
 }

@@ -393,6 +393,7 @@ public static class AppLanguages
     public static string Text_SaveField_BestHero => English ? EnglishTexts.Text_SaveField_BestHero : ChineseTexts.Text_SaveField_BestHero;
     public static string Text_Goal_Days => English ? EnglishTexts.Text_Goal_Days : ChineseTexts.Text_Goal_Days;
     public static string Text_SaveField_DaysPlayed => English ? EnglishTexts.Text_SaveField_DaysPlayed : ChineseTexts.Text_SaveField_DaysPlayed;
+    public static string Text_Stride => English ? EnglishTexts.Text_Stride : ChineseTexts.Text_Stride;
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

@@ -12,13 +12,13 @@ public static class Blessings
     public static readonly IReadOnlyList<Blessing> Rows = new Blessing[]
     {
         // Coins first: the next run's barracks come sooner, and every other purchase with them.
-        new(CoinsId, () => AppLanguages.Text_Blessing_Coins, () => AppLanguages.Text_Blessing_Coins_Effect, MaxLevel: 100, BasePrice: 2, PerLevel: 0.25f),
-        new(HeroId, () => AppLanguages.Text_Blessing_Hero, () => AppLanguages.Text_Blessing_Hero_Effect, MaxLevel: 100, BasePrice: 2, PerLevel: 0.20f),
+        new(CoinsId, () => AppLanguages.Text_Blessing_Coins, () => AppLanguages.Text_Blessing_Coins_Effect, MaxLevel: 1000, BasePrice: 2, PerLevel: 0.25f),
+        new(HeroId, () => AppLanguages.Text_Blessing_Hero, () => AppLanguages.Text_Blessing_Hero_Effect, MaxLevel: 1000, BasePrice: 2, PerLevel: 0.20f),
         // Units that spawn higher make the board the quick way up again; the kinds stop at 30, so this stops at 20.
-        // The first five levels come in the first week; past them each costs the same step more, so the
-        // late levels (each one a new best unit) keep coming every few days instead of stalling on a square.
+        // Its own price list: the first five levels come in the first week, then about one every four days
+        // to day 60 of a player on two hours a day, so a new best unit keeps coming all game long.
         new(SpawnId, () => AppLanguages.Text_Blessing_Spawn, () => AppLanguages.Text_Blessing_Spawn_Effect, MaxLevel: 19, BasePrice: 6, PerLevel: 1f,
-            Knee: 5, Step: 505),
+            Ladder: new[] { 6, 24, 54, 96, 150, 970, 1_650, 5_500, 13_000, 23_500, 33_500, 48_500, 65_000, 82_000, 102_000, 124_000, 146_000, 172_000, 197_000 }),
         // The holy-water gear: its ladder's values are the share of the refill time cut.
         new(FlaskId, () => AppLanguages.Text_Blessing_Flask, () => AppLanguages.Text_Blessing_Flask_Effect, MaxLevel: 25, BasePrice: 3, PerLevel: 0.02f, Gear: GearEnum.GearId.DecreaseWaterCoolDown),
     };
@@ -66,9 +66,9 @@ public static class Blessings
 }
 
 /// <summary>One blessing: its texts, its ladder's end, its price rule and how much each level gives.</summary>
-/// <remarks>Past <see cref="Knee"/> (when it is above 0) each level costs <see cref="Step"/> more than the one before.</remarks>
+/// <remarks>A row with its own <see cref="Ladder"/> of prices reads them; the others cost the base times the square of the level to come.</remarks>
 public sealed record Blessing(int Id, Func<string> Name, Func<string> EffectText, int MaxLevel, int BasePrice, float PerLevel,
-    GearEnum.GearId Gear = GearEnum.GearId.None, int Knee = 0, int Step = 0)
+    GearEnum.GearId Gear = GearEnum.GearId.None, IReadOnlyList<int>? Ladder = null)
 {
     public int LevelOf(UserData user) => Gear != GearEnum.GearId.None ? user.GetLevelGear((int)Gear) : user.GetBlessingLevel(Id);
 
@@ -81,11 +81,11 @@ public sealed record Blessing(int Id, Func<string> Name, Func<string> EffectText
     /// <summary>What the level bought gives: a share, or whole levels.</summary>
     public float Effect(UserData user) => Math.Clamp(LevelOf(user), 0, MaxLevel) * PerLevel;
 
-    /// <summary>Crystals for the level after <paramref name="level"/>: the base times the square of the level to come, a steady step past the knee.</summary>
+    /// <summary>Crystals for the level after <paramref name="level"/>: the ladder's price, or the base times the square of the level to come.</summary>
     public int Price(int level)
     {
         long next = Math.Clamp(level, 0, MaxLevel) + 1L;
-        if (Knee > 0 && next > Knee) return (int)Math.Min(int.MaxValue, (long)BasePrice * Knee * Knee + (long)Step * (next - Knee));
+        if (Ladder is { Count: > 0 }) return Ladder[(int)Math.Min(next, Ladder.Count) - 1];
         return (int)Math.Min(int.MaxValue, BasePrice * next * next);
     }
 

@@ -24,10 +24,20 @@ public static class NamedGoals
         {
             foreach (var target in targets) rows.Add(new NamedGoal(next++, measure, target, bonus));
         }
-        // A goal added after saves hold the ids takes an id past the others and its place by target.
         void Later(int id, Measure measure, Bonus bonus, long target) => rows.Add(new NamedGoal(id, measure, target, bonus));
-        Add(Measure.BestStage, Bonus.Hero, 100, 250, 500, 1000, 1500, 2000, 3000, 4000, 5000, 7500, 10_000, 20_000, 30_000, 50_000);
-        Add(Measure.HeroLevel, Bonus.Hero, 10, 25, 50, 100, 250);
+        // Goals added later keep ids past the others (saves hold the ids) and take their place by target.
+        Add(Measure.BestStage, Bonus.Hero, 100, 250, 500);
+        Later(51, Measure.BestStage, Bonus.Hero, 750);
+        Add(Measure.BestStage, Bonus.Hero, 1000, 1500, 2000, 3000, 4000, 5000, 7500, 10_000, 20_000, 30_000, 50_000);
+        // The spring carries runs far past the first list: more steps on the long climbs.
+        Later(52, Measure.BestStage, Bonus.Hero, 75_000);
+        Later(53, Measure.BestStage, Bonus.Hero, 100_000);
+        Later(54, Measure.BestStage, Bonus.Hero, 150_000);
+        Add(Measure.HeroLevel, Bonus.Hero, 10, 25, 50);
+        Later(55, Measure.HeroLevel, Bonus.Hero, 75);
+        Add(Measure.HeroLevel, Bonus.Hero, 100);
+        Later(56, Measure.HeroLevel, Bonus.Hero, 150);
+        Add(Measure.HeroLevel, Bonus.Hero, 250);
         Add(Measure.Merges, Bonus.Coins, 100, 1000, 10_000, 50_000, 100_000);
         // The best unit's climb past 20 takes weeks: two more steps on it.
         Add(Measure.BestUnit, Bonus.Coins, 5, 10, 15, 20);
@@ -36,6 +46,8 @@ public static class NamedGoals
         Later(50, Measure.BestUnit, Bonus.Coins, 27);
         Add(Measure.BestUnit, Bonus.Coins, 30);
         Add(Measure.Rebirths, Bonus.Coins, 1, 3, 5, 10, 20);
+        Later(57, Measure.Rebirths, Bonus.Coins, 30);
+        Later(58, Measure.Rebirths, Bonus.Coins, 50);
         Add(Measure.DaysPlayed, Bonus.Coins, 2, 3, 4, 5, 7, 10, 14, 21, 30, 45, 60);
         Add(Measure.Adverts, Bonus.Coins, 10, 100);
         return rows;

@@ -23,6 +23,23 @@ public static class Rebirth
     /// <summary>The spring's button shows once it has opened for the player (or they hold crystals to spend).</summary>
     public static bool IsShown(UserData user, double secondsPlayed) => user.resets > 0 || user.gems > 0 || IsOpen(user, secondsPlayed);
 
+    /// <summary>Most stages one kill can carry the hero.</summary>
+    public const int MaxStride = 64;
+
+    /// <summary>Most stages one kill carries the hero this run: twice as many for each rebirth, up to <see cref="MaxStride"/>.</summary>
+    public static int StrideOf(UserData user) => user.resets <= 0 ? 1 : user.resets >= 6 ? MaxStride : 1 << user.resets;
+
+    /// <summary>
+    /// Stages a kill moves the hero on from <paramref name="stage"/>: after a rebirth, below the
+    /// best stage of all runs, the spring's memory carries the hero up to <see cref="StrideOf"/>
+    /// stages, never past that best; from there on, one stage a kill.
+    /// </summary>
+    public static int Stride(UserData user, int stage, int bestEver)
+    {
+        if (bestEver - (long)stage <= 1) return 1;
+        return (int)Math.Clamp(bestEver - (long)stage, 1, StrideOf(user));
+    }
+
     /// <summary>Crystals a rebirth pays for a run whose best stage is <paramref name="runBest"/>.</summary>
     public static int Payout(int runBest)
     {

@@ -21,7 +21,10 @@ public sealed class RebirthButton : Component
     {
         var data = RunData.Current;
         if (data.RebirthJustPaid <= 0) return;
-        MessageExtension.DisplayMessage(string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Rebirth_Done, data.RebirthJustPaid));
+        var user = UserData.Instance;
+        var stride = user != null ? Rebirth.StrideOf(user) : 1;
+        MessageExtension.DisplayMessage(string.Format(CultureInfo.InvariantCulture, AppLanguages.Text_Rebirth_Done,
+            data.RebirthJustPaid, stride, StatsBook.Count.best_stage));
         data.RebirthJustPaid = 0;
     }
 

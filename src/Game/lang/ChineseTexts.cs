@@ -386,7 +386,7 @@ public static class ChineseTexts
     public const string Text_Rebirth_Pays = "重生可得 <color=#B8431A>{0}</color> 圣晶\n本轮最高第 {1} 关，打得越远得越多";
     public const string Text_Rebirth_Confirm = "确认重生";
     public const string Text_Rebirth_Locked = "四座兵营都到 Lv.{0}，\n本轮打到第 {1} 关，圣泉才会涌现";
-    public const string Text_Rebirth_Done = "重生完成！获得 {0} 圣晶";
+    public const string Text_Rebirth_Done = "重生完成！获得 {0} 圣晶\n每胜一场前进 {1} 关，直到第 {2} 关";
     public const string Text_Rebirth_Opened = "圣泉涌现了！点“重生”，\n用这一轮的战绩换取圣晶";
     public const string Text_Rebirth_Price = "{0} 圣晶";
     public const string Text_Rebirth_Max = "MAX";
@@ -395,7 +395,7 @@ public static class ChineseTexts
     public const string Text_Blessing_Coins = "丰收祝福";
     public const string Text_Blessing_Coins_Effect = "击败首领的金币 +{0}%";
     public const string Text_Blessing_Hero = "勇气祝福";
-    public const string Text_Blessing_Hero_Effect = "英雄生命与伤害 +{0}%";
+    public const string Text_Blessing_Hero_Effect = "全军伤害与英雄生命 +{0}%";
     public const string Text_Blessing_Spawn = "浓缩圣水";
     public const string Text_Blessing_Spawn_Effect = "召唤的士兵从 Lv.{0} 起步";
     public const string Text_Blessing_Flask = "圣泉涌流";
@@ -420,10 +420,11 @@ public static class ChineseTexts
     public const string Text_Goals_Count = "已达成 {0} / {1}　奖励：金币 +{2}%　英雄 +{3}%";
     public const string Text_Rebirth_Keep_Goals = "成就";
     public const string Text_Stats_Run_Best = "本轮最高关卡";
-    public const string Text_HowTo_Rule_Rebirth = "兵营全满、打到第 500 关后可在圣泉重生。\n重生换来圣晶，祝福永久保留，下一轮更快";
+    public const string Text_HowTo_Rule_Rebirth = "兵营全满、打到第 500 关后可在圣泉重生。\n圣晶换来永久祝福，下一轮每胜一场前进数关，直到最高关";
     public const string Text_SaveField_BestHero = "历代最高英雄等级";
     public const string Text_Goal_Days = "在 {0} 天里玩过";
     public const string Text_SaveField_DaysPlayed = "玩过的天数";
+    public const string Text_Stride = "+{0} 关";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

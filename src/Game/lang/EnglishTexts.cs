@@ -387,7 +387,7 @@ public static class EnglishTexts
     public const string Text_Rebirth_Pays = "Rebirth pays <color=#B8431A>{0}</color> crystals\nBest this run: stage {1}. Go further, earn more";
     public const string Text_Rebirth_Confirm = "Be reborn";
     public const string Text_Rebirth_Locked = "The spring rises once every barracks\nis Lv.{0} and this run reaches stage {1}";
-    public const string Text_Rebirth_Done = "Reborn! +{0} crystals";
+    public const string Text_Rebirth_Done = "Reborn! +{0} crystals\nEach win moves you {1} stages, up to stage {2}";
     public const string Text_Rebirth_Opened = "The Holy Spring has risen! Tap Rebirth\nto trade this run for crystals";
     public const string Text_Rebirth_Price = "{0} crystals";
     public const string Text_Rebirth_Max = "MAX";
@@ -396,7 +396,7 @@ public static class EnglishTexts
     public const string Text_Blessing_Coins = "Harvest";
     public const string Text_Blessing_Coins_Effect = "Coins per kill +{0}%";
     public const string Text_Blessing_Hero = "Valour";
-    public const string Text_Blessing_Hero_Effect = "Hero HP and damage +{0}%";
+    public const string Text_Blessing_Hero_Effect = "Army damage, hero HP +{0}%";
     public const string Text_Blessing_Spawn = "Rich Water";
     public const string Text_Blessing_Spawn_Effect = "Units spawn at Lv.{0}";
     public const string Text_Blessing_Flask = "Quick Flow";
@@ -421,10 +421,11 @@ public static class EnglishTexts
     public const string Text_Goals_Count = "Reached {0} / {1}  Coins +{2}%  Hero +{3}%";
     public const string Text_Rebirth_Keep_Goals = "Goals";
     public const string Text_Stats_Run_Best = "Best stage, this run";
-    public const string Text_HowTo_Rule_Rebirth = "With every barracks full and stage 500 reached, be reborn at the spring. Crystals buy blessings that last, so the next run goes faster";
+    public const string Text_HowTo_Rule_Rebirth = "With every barracks full and stage 500 reached, be reborn at the spring. Crystals buy lasting blessings, and each win of the next run moves you several stages, up to your best";
     public const string Text_SaveField_BestHero = "best hero level of all runs";
     public const string Text_Goal_Days = "Play on {0} days";
     public const string Text_SaveField_DaysPlayed = "days played";
+    public const string Text_Stride = "+{0} stages";
     // (end of reset)
 
     // Signposts, hints and buying in bulk.

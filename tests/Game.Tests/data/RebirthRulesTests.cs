@@ -84,17 +84,45 @@ public sealed class RebirthRulesTests
         Assert.Equal(crystals, Rebirth.Payout(best));
 
     [Theory]
-    // blessing, level bought, price of the next level (base × next², a steady step past a knee)
+    // blessing, level bought, price of the next level (base × next², or the row's own price list)
     [InlineData(Blessings.CoinsId, 0, 2)]
     [InlineData(Blessings.CoinsId, 9, 200)]
     [InlineData(Blessings.HeroId, 99, 20_000)]
+    [InlineData(Blessings.HeroId, 999, 2_000_000)] // the last level's price stays far inside 32 bits
+    [InlineData(Blessings.HeroId, 5000, 2_004_002)] // a level past the top is read as the top: no bigger square
     [InlineData(Blessings.SpawnId, 0, 6)]
-    [InlineData(Blessings.SpawnId, 4, 150)] // the knee: the last square
-    [InlineData(Blessings.SpawnId, 5, 655)] // past it, a step of 505 a level
-    [InlineData(Blessings.SpawnId, 18, 7220)]
+    [InlineData(Blessings.SpawnId, 4, 150)]
+    [InlineData(Blessings.SpawnId, 5, 970)] // the list's own prices from here
+    [InlineData(Blessings.SpawnId, 18, 197_000)]
+    [InlineData(Blessings.SpawnId, 40, 197_000)]
     [InlineData(Blessings.FlaskId, 24, 1875)]
-    public void A_blessing_costs_its_base_times_the_square_of_the_level_to_come_then_a_steady_step(int id, int level, int price) =>
+    public void A_blessing_costs_its_base_times_the_square_of_the_level_to_come_or_its_list_price(int id, int level, int price) =>
         Assert.Equal(price, Blessings.Of(id)!.Price(level));
+
+    [Fact]
+    public void The_spawn_blessing_lists_a_rising_price_for_each_of_its_levels()
+    {
+        var row = Blessings.Of(Blessings.SpawnId)!;
+        Assert.Equal(row.MaxLevel, row.Ladder!.Count);
+        Assert.All(Enumerable.Range(1, row.MaxLevel - 1), l => Assert.True(row.Price(l) > row.Price(l - 1), $"level {l}"));
+    }
+
+    [Theory]
+    // rebirths, stage now, best stage of all runs: stages the next kill moves on
+    [InlineData(0, 10, 900, 1)] // the first run climbs one stage a kill
+    [InlineData(-3, 10, 900, 1)] // a damaged count is no rebirth
+    [InlineData(1, 10, 900, 2)]
+    [InlineData(3, 10, 900, 8)]
+    [InlineData(6, 10, 900, 64)]
+    [InlineData(40, 10, 900, 64)] // the most, however many rebirths (no shift past 32 bits)
+    [InlineData(5, 895, 900, 5)] // never past the best of all runs
+    [InlineData(5, 899, 900, 1)]
+    [InlineData(5, 900, 900, 1)] // at the best and beyond, one stage a kill
+    [InlineData(5, 1200, 900, 1)]
+    [InlineData(5, int.MaxValue - 1, int.MaxValue, 1)]
+    [InlineData(5, 1, int.MaxValue, 32)]
+    public void After_a_rebirth_a_kill_below_the_best_of_all_runs_carries_the_hero_further(int resets, int stage, int best, int stride) =>
+        Assert.Equal(stride, Rebirth.Stride(new UserData { resets = resets }, stage, best));
 
     [Theory]
     [InlineData(Blessings.CoinsId)]
@@ -129,7 +157,7 @@ public sealed class RebirthRulesTests
 
     [Theory]
     // measure, what the save and the statistics hold, the goals of that measure reached
-    [InlineData(NamedGoals.Measure.BestStage, 1000, 4)]   // 100, 250, 500, 1000
+    [InlineData(NamedGoals.Measure.BestStage, 1000, 5)]   // 100, 250, 500, 750, 1000
     [InlineData(NamedGoals.Measure.HeroLevel, 49, 2)]
     [InlineData(NamedGoals.Measure.Merges, 100_000, 5)]
     [InlineData(NamedGoals.Measure.BestUnit, 22, 5)]   // 5, 10, 15, 20 and the later 22
@@ -177,9 +205,9 @@ public sealed class RebirthRulesTests
     }
 
     [Fact]
-    public void There_are_about_forty_named_goals_each_with_a_name_and_a_rising_target()
+    public void There_are_forty_to_sixty_named_goals_each_with_a_name_and_a_rising_target()
     {
-        Assert.InRange(NamedGoals.Rows.Count, 38, 50);
+        Assert.InRange(NamedGoals.Rows.Count, 40, 60);
         Assert.Equal(NamedGoals.Rows.Count, NamedGoals.Rows.Select(g => g.Id).Distinct().Count());
         foreach (var group in NamedGoals.Rows.GroupBy(g => g.Measure))
             Assert.Equal(group.Select(g => g.Target).OrderBy(t => t), group.Select(g => g.Target));
@@ -189,11 +217,16 @@ public sealed class RebirthRulesTests
     [Theory]
     // id a save holds, what it measures, its target: goals added later take new ids, never a kept one
     [InlineData(1, NamedGoals.Measure.BestStage, 100)]
+    [InlineData(4, NamedGoals.Measure.BestStage, 1000)] // after a later goal's place in the list
+    [InlineData(19, NamedGoals.Measure.HeroLevel, 250)]
     [InlineData(30, NamedGoals.Measure.BestUnit, 30)]
     [InlineData(31, NamedGoals.Measure.Rebirths, 1)]
     [InlineData(48, NamedGoals.Measure.Adverts, 100)]
     [InlineData(49, NamedGoals.Measure.BestUnit, 22)]
     [InlineData(50, NamedGoals.Measure.BestUnit, 27)]
+    [InlineData(51, NamedGoals.Measure.BestStage, 750)]
+    [InlineData(54, NamedGoals.Measure.BestStage, 150_000)]
+    [InlineData(58, NamedGoals.Measure.Rebirths, 50)]
     public void A_goal_keeps_the_id_saves_hold(int id, NamedGoals.Measure measure, long target)
     {
         var goal = NamedGoals.Rows.Single(g => g.Id == id);

@@ -22,7 +22,7 @@ public sealed class CounterEdgeTests
         { "crystals spent below nothing", (u, _) => { u.gems = 3; u.AddGems(-Top); }, (u, _) => u.gems, 0 },
         { "rebirths at the top", (u, _) => { u.resets = Top; Rebirth.Apply(u); }, (u, _) => u.resets, Top },
         { "the payout of the highest stage", (u, _) => u.level_process = Top, (u, _) => Rebirth.Payout(u.GetRunBestStage()), Top },
-        { "a blessing's last price", (_, _) => { }, (_, _) => Blessings.Rows.Max(r => (long)r.Price(r.MaxLevel - 1)), 20_000 },
+        { "a blessing's last price", (_, _) => { }, (_, _) => Blessings.Rows.Max(r => (long)r.Price(r.MaxLevel - 1)), 2_000_000 },
         { "kills counted at the top", (_, s) => { s.kills = long.MaxValue; s.coins_fights = long.MaxValue - 1; StatsBook.Kill(Top); }, (_, s) => Math.Min(s.kills, s.coins_fights), long.MaxValue },
         { "merges counted at the top", (_, s) => { s.merges = long.MaxValue; StatsBook.Merge(); }, (_, s) => s.merges, long.MaxValue },
         { "coins earned in all, at the top", (_, s) => { s.coins_shop = s.coins_codes = s.coins_away = s.coins_fights = long.MaxValue; }, (_, s) => s.CoinsTotal, long.MaxValue },

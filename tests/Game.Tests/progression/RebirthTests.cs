@@ -80,17 +80,29 @@ public sealed class RebirthTests
         Assert.Equal(900, StatsBook.Count.best_stage);
         Assert.Contains("\"resets\":1", game.Storage.Files["data.dat"]);
         Assert.Contains("\"level_process\":1,", game.Storage.Files["data.dat"]);
-        Assert.StartsWith("重生完成！获得 25 圣晶", game.Find<UIMessage>().text_message.Value);
+        Assert.Equal("重生完成！获得 25 圣晶\n每胜一场前进 2 关，直到第 900 关", game.Find<UIMessage>().text_message.Value);
         // Then the goals reached are announced one at a time (this save had none yet), the first rebirth's among them.
         game.RunFor(NamedGoalWatcher.FirstLook + 1);
         Assert.Equal("成就达成：打到第 100 关\n永久奖励：英雄 +2%", game.Find<UIMessage>().text_message.Value);
         Assert.True(game.RunUntil(() => game.Find<UIMessage>().text_message.Value == "成就达成：重生 1 次\n永久奖励：金币 +2%", 30));
         Assert.Contains(NamedGoals.Rows.Single(g => g.Measure == NamedGoals.Measure.Rebirths && g.Target == 1).Id, user.goals_reached);
 
-        // The new run is a whole game: the board is empty, the first boss falls and pays.
+        // The new run is a whole game: the board is empty, the first boss falls and pays, and after one
+        // rebirth each win carries the hero two stages towards the best of all runs (900).
         Assert.Equal(0, CorpsKinds.Count(TabCorpsInventoryId.MageArmy));
         Assert.True(game.RunUntil(() => UserData.Instance!.level_process >= 2, 30));
+        Assert.Equal(3, UserData.Instance!.level_process);
         Assert.True(UserData.Instance!.Coin > 0);
+    }
+
+    [Fact]
+    public void The_valour_blessing_lifts_the_troops_blows_as_it_lifts_the_hero()
+    {
+        using var game = GameHarness.WithSave("{\"blessing_data\":[{\"id\":2,\"level\":5,\"value\":0,\"sec_value\":0,\"skill_lock\":0}]}");
+        game.Step();
+        // Five levels of +20 %: a troop's 1 000 becomes 2 000; a blow near the top stays at the top.
+        Assert.Equal(2000, BlessingEffects.OnTroops(1000));
+        Assert.Equal(int.MaxValue, BlessingEffects.OnTroops(int.MaxValue - 5));
     }
 
     [Fact]
@@ -157,7 +169,7 @@ public sealed class RebirthTests
     public void Second_loop_values_no_play_can_reach_are_pulled_into_range_and_named()
     {
         using var game = GameHarness.WithSave("{\"Coin\":5,\"gems\":-7,\"resets\":-1,\"run_seconds\":-3," +
-            "\"blessing_data\":[{\"id\":1,\"level\":999,\"value\":0,\"sec_value\":0,\"skill_lock\":0},{\"id\":3,\"level\":4,\"value\":0,\"sec_value\":0,\"skill_lock\":0}]}");
+            "\"blessing_data\":[{\"id\":1,\"level\":5000,\"value\":0,\"sec_value\":0,\"skill_lock\":0},{\"id\":3,\"level\":4,\"value\":0,\"sec_value\":0,\"skill_lock\":0}]}");
         game.Step();
         var user = UserData.Instance!;
         Assert.Equal((0, 0), (user.gems, user.resets));
