@@ -83,6 +83,10 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
+        // Nothing is drawn with a depth test, but llvmpipe's drawing without any depth buffer
+        // differs by one in a few pixels of scaled sprites: the smallest one keeps the picture and
+        // two bytes a pixel less than the default (4 MB at 1080×1920).
+        _graphics.PreferredDepthStencilFormat = DepthFormat.Depth16;
         // The pacer sleeps and counts the fixed steps itself: MonoGame's fixed step would draw every
         // step, and its unfocused sleep would set the frame rate.
         IsFixedTimeStep = false;
