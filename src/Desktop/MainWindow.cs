@@ -262,6 +262,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // Beside the fonts, the renderer and the game's start; the game's first sound waits for it.
+        var soundProbe = _refusal == null ? MonoGameAudioBackend.BeginProbe() : null;
         _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
         StartupPhases.Mark("fonts");
@@ -277,7 +279,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             return;
         }
         _audio = new MonoGameAudioBackend(_assets, _log);
-        _audio.Probe();
+        _audio.Probe(soundProbe);
         _measurer = fonts?.Measurer;
         StartupPhases.Mark("sound");
         StartGame();
