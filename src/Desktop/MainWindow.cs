@@ -80,9 +80,14 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var set = AtlasSet.For(assets, PictureHeight(height), log);
         log.Info($"atlases from {set.Folder} (picture up to {PictureHeight(height)} px tall)");
         _decodes = AtlasDecodes.Start(assets, set);
+        if (refusal == null) TablesAhead.Start(assets);
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;
+        // Nothing is drawn with a depth test, but llvmpipe's drawing without any depth buffer
+        // differs by one in a few pixels of scaled sprites: the smallest one keeps the picture and
+        // two bytes a pixel less than the default (4 MB at 1080×1920).
+        _graphics.PreferredDepthStencilFormat = DepthFormat.Depth16;
         // The pacer sleeps and counts the fixed steps itself: MonoGame's fixed step would draw every
         // step, and its unfocused sleep would set the frame rate.
         IsFixedTimeStep = false;
@@ -258,6 +263,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // Beside the fonts, the renderer and the game's start; the game's first sound waits for it.
+        var soundProbe = _refusal == null ? MonoGameAudioBackend.BeginProbe() : null;
         _buttons = SdlMouseButtonWatch.TryStart(_log.Warn);
         var fonts = FontSet.Load(_assets.Root, _log, _fontProblems);
         StartupPhases.Mark("fonts");
@@ -273,7 +280,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
             return;
         }
         _audio = new MonoGameAudioBackend(_assets, _log);
-        _audio.Probe();
+        _audio.Probe(soundProbe);
         _measurer = fonts?.Measurer;
         StartupPhases.Mark("sound");
         StartGame();

@@ -23,6 +23,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<string, float> _gains = new(StringComparer.Ordinal);
     private readonly List<MonoGameVoice> _voices = new();
     private SilentAudioBackend? _silent;
+    // The device's first opening, still running on a worker thread; answered at the first use.
+    private Task<Exception?>? _probe;
     private bool _workedOnce;
     private bool _limitLogged;
 
@@ -33,25 +35,63 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     }
 
     /// <summary>True once the device failed and clips are no longer played.</summary>
-    public bool IsSilent => _silent != null;
+    public bool IsSilent
+    {
+        get
+        {
+            Settle();
+            return _silent != null;
+        }
+    }
 
-    /// <summary>Touches the device at start-up so a machine without sound falls back before the game plays anything.</summary>
-    public void Probe()
+    /// <summary>
+    /// The device's first opening on a worker thread, begun once the graphics device exists, so
+    /// the start does not wait for the sound system (about 10 ms here, most of it the system
+    /// answering that there is no device); hand it to <see cref="Probe"/>.
+    /// </summary>
+    public static Task<Exception?> BeginProbe() => Task.Run(TryOpen);
+
+    /// <summary>
+    /// Touches the device at start-up so a machine without sound falls back before the game plays
+    /// anything. With <paramref name="begun"/> its answer is taken at the first use of the
+    /// backend, so the game's own start runs beside it; nothing plays before that answer.
+    /// </summary>
+    public void Probe(Task<Exception?>? begun = null)
     {
         if (_silent != null) return;
+        if (begun != null) _probe = begun;
+        else Settle(TryOpen());
+    }
+
+    private void Settle()
+    {
+        if (_probe is not { } probe) return;
+        _probe = null;
+        Settle(probe.GetAwaiter().GetResult());
+    }
+
+    private void Settle(Exception? problem)
+    {
+        if (problem != null) GoSilent(problem);
+        else _log.Info("sound device ready");
+    }
+
+    private static Exception? TryOpen()
+    {
         try
         {
             // Making a sound opens the device; a property alone might not.
             using var blip = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
             using var instance = blip.CreateInstance();
             instance.Volume = 0f;
-            _log.Info("sound device ready");
+            return null;
         }
-        catch (Exception e) { GoSilent(e); }
+        catch (Exception e) { return e; }
     }
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
+        Settle();
         if (_silent != null) return _silent.Play(clip, volume, loop);
         try
         {
@@ -121,6 +161,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        Settle();
         StopAll();
         foreach (var effect in _effects.Values) effect?.Dispose();
         _effects.Clear();

@@ -58,8 +58,15 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public KeptFrame? Kept { get; set; }
 
-    /// <summary>OpenGL's copy into a texture, for the text layers (null: they are read back and uploaded).</summary>
-    public GlTextureCopy? TextureCopy { set => _textLayers.Copy = value; }
+    /// <summary>OpenGL's copy into a texture, for the text layers and the silhouettes' read (null: both read back through MonoGame).</summary>
+    public GlTextureCopy? TextureCopy
+    {
+        set
+        {
+            _textLayers.Copy = value;
+            _textures.AlphaRead = value == null ? null : GlAlphaRead.TryLoad(value);
+        }
+    }
 
     /// <summary>Set to compare every frame drawn by parts with the same frame drawn whole (drawn after it, and shown).</summary>
     public RedrawCheck? Check { get; set; }

@@ -128,15 +128,23 @@ public sealed class TextureCache : IDisposable
     public Texture2D Silhouette(Texture2D texture)
     {
         if (_silhouettes.TryGetValue(texture, out var white)) return white;
-        var pixels = new Microsoft.Xna.Framework.Color[texture.Width * texture.Height];
-        texture.GetData(pixels);
-        var alpha = new byte[pixels.Length];
-        for (var i = 0; i < pixels.Length; i++) alpha[i] = pixels[i].A;
+        var alpha = new byte[texture.Width * texture.Height];
+        if (AlphaRead?.Read(texture, alpha) != true) ReadAlpha(texture, alpha);
         white = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Alpha8);
         white.SetData(alpha);
         _silhouettes[texture] = white;
         ReturnDecodeMemory();
         return white;
+    }
+
+    /// <summary>OpenGL's own read of a texture's alpha, for the silhouettes (null: read through MonoGame, with two full copies).</summary>
+    public GlAlphaRead? AlphaRead { get; set; }
+
+    private static void ReadAlpha(Texture2D texture, byte[] alpha)
+    {
+        var pixels = new Microsoft.Xna.Framework.Color[alpha.Length];
+        texture.GetData(pixels);
+        for (var i = 0; i < pixels.Length; i++) alpha[i] = pixels[i].A;
     }
 
     /// <param name="forPlayer">the same, as the player is told it on screen</param>

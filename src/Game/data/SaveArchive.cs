@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
@@ -88,7 +87,7 @@ public static class SaveArchive
         return text.ToString();
     }
 
-    private static string Checksum(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes))[..ChecksumLength];
+    private static string Checksum(byte[] bytes) => Convert.ToHexStringLower(Sha256.HashData(bytes))[..ChecksumLength];
 
     // ---- reading ------------------------------------------------------------------------------
 
