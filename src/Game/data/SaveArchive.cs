@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using MergeLegion.Engine;
 using MergeLegion.Engine.IO;
@@ -87,7 +88,7 @@ public static class SaveArchive
         return text.ToString();
     }
 
-    private static string Checksum(byte[] bytes) => Convert.ToHexStringLower(Sha256.HashData(bytes))[..ChecksumLength];
+    private static string Checksum(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes))[..ChecksumLength];
 
     // ---- reading ------------------------------------------------------------------------------
 

@@ -109,7 +109,7 @@ public static class SaveGame
 
     /// <summary>A short fingerprint of a save text.</summary>
     public static string Digest(string text) =>
-        Convert.ToHexString(Sha256.HashData(System.Text.Encoding.UTF8.GetBytes(text)), 0, 12);
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)), 0, 12);
 
     /// <summary>Whether the save read at start-up was the text with this digest.</summary>
     public static bool LoadedSaveHad(string digest) => Files.LoadedSaveDigest == digest;

@@ -1,6 +1,6 @@
+using System.Security.Cryptography;
 using System.Text;
 using MergeLegion.Engine;
-using MergeLegion.Engine.IO;
 using MergeLegion.Game.Data;
 
 namespace MergeLegion.Game.Platform.Login;
@@ -101,30 +101,15 @@ public sealed class DesktopLoginKit : Component, ILoginKit
         var id = Runtime.Prefs.GetString(OpenIdKey);
         if (id.Length == 0 || !ValidClient()) return null;
         var seal = Runtime.Prefs.GetString(SealKey);
-        return Sha256.FixedTimeEquals(Encoding.ASCII.GetBytes(seal), Encoding.ASCII.GetBytes(Mac("seal", id))) ? id : null;
+        return CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(seal), Encoding.ASCII.GetBytes(Mac("seal", id))) ? id : null;
     }
 
     private string Create()
     {
-        var id = Convert.ToHexString(RandomBytes()).ToLowerInvariant();
+        var id = Convert.ToHexString(RandomNumberGenerator.GetBytes(12)).ToLowerInvariant();
         Runtime.Prefs.SetString(OpenIdKey, id);
         Runtime.Prefs.SetString(SealKey, Mac("seal", id));
         return id;
-    }
-
-    /// <summary>
-    /// Twelve bytes from the system's secure random source, by way of a new GUID (its bytes 0–5
-    /// and 9–14; the rest hold its version and variant): the crypto library's own generator
-    /// loads OpenSSL, some 4 ms and 5 MB at the first start, for these twelve bytes alone.
-    /// </summary>
-    private static byte[] RandomBytes()
-    {
-        Span<byte> guid = stackalloc byte[16];
-        Guid.NewGuid().TryWriteBytes(guid);
-        var bytes = new byte[12];
-        guid[..6].CopyTo(bytes);
-        guid.Slice(9, 6).CopyTo(bytes.AsSpan(6));
-        return bytes;
     }
 
     private AccessToken TokenFor(string id) => new(Mac("kid", id)[..24], Mac("mac", id));
@@ -133,6 +118,7 @@ public sealed class DesktopLoginKit : Component, ILoginKit
 
     private string Mac(string purpose, string id)
     {
-        return Convert.ToHexString(Sha256.Hmac(Encoding.UTF8.GetBytes(_settings.clientToken), Encoding.UTF8.GetBytes($"{purpose}:{_clientId}:{id}"))).ToLowerInvariant();
+        using var hmac = new HMACSHA256(Encoding.UTF8.GetBytes(_settings.clientToken));
+        return Convert.ToHexString(hmac.ComputeHash(Encoding.UTF8.GetBytes($"{purpose}:{_clientId}:{id}"))).ToLowerInvariant();
     }
 }
