@@ -58,12 +58,12 @@ public sealed partial class GameManager
         ShowNumber(PoolEnums.PoolFxId.fx_hit_damage_number, new Vector2(at.X, at.Y), value, KillNumberSeconds, false, null, always: true);
     }
 
-    /// <summary>A kill that carried the hero on by more than one stage says how many, where the boss stood.</summary>
+    /// <summary>A kill that carried the hero on by more than one stage says how many, mid-field above the boss (clear of the spring's button).</summary>
     public void InitStrideNumber(Vector3 at, int stages)
     {
         if (stages <= 1) return;
         var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, AppLanguages.Text_Stride, stages);
-        ShowNumber(PoolEnums.PoolFxId.fx_hit_damage_number, new Vector2(at.X, at.Y + 1.2f), text, KillNumberSeconds, false, null, always: true);
+        ShowNumber(PoolEnums.PoolFxId.fx_hit_damage_number, new Vector2(0f, at.Y + 1.5f), text, KillNumberSeconds, false, null, always: true);
     }
 
     /// <summary>Seconds a kill's total stays, longer than a hit's: it is the only one.</summary>
