@@ -458,6 +458,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     private Desktop.Typesetting.GlyphCoverage? _glyphs;
     private readonly Dictionary<string, string> _showable = new();
+    // Made once: a method group passed on makes a new delegate at every call, every frame.
+    private Func<string, string>? _showableLine;
 
     /// <summary>A line as the font can draw it; a line that loses characters is logged once in full.</summary>
     private string Showable(string line)
@@ -473,7 +475,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private IReadOnlyList<string> CollectProblems()
     {
         _problems.Clear();
-        if (Runtime is { } r) SaveWarning.AddLines(r.Storage, Showable, _problems);
+        if (Runtime is { } r) SaveWarning.AddLines(r.Storage, _showableLine ??= Showable, _problems);
         _problems.AddRange(_fontProblems);
         if (Runtime is { } runtime)
         {
