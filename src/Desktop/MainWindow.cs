@@ -295,7 +295,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (copy == null) _log.Info($"no copy inside OpenGL: {problem}");
         _renderer.TextureCopy = copy;
         if (_options.FullRedraw) { _log.Info("every frame drawn whole (--full-redraw)"); return; }
-        var kept = copy == null ? null : KeptFrame.TryCreate(GraphicsDevice, copy, Window.Handle, out problem);
+        var kept = copy == null ? null : KeptFrame.TryCreate(copy, Window.Handle, out problem);
         if (kept == null) { _log.Info($"every frame drawn whole: {problem}"); return; }
         if (!kept.IsSoftware && !_options.CheckRedraw)
         {
