@@ -40,6 +40,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private MergeLegion.Engine.UI.Typesetting.ITextMeasurer? _measurer;
     private SdlClipboard? _clipboard;
     private readonly FrameStats _stats;
+    private readonly BattleMoments _moments = new();
     private readonly AtlasDecodes _decodes;
 
     private int _frames;
@@ -371,7 +372,11 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         for (var i = 0; i < steps && !_lastFrameDone; i++)
         {
             if (runtime != null && !_script.IsEmpty) _script.Feed(_frames + 1, runtime.Keyboard, runtime.Pointer, CurrentLetterbox());
-            if (Runtime != null) Safely("frame", StepOnce);
+            if (Runtime != null)
+            {
+                Safely("frame", StepOnce);
+                _stats.Mark(_moments.After());
+            }
             _frames++;
             LogSceneChange();
             if (_options.Frames is { } limit && _frames >= limit) _lastFrameDone = true;
