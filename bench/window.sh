@@ -16,6 +16,11 @@
 #
 #   bench/window.sh [ROUNDS]        (default 3)
 #
+# What a kill and a death allocate: a weak hero on the full board far along (the redraw check's
+# fight: falls at frame 618, kills from frame 1490), 1800 frames (the steady ones from 600 on hold
+# the whole fall), the frame stats' kill_alloc_bytes (a kill's frame
+# and the next: the save it writes, the new stage) and death_alloc_bytes (every frame the hero is
+# down, and the new hero's), beside the steady frames' bytes and share of frames allocating.
 # Cases (all --fast): a new player; a full board (every tab at its largest capacity) fighting with
 # auto-merge on (the A key at frame 200); the same with the barracks dialog open (clicked at frame
 # 300). Keys and clicks are given with --at, so every run shows the same picture. The last frame
@@ -64,6 +69,7 @@ sleep 1
 
 # Every tab at its largest capacity, with pairs of equal levels so auto-merge keeps working.
 python3 "$root/bench/fullboard-save.py" "$work/full.dat"
+python3 "$root/bench/fullboard-save.py" "$work/fight.dat" 1 28
 
 w="${size%x*}" h="${size#*x}"
 case_input() {   # the --at flags of a case
@@ -100,6 +106,16 @@ run_game() {   # CASE ROUND [whole]
   [ -n "$mix" ] || { local var="WINDOW_BENCH_MIX_$case"; mix="${!var:-}"; }
   [ -n "$mix" ] || { echo "window bench: no quad counters from the game and no WINDOW_BENCH_MIX_$case" >&2; exit 1; }
   echo "$mix" >"$work/mix-$case"
+}
+
+run_fight() {   # ROUND: the kills' and the death's allocations
+  local dir="$work/fight-$1"
+  mkdir -p "$dir"
+  cp "$work/fight.dat" "$dir/data.dat"
+  [ ! -f "$work/startup.jit" ] || cp "$work/startup.jit" "$dir/"
+  "$game" --data-dir "$dir" --seed 1 --size "$size" --frames 1800 --fast --no-pause-on-blur --at 200:key:a >"$dir/out.log" 2>&1 \
+    || { echo "window bench: the game failed (fight, round $1)" >&2; tail -5 "$dir/game.log" >&2; exit 1; }
+  echo "fight game $(grep -o 'frame-stats .*' "$dir/game.log" | tail -1)" >>"$work/results"
 }
 
 run_floor() { echo "$1 floor $("$floor" --assets "$root/assets" --mix "$(cat "$work/mix-$1")" --size "$size" --frames "$frames" --fast 2>/dev/null | grep -o 'frame-stats .*')" >>"$work/results"; }
@@ -170,6 +186,7 @@ for round in $(seq "$rounds"); do
     run_floor "$case"
     run_empty "$case"
   done
+  run_fight "$round"
   for state in focused unfocused minimised powersaving; do share_game "$state" "$round"; share_game "$state" "$round" whole; done
   share_other floor
   share_other empty
@@ -203,6 +220,7 @@ names = {"newplayer": "new player", "fullboard": "full board, auto-merge on", "d
 figures = [("frame_ms", "frame time (ms)"), ("cpu_ms", "CPU per frame, all threads (ms)"),
            ("first_frame_ms", "start to first drawn frame (ms)"), ("peak_rss_mb", "peak resident memory (MB)"),
            ("alloc_bytes", "managed bytes allocated per frame"), ("allocating_frames", "share of frames allocating at all"),
+           ("steady_alloc_bytes", "the same, frames without a kill or a death"), ("steady_allocating_frames", "share of those allocating at all"),
            ("draws", "draws per frame"), ("redrawn", "share of the window redrawn")]
 median = lambda values: statistics.median(values) if values else float("nan")
 ratio = lambda a, b: f"{a / b:.2f}×" if b > 0 and a == a else "—"
@@ -216,6 +234,11 @@ for case, title in names.items():
         game, whole, floor, empty = (median(values.get(p, [])) for p in ("game", "game-whole", "floor", "empty"))
         cell = lambda v: "—" if v != v else f"{v:.2f}"
         print(f"| {title} | {label} | {cell(game)} | {cell(whole)} | {cell(floor)} | {cell(empty)} | {ratio(game, whole)} | {ratio(game, floor)} | {ratio(game, empty)} |")
+fight = lambda key: median(rows.get(("fight", key), {}).get("game", []))
+print(f"\nAllocations, a weak hero on the full board (a fall, then kills), 1800 frames: a kill {fight('kill_alloc_bytes'):,.0f} B "
+      f"(its frame and the next: the save it writes, the new stage; {fight('kills'):.0f} kills), a death {fight('death_alloc_bytes'):,.0f} B "
+      f"(every frame the hero is down, and the new hero's; {fight('deaths'):.0f} deaths); the other frames {fight('steady_alloc_bytes'):.1f} B a frame, "
+      f"{fight('steady_allocating_frames'):.3f} of them allocating at all")
 print("\nLast frames, drawn by parts against drawn whole (bench/pixeldiff.py):")
 for shot in shots: print(f"- {shot}")
 print(f"\nThe game's first start in a new data folder (no startup.jit yet), new player: {first} ms to the first drawn frame")

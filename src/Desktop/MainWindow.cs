@@ -40,6 +40,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private MergeLegion.Engine.UI.Typesetting.ITextMeasurer? _measurer;
     private SdlClipboard? _clipboard;
     private readonly FrameStats _stats;
+    private readonly BattleMoments _moments = new();
     private readonly AtlasDecodes _decodes;
 
     private int _frames;
@@ -302,7 +303,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         if (copy == null) _log.Info($"no copy inside OpenGL: {problem}");
         _renderer.TextureCopy = copy;
         if (_options.FullRedraw) { _log.Info("every frame drawn whole (--full-redraw)"); return; }
-        var kept = copy == null ? null : KeptFrame.TryCreate(GraphicsDevice, copy, Window.Handle, out problem);
+        var kept = copy == null ? null : KeptFrame.TryCreate(copy, Window.Handle, out problem);
         if (kept == null) { _log.Info($"every frame drawn whole: {problem}"); return; }
         if (!kept.IsSoftware && !_options.CheckRedraw)
         {
@@ -378,7 +379,11 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         for (var i = 0; i < steps && !_lastFrameDone; i++)
         {
             if (runtime != null && !_script.IsEmpty) _script.Feed(_frames + 1, runtime.Keyboard, runtime.Pointer, CurrentLetterbox());
-            if (Runtime != null) Safely("frame", StepOnce);
+            if (Runtime != null)
+            {
+                Safely("frame", StepOnce);
+                _stats.Mark(_moments.After());
+            }
             _frames++;
             LogSceneChange();
             if (_options.Frames is { } limit && _frames >= limit) _lastFrameDone = true;
@@ -465,6 +470,8 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
 
     private Desktop.Typesetting.GlyphCoverage? _glyphs;
     private readonly Dictionary<string, string> _showable = new();
+    // Made once: a method group passed on makes a new delegate at every call, every frame.
+    private Func<string, string>? _showableLine;
 
     /// <summary>A line as the font can draw it; a line that loses characters is logged once in full.</summary>
     private string Showable(string line)
@@ -480,7 +487,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
     private IReadOnlyList<string> CollectProblems()
     {
         _problems.Clear();
-        if (Runtime is { } r) SaveWarning.AddLines(r.Storage, Showable, _problems);
+        if (Runtime is { } r) SaveWarning.AddLines(r.Storage, _showableLine ??= Showable, _problems);
         _problems.AddRange(_fontProblems);
         if (Runtime is { } runtime)
         {

@@ -94,9 +94,9 @@ public sealed class FrameRenderer : IDisposable
         DrawScreen(runtime, camera, letterbox, errorMessage, problems);
         if (Kept is { } kept)
         {
-            // A frame that fails half drawn is not what the kept copy and the tiles now believe it is.
+            // A frame that fails half drawn is not what the kept frame and the tiles now believe it is.
             try { DrawChanged(kept, letterbox, clear); }
-            catch { kept.Forget(); throw; }
+            catch { kept.Abandon(); throw; }
         }
         else
         {
@@ -115,7 +115,8 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>The frame's quads, clipped to the screen area, over the clear and the bars.</summary>
-    private void DrawWhole(Letterbox letterbox, XnaColor clear)
+    /// <param name="kept">the kept frame when drawing into it (its scissor is not the back buffer's)</param>
+    private void DrawWhole(Letterbox letterbox, XnaColor clear, KeptFrame? kept = null)
     {
         // The camera's background comes from the clear, and only the bars are filled: a blended
         // quad over the whole window cost as much as a third of the frame on a software rasteriser.
@@ -124,69 +125,71 @@ public sealed class FrameRenderer : IDisposable
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         try { DrawBars(letterbox.WindowWidth, letterbox.WindowHeight, x, y, w, h); }
         finally { _batch.End(); }
-        _device.ScissorRectangle = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
+        var screen = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
+        _device.ScissorRectangle = kept?.Scissor(screen) ?? screen;
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
         try { _quads.DrawAll(_batch); }
         finally { _batch.End(); }
     }
 
     /// <summary>
-    /// The kept last frame, then each changed part drawn as <see cref="DrawWhole"/> draws it,
+    /// Into the kept last frame, each changed part drawn as <see cref="DrawWhole"/> draws it,
     /// under a scissor: the clear (an opaque quad of its colour), the bars, the quads that touch
-    /// it. A frame that changed mostly, or a new size, is drawn whole. Either way what was drawn
-    /// is kept for the next frame.
+    /// it. A frame that changed mostly, a new size or nothing kept is drawn whole. Either way the
+    /// kept frame is then copied into the window's back buffer, which is bound after it.
     /// </summary>
     private void DrawChanged(KeptFrame kept, Letterbox letterbox, XnaColor clear)
     {
         int width = letterbox.WindowWidth, height = letterbox.WindowHeight;
         _tiles.Begin(width, height, clear.PackedValue);
         _quads.Fold(_tiles, _versions);
-        var holds = kept.Holds(width, height);
-        bool whole = _tiles.End() || !holds, ok;
-        if (whole)
+        if (!kept.Settled(width, height))
         {
+            _tiles.End();
             DrawWhole(letterbox, clear);
-            // Not copied while the size settles (the first frames too): the copy waits for the rasteriser.
-            ok = !kept.Settled || kept.KeepAll();
+            RedrawnShare = 1;
+            return;
+        }
+        var holds = kept.Begin(width, height, out var problem);
+        if (problem != null)
+        {
+            KeptProblem = $"{problem}: every frame is drawn whole";
+            Kept = null;
+            kept.Dispose();
+            DrawWhole(letterbox, clear);
+            RedrawnShare = 1;
+            return;
+        }
+        if (_tiles.End() || !holds)
+        {
+            DrawWhole(letterbox, clear, kept);
             RedrawnShare = 1;
         }
         else
         {
-            var rects = _tiles.Rects;
-            if (rects.Length > 0)
+            var (x, y, w, h) = letterbox.ScreenArea();
+            var screen = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
+            foreach (var rect in _tiles.Rects)
             {
-                kept.Restore(_batch, RasterizerState.CullNone);
-                var (x, y, w, h) = letterbox.ScreenArea();
-                var screen = new XnaRectangle(x, y, Math.Max(0, w), Math.Max(0, h));
-                foreach (var rect in rects)
-                {
-                    _device.ScissorRectangle = rect;
-                    _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-                    try { _batch.Draw(_textures.Pixel, rect, clear); }
-                    finally { _batch.End(); }
-                    _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-                    try { DrawBars(width, height, x, y, w, h); }
-                    finally { _batch.End(); }
-                    var inside = XnaRectangle.Intersect(rect, screen);
-                    if (inside.Width <= 0 || inside.Height <= 0) continue;
-                    _device.ScissorRectangle = inside;
-                    _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
-                    try { _quads.DrawWithin(_batch, inside); }
-                    finally { _batch.End(); }
-                }
-                ok = kept.Keep(rects);
-            }
-            else
-            {
-                // Nothing changed, but the back buffer after a swap holds nothing we can trust.
-                kept.Restore(_batch, RasterizerState.CullNone);
-                ok = true;
+                _device.ScissorRectangle = kept.Scissor(rect);
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+                try { _batch.Draw(_textures.Pixel, rect, clear); }
+                finally { _batch.End(); }
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+                try { DrawBars(width, height, x, y, w, h); }
+                finally { _batch.End(); }
+                var inside = XnaRectangle.Intersect(rect, screen);
+                if (inside.Width <= 0 || inside.Height <= 0) continue;
+                _device.ScissorRectangle = kept.Scissor(inside);
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+                try { _quads.DrawWithin(_batch, inside); }
+                finally { _batch.End(); }
             }
             RedrawnShare = _tiles.RectArea / Math.Max(1.0, (double)width * height);
             FramesByParts++;
         }
-        if (ok) return;
-        KeptProblem = "OpenGL refused to copy the frame into a texture: every frame is drawn whole";
+        if (kept.End()) return;
+        KeptProblem = "OpenGL refused to copy the kept frame into the window: every frame is drawn whole";
         Kept = null;
         kept.Dispose();
     }

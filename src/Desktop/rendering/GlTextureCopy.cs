@@ -16,30 +16,31 @@ public sealed unsafe class GlTextureCopy
 {
     private const int Texture2DTarget = 0x0DE1;
     private const int TextureBinding2D = 0x8069;
-    private const int RendererName = 0x1F01;
+    private const int RendererName = 0x1F01, VersionName = 0x1F02, ExtensionsName = 0x1F03;
 
     private readonly FieldInfo _glTexture;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> _copyTexSubImage2D;
     private readonly delegate* unmanaged<int, int*, void> _getIntegerv;
     private readonly delegate* unmanaged<int, int, void> _bindTexture;
     private readonly delegate* unmanaged<int> _getError;
+    private readonly delegate* unmanaged[Cdecl]<byte*, nint> _lookup;
 
-    private GlTextureCopy(FieldInfo glTexture, nint copy, nint getInteger, nint bind, nint getError, string renderer, nint sdl)
+    private GlTextureCopy(FieldInfo glTexture, nint copy, nint getInteger, nint bind, nint getError, string renderer, nint lookup)
     {
+        _lookup = (delegate* unmanaged[Cdecl]<byte*, nint>)lookup;
         _glTexture = glTexture;
         _copyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)copy;
         _getIntegerv = (delegate* unmanaged<int, int*, void>)getInteger;
         _bindTexture = (delegate* unmanaged<int, int, void>)bind;
         _getError = (delegate* unmanaged<int>)getError;
         Renderer = renderer;
-        Sdl = sdl;
     }
 
     /// <summary>The OpenGL renderer's name, as the driver gives it.</summary>
     public string Renderer { get; }
 
     /// <summary>The SDL library the functions came from.</summary>
-    public nint Sdl { get; }
+    public nint Sdl { get; private init; }
 
     /// <summary>Whether this renderer draws on the processor (Mesa's llvmpipe and softpipe, SwiftShader, Windows' own).</summary>
     public bool IsSoftware =>
@@ -61,22 +62,47 @@ public sealed unsafe class GlTextureCopy
             if (path == null) { problem = "SDL is not loaded"; return null; }
             var sdl = NativeLibrary.Load(path);
             var lookup = (delegate* unmanaged[Cdecl]<byte*, nint>)NativeLibrary.GetExport(sdl, "SDL_GL_GetProcAddress");
-            nint Find(string name)
-            {
-                var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
-                fixed (byte* p = bytes) return lookup(p);
-            }
+            nint Find(string name) => Function(lookup, name);
             nint copy = Find("glCopyTexSubImage2D"), getInteger = Find("glGetIntegerv"), bind = Find("glBindTexture"),
                 getError = Find("glGetError"), getString = Find("glGetString");
             if (copy == 0 || getInteger == 0 || bind == 0 || getError == 0 || getString == 0) { problem = "the OpenGL driver lacks a copy function"; return null; }
-            var name = ((delegate* unmanaged<int, byte*>)getString)(RendererName);
-            return new GlTextureCopy(field, copy, getInteger, bind, getError, name == null ? "" : Marshal.PtrToStringUTF8((nint)name) ?? "", sdl);
+            var text = (delegate* unmanaged<int, byte*>)getString;
+            string Text(int what) => text(what) is var p && p != null ? Marshal.PtrToStringUTF8((nint)p) ?? "" : "";
+            return new GlTextureCopy(field, copy, getInteger, bind, getError, Text(RendererName), (nint)lookup)
+            {
+                Sdl = sdl,
+                Version = Text(VersionName),
+                Extensions = Text(ExtensionsName),
+            };
         }
         catch (Exception e)
         {
             problem = e.Message;
             return null;
         }
+    }
+
+    /// <summary>The context's OpenGL version, as the driver gives it ("4.5 (Compatibility Profile) Mesa …").</summary>
+    public string Version { get; private init; } = "";
+
+    /// <summary>The context's extensions, by spaces (empty where a core context gives none this way).</summary>
+    public string Extensions { get; private init; } = "";
+
+    /// <summary>Whether the context is at least OpenGL <paramref name="major"/>.<paramref name="minor"/> or has <paramref name="extension"/>.</summary>
+    public bool Has(int major, int minor, string extension)
+    {
+        var number = Version.Split(' ', 2)[0].Split('.');
+        if (number.Length >= 2 && int.TryParse(number[0], out var a) && int.TryParse(number[1], out var b) && (a > major || a == major && b >= minor)) return true;
+        return Extensions.Split(' ').Contains(extension);
+    }
+
+    /// <summary>An OpenGL function of the current context by its name (0: the driver lacks it).</summary>
+    public nint Function(string name) => Function(_lookup, name);
+
+    private static nint Function(delegate* unmanaged[Cdecl]<byte*, nint> lookup, string name)
+    {
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* p = bytes) return lookup(p);
     }
 
     /// <summary>

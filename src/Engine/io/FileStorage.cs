@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace MergeLegion.Engine.IO;
@@ -23,6 +25,10 @@ public sealed class FileStorage : IStorage
     private readonly ILog _log;
     private readonly long _maxFileBytes;
     private readonly HashSet<string> _failedWrites = new();
+    // The few names the game writes at every kill would each make a new path at every save.
+    private readonly ConcurrentDictionary<string, string> _paths = new(StringComparer.Ordinal);
+    private const int KeptPaths = 64;
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <param name="recover">Whether to finish or undo a group write an earlier run left (<see cref="Recovered"/>); false only for a look before the game's own storage opens.</param>
     public FileStorage(string directory, ILog log, long maxFileBytes = DefaultMaxFileBytes, bool recover = true)
@@ -73,8 +79,11 @@ public sealed class FileStorage : IStorage
 
     private string PathOf(string name)
     {
+        if (_paths.TryGetValue(name, out var kept)) return kept;
         StorageNames.Check(name);
-        return Path.Combine(Directory, name);
+        var path = Path.Combine(Directory, name);
+        if (_paths.Count < KeptPaths) _paths.TryAdd(name, path);
+        return path;
     }
 
     /// <summary>Whether anything has the name (a file, a folder, a link even to nothing): a name to leave free.</summary>
@@ -121,21 +130,22 @@ public sealed class FileStorage : IStorage
         var path = PathOf(name);
         if (!MayWrite(name)) return false;
         string? temp = null;
+        // Encoded into a pooled buffer and written unbuffered: a save writes what its text costs, no copies of it.
+        var buffer = ArrayPool<byte>.Shared.Rent(Utf8.GetByteCount(content));
         try
         {
             if (!System.IO.Directory.Exists(Directory)) PrivateFiles.EnsureFolder(Directory, _log);
-            Point($"write {name}");
-            using (var stream = PrivateFiles.CreateTemporaryBeside(path, out temp))
+            FaultPoint?.Invoke($"write {name}");
+            using (var stream = PrivateFiles.CreateTemporaryBeside(path, out temp, bufferSize: 0))
             {
-                var bytes = new UTF8Encoding(false).GetBytes(content);
-                stream.Write(bytes, 0, bytes.Length);
-                Point($"fsync {name}");
+                stream.Write(buffer, 0, Utf8.GetBytes(content, buffer));
+                FaultPoint?.Invoke($"fsync {name}");
                 stream.Flush(flushToDisk: true);
             }
-            Point($"rename {name}");
+            FaultPoint?.Invoke($"rename {name}");
             File.Move(temp, path, overwrite: true);
             temp = null;
-            Point("fsync folder");
+            FaultPoint?.Invoke("fsync folder");
             if (!Posix.SyncFolder(Directory)) _log.Warn($"cannot flush the folder {Directory} after writing {name}");
             if (tracked) lock (_failedWrites) _failedWrites.Remove(name);
             return true;
@@ -146,6 +156,10 @@ public sealed class FileStorage : IStorage
             try { if (temp != null) File.Delete(temp); } catch { /* the old file is still intact */ }
             if (tracked) lock (_failedWrites) _failedWrites.Add(name);
             return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

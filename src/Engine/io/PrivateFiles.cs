@@ -64,12 +64,13 @@ public static class PrivateFiles
     /// A new temporary file beside <paramref name="path"/> (path.xxxxxxxx.tmp, a fresh random name
     /// each time, created new so whatever already has a name is never opened).
     /// </summary>
-    public static FileStream CreateTemporaryBeside(string path, out string temp)
+    /// <param name="bufferSize">0: writes go straight to the file (for one write of a whole text)</param>
+    public static FileStream CreateTemporaryBeside(string path, out string temp, int bufferSize = 4096)
     {
         for (var attempt = 0; ; attempt++)
         {
             temp = $"{path}.{Random.Shared.Next():x8}.tmp";
-            try { return CreateNew(temp); }
+            try { return CreateNew(temp, bufferSize: bufferSize); }
             catch (IOException) when (attempt < 8 && Taken(temp)) { /* someone has the name: draw another */ }
         }
     }

@@ -20,6 +20,17 @@ public class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_text_of_several_bytes_a_character_lands_exactly_after_a_longer_one()
+    {
+        var s = new FileStorage(_dir, _log);
+        var text = "{\"name\":\"\u5723\u6C34\u519B\u56E2 \uD83D\uDE00\"}";
+        Assert.True(s.WriteAllText("data.dat", new string('x', 5000)));
+        Assert.True(s.WriteAllText("data.dat", text));
+        Assert.Equal(text, s.ReadAllText("data.dat"));
+        Assert.Equal(System.Text.Encoding.UTF8.GetByteCount(text), new FileInfo(Path.Combine(_dir, "data.dat")).Length);
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_old_content_and_reports_failure()
     {
         var s = new FileStorage(_dir, _log);
