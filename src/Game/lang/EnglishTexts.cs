@@ -409,7 +409,7 @@ public static class EnglishTexts
     public const string Text_Goal_Hero = "Hero to Lv.{0}";
     public const string Text_Goal_Merges = "Merge {0} times";
     public const string Text_Goal_Unit = "Raise a Lv.{0} unit";
-    public const string Text_Goal_Rebirths = "Be reborn {0} times";
+    public const string Text_Goal_Rebirths = "Rebirth no. {0}";
     public const string Text_Goal_Adverts = "Watch {0} adverts";
     public const string Text_Goal_Reward_Coins = "Coins +2%";
     public const string Text_Goal_Reward_Hero = "Hero +2%";
