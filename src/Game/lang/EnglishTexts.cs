@@ -421,7 +421,7 @@ public static class EnglishTexts
     public const string Text_Goals_Count = "Reached {0} / {1}  Coins +{2}%  Hero +{3}%";
     public const string Text_Rebirth_Keep_Goals = "Goals";
     public const string Text_Stats_Run_Best = "Best stage, this run";
-    public const string Text_HowTo_Rule_Rebirth = "With every barracks full and stage 500 reached, be reborn at the spring. Crystals buy blessings that last, so the next run goes faster";
+    public const string Text_HowTo_Rule_Rebirth = "Full barracks, stage 500? Tap Rebirth: lasting blessings speed up every run";
     public const string Text_SaveField_BestHero = "best hero level of all runs";
     public const string Text_Goal_Days = "Play on {0} days";
     public const string Text_SaveField_DaysPlayed = "days played";
