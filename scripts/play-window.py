@@ -31,7 +31,7 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 # Where things are on the 540x960 screen.
 GEAR = (500, 35)
 SPRING = (493, 130)
-HERO, BARRACKS, FLASK, SHOP = (50, 905), (145, 905), (270, 903), (395, 905)
+HERO, BARRACKS, FLASK = (50, 905), (145, 905), (270, 903)
 TABS = [(67, 838), (200, 838), (335, 838), (470, 838)]
 BARRACKS_TABS = [(103, 173), (213, 173), (325, 173), (437, 173)]
 BARRACKS_BUY = (418, 246)
@@ -235,7 +235,7 @@ class Player:
             self.win.shot(shoot)
         self.win.key("Escape", 0.5)
 
-    def play(self, seconds, shots_at=(), tag=""):
+    def play(self, seconds, shots_at=()):
         """Plays for this many seconds, shooting the battle at the given minutes (and playing on for the last of them)."""
         start = time.monotonic()
         due = sorted(shots_at)
@@ -244,7 +244,7 @@ class Player:
             if due and now - start >= due[0] * 60:
                 m = due.pop(0)
                 self.clear()
-                self.win.shot(f"{tag}{m:g}min")
+                self.win.shot(f"{m:g}min")
                 print(f"play: {m:g} min: {self.merges} drags, {self.spawns} flask taps, {self.buys} barracks presses", flush=True)
                 continue
             self.clear()
@@ -310,8 +310,8 @@ def main():
     if a.size: flags += ["--size", a.size]
     if a.lang: flags += ["--lang", a.lang]
     log = open(os.path.join(a.shots, f"{a.prefix}-game.log"), "w")
-    before = set(sh("xdotool", "search", "--class", "MergeLegion").split()) if subprocess.run(
-        ["xdotool", "search", "--class", "MergeLegion"], capture_output=True).returncode == 0 else set()
+    # Windows of the class already there (another game on the display) are not ours.
+    before = set(subprocess.run(["xdotool", "search", "--class", "MergeLegion"], capture_output=True, text=True).stdout.split())
     proc = subprocess.Popen(game + flags, stdout=log, stderr=subprocess.STDOUT)
     try:
         wid = None
