@@ -92,7 +92,8 @@ public sealed class TextFitTests
 
     private static UserData FarAlong()
     {
-        var save = new UserData { Coin = 1_234_567_890, level_process = 1234, hero_level = 60, mage_corps_level = 60, hunter_corps_level = 55, paladin_corps_level = 50, priest_corps_level = 49 };
+        // Crystals in hand: the holy spring's button and its rule on the how-to-play page show.
+        var save = new UserData { Coin = 1_234_567_890, level_process = 1234, hero_level = 60, mage_corps_level = 60, hunter_corps_level = 55, paladin_corps_level = 50, priest_corps_level = 49, gems = 12 };
         save.mageArmy.AddRange(new[] { 12, 12, 11, 3, 1 });
         // Every relic open at the grade with the longest word, so names, grades and effects show.
         for (var ability = 1; ability <= 10; ability++) save.SetSkill(ability, 7, 0, 0, 1);

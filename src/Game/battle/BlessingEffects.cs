@@ -16,11 +16,13 @@ public static class BlessingEffects
 
     public static void Apply()
     {
-        TroopShare = 0;
+        var run = RunData.Current;
+        run.TroopShare = 0;
         if (UserData.Instance is not { } user) return;
         // The blessings and the named goals' small rewards lie on the same stats.
         var hero = Blessings.HeroShare(user) + NamedGoals.Share(user, NamedGoals.Bonus.Hero);
-        TroopShare = hero;
+        // The hero's share also lifts every troop's blow: the army fights as one.
+        run.TroopShare = hero;
         Put(Hero.HP, hero, StatModType.PercentMult);
         Put(Hero.DAMAGE, hero, StatModType.PercentMult);
         Put(Hero.EARN_COIN, Blessings.CoinShare(user) + NamedGoals.Share(user, NamedGoals.Bonus.Coins), StatModType.Add);
@@ -31,12 +33,9 @@ public static class BlessingEffects
         Foundation.ActionExtension.PostActionEvent(Foundation.ActionEnums.ActionID.RefreshGear, (int)GearEnum.GearId.DecreaseWaterCoolDown);
     }
 
-    // The hero's share also lifts every troop's blow: the army fights as one.
-    private static float TroopShare;
-
     /// <summary>A troop's damage with the blessings' share added, held inside 32 bits.</summary>
-    public static int OnTroops(int damage) =>
-        TroopShare <= 0 ? damage : (int)Math.Clamp(damage * (1.0 + TroopShare), int.MinValue, int.MaxValue);
+    public static int OnTroops(int damage) => RunData.Current.TroopShare is var share && share <= 0
+        ? damage : (int)Math.Clamp(damage * (1.0 + share), int.MinValue, int.MaxValue);
 
     private static void Put(CharacterStat stat, float value, StatModType type)
     {

@@ -28,6 +28,8 @@ public sealed class RunData
     public float TimeWaterReduced;
     /// <summary>Factor on the hero's damage.</summary>
     public float BoostDamage = 1.0f;
+    /// <summary>Share the blessings and named goals add to every troop's blow.</summary>
+    public float TroopShare;
 
     /// <summary>Crystals the rebirth just paid, told once the new run's scene is up (0: none).</summary>
     public int RebirthJustPaid;

@@ -420,7 +420,7 @@ public static class ChineseTexts
     public const string Text_Goals_Count = "已达成 {0} / {1}　奖励：金币 +{2}%　英雄 +{3}%";
     public const string Text_Rebirth_Keep_Goals = "成就";
     public const string Text_Stats_Run_Best = "本轮最高关卡";
-    public const string Text_HowTo_Rule_Rebirth = "兵营全满、打到第 500 关后可在圣泉重生。\n圣晶换来永久祝福，下一轮每胜一场前进数关，直到最高关";
+    public const string Text_HowTo_Rule_Rebirth = "兵营全满、打到第 500 关后可在圣泉重生。\n祝福永久保留，下一轮每胜一场前进数关";
     public const string Text_SaveField_BestHero = "历代最高英雄等级";
     public const string Text_Goal_Days = "在 {0} 天里玩过";
     public const string Text_SaveField_DaysPlayed = "玩过的天数";

@@ -409,7 +409,7 @@ public static class EnglishTexts
     public const string Text_Goal_Hero = "Hero to Lv.{0}";
     public const string Text_Goal_Merges = "Merge {0} times";
     public const string Text_Goal_Unit = "Raise a Lv.{0} unit";
-    public const string Text_Goal_Rebirths = "Be reborn {0} times";
+    public const string Text_Goal_Rebirths = "Rebirth no. {0}";
     public const string Text_Goal_Adverts = "Watch {0} adverts";
     public const string Text_Goal_Reward_Coins = "Coins +2%";
     public const string Text_Goal_Reward_Hero = "Hero +2%";
@@ -421,7 +421,7 @@ public static class EnglishTexts
     public const string Text_Goals_Count = "Reached {0} / {1}  Coins +{2}%  Hero +{3}%";
     public const string Text_Rebirth_Keep_Goals = "Goals";
     public const string Text_Stats_Run_Best = "Best stage, this run";
-    public const string Text_HowTo_Rule_Rebirth = "With every barracks full and stage 500 reached, be reborn at the spring. Crystals buy lasting blessings, and each win of the next run moves you several stages, up to your best";
+    public const string Text_HowTo_Rule_Rebirth = "Full barracks, stage 500? Rebirth: lasting blessings, and wins leap back to your best";
     public const string Text_SaveField_BestHero = "best hero level of all runs";
     public const string Text_Goal_Days = "Play on {0} days";
     public const string Text_SaveField_DaysPlayed = "days played";

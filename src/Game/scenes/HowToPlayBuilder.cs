@@ -32,8 +32,8 @@ public static class HowToPlayBuilder
         var spring = Card(frame.Body, art, "RuleRebirth", At(0.5f, 1, 0, -10 - springAt * (RuleHeight + RuleGap) - RuleHeight / 2, 880, RuleHeight));
         Image(spring, "Picture", At(0, 0.5f, 90, 0, PictureSize, PictureSize), art.UiSprite("holywater"), RebirthBuilder.Spring);
         var springLine = Text(spring, "Line", At(0, 0.5f, 170, 0, 680, RuleHeight - 12, pivotX: 0), HowToPlayTexts.RebirthRule, 32, Cream, TextAnchor.MiddleLeft, outline: 2f);
+        // It wraps like the other rules; shrinking to fit would size it as one long line, unreadably small.
         springLine.Wrap = true;
-        springLine.Node.AddComponent<ShrinkToFit>();
         spring.SetActive(false);
 
         var keysTop = -10 - (HowToPlayTexts.Rules.Length + 1) * (RuleHeight + RuleGap);

@@ -65,6 +65,16 @@ public sealed class EnglishHudTests
         Assert.Equal("大魔导师", AppManager.Instance!.GetDataMageArmy(30)!.armyName);
     }
 
+    [Fact]
+    public void No_english_goal_name_counts_one_in_the_plural()
+    {
+        using var _ = new InEnglish();
+        var names = NamedGoals.Rows.Select(g => g.Name()).ToList();
+        // The first rebirth goal is on the goals page and in its toast: "1 times" reads as a slip.
+        Assert.Contains("Rebirth no. 1", names);
+        Assert.DoesNotContain(names, n => System.Text.RegularExpressions.Regex.IsMatch(n, @"(^|\D)1 [a-z]+s\b"));
+    }
+
     private static string Label(DialogFixture f, string panel, string button, string label) =>
         f.FindNode(label, f.FindNode(button, f.FindNode(panel)))!.GetComponent<Text>()!.Value;
 }
