@@ -28,7 +28,6 @@ public sealed class TextLayerCache : IDisposable
     /// <summary>Texts drawn directly: the first and the last frame of their current unbroken run.</summary>
     private readonly Dictionary<Key, (int First, int Last)> _seen = new(4 * MaxLayers + 64);   // sized once: growing it allocates mid-game
     private readonly List<Key> _pending = new();
-    private readonly List<Key> _stale = new();
     private SpriteBatch? _batch;
     private readonly QuadBatch _quads;
     private readonly LayerPages _pages;
@@ -124,13 +123,19 @@ public sealed class TextLayerCache : IDisposable
             _layers[key] = new Layer(null, origin) { LastUsed = _frame };   // too big or empty: always drawn directly
             return;
         }
-        if (_scratch == null || _scratch.Width != size.X || _scratch.Height != size.Y)
+        // One scratch target for every layer, grown and never shrunk: a target of each layer's exact
+        // size was a new MonoGame target and its OpenGL objects (about 6 KB) at nearly every layer.
+        if (_scratch == null || _scratch.Width < size.X || _scratch.Height < size.Y)
         {
+            var width = ScratchSide(Math.Max(size.X, _scratch?.Width ?? 0));
+            var height = ScratchSide(Math.Max(size.Y, _scratch?.Height ?? 0));
             _scratch?.Dispose();
-            _scratch = new RenderTarget2D(_device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None);
+            _scratch = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         }
         _device.SetRenderTarget(_scratch);
         _device.Clear(Color.Transparent);
+        // Drawn in the corner as in a target of the layer's own size: a wider viewport rounds a few edges one level apart.
+        _device.Viewport = new Viewport(0, 0, size.X, size.Y);
         _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         key.Renderer.Draw(_quads, key.Layout, key.Offset - new Vector2(origin.X, origin.Y), key.Scale, key.Tint, key.Style);
         _quads.Flush(_batch);
@@ -139,16 +144,17 @@ public sealed class TextLayerCache : IDisposable
         // software rasteriser finish all queued work at every switch to it.
         var slot = _pages.Add(size.X, size.Y);
         // Inside OpenGL when it can: reading the layer back allocated a copy of it every time and waited for the rasteriser.
+        // The layer is the scratch target's top-left corner (a MonoGame target's rows run from the top).
         Span<Rectangle> whole = stackalloc Rectangle[] { new Rectangle(0, 0, size.X, size.Y) };
         var copied = Copy?.Copy(slot.Page, whole, slot.Source.Location) ?? false;
         if (!copied) Copy = null;
         _device.SetRenderTarget(null);
         if (!copied)
         {
-            // The scratch target is the layer's exact size because reading part of a target allocated a copy of all of it.
+            // Only without OpenGL's copy, which is rare: reading part of a target allocates a copy of all of it.
             var count = size.X * size.Y;
             if (_pixels.Length < count) _pixels = new Color[Math.Max(count, _pixels.Length * 2)];
-            _scratch.GetData(_pixels, 0, count);
+            _scratch.GetData(0, whole[0], _pixels, 0, count);
             slot.Page.SetData(0, slot.Source, _pixels, 0, count);
         }
         _versions?.Rewritten(slot.Page);
@@ -183,26 +189,25 @@ public sealed class TextLayerCache : IDisposable
         return (new Point(x0, y0), new Point(x1 - x0, y1 - y0));
     }
 
+    /// <summary>A scratch side rounded up to a multiple of 64 px, so a slightly larger layer does not make a new target.</summary>
+    private static int ScratchSide(int side) => Math.Min(LayerPages.MaxSide, (side + 63) / 64 * 64);
+
     private static int EvenFloor(float v) => 2 * (int)MathF.Floor(v / 2f);
 
     private void FreeUnused()
     {
-        _stale.Clear();
+        // Removed while walking them (a dictionary allows that): a list of the keys to remove grew
+        // each time more were due than ever before, tens of kilobytes at a time.
         foreach (var (key, layer) in _layers)
-            if (_frame - layer.LastUsed > UnusedFramesBeforeFree) _stale.Add(key);
-        for (var i = 0; i < _stale.Count; i++)
         {
-            _layers.Remove(_stale[i], out var layer);
-            if (layer?.Slot is { } slot) _pages.Free(slot);
+            if (_frame - layer.LastUsed <= UnusedFramesBeforeFree) continue;
+            _layers.Remove(key);
+            if (layer.Slot is { } slot) _pages.Free(slot);
         }
         // Texts seen once and never again (a counting number's passing values) are forgotten too.
         if (_seen.Count > 4 * MaxLayers)
-        {
-            _stale.Clear();
             foreach (var (key, run) in _seen)
-                if (_frame - run.Last > 1) _stale.Add(key);
-            for (var i = 0; i < _stale.Count; i++) _seen.Remove(_stale[i]);
-        }
+                if (_frame - run.Last > 1) _seen.Remove(key);
     }
 
     public void Dispose()
