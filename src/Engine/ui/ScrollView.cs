@@ -14,6 +14,13 @@ public sealed class ScrollView : Component
     public float Spacing = 16f;
     /// <summary>How far one notch of the mouse wheel scrolls, in canvas pixels.</summary>
     public float WheelStep = 120f;
+    /// <summary>
+    /// A bar along the viewport's right edge (its pivot at the top) that shows there is more and
+    /// where the view is: as tall as the share of the list in view, hidden when all of it fits.
+    /// </summary>
+    public UIRect? Thumb;
+    /// <summary>The thumb's least height, in canvas pixels, so a long list's bar stays easy to see.</summary>
+    public float MinThumbHeight = 48f;
 
     private readonly HashSet<Node> _culled = new();
     private bool _dragging;
@@ -104,5 +111,18 @@ public sealed class ScrollView : Component
         }
         ContentHeight = top;
         Offset = Math.Clamp(Offset, 0f, MaxOffset);
+        PlaceThumb(viewport);
+    }
+
+    private void PlaceThumb(float viewport)
+    {
+        if (Thumb == null) return;
+        var more = MaxOffset > 0.5f && viewport > 0f;
+        if (Thumb.Node.ActiveSelf != more) Thumb.Node.SetActive(more);
+        if (!more) return;
+        var height = Math.Clamp(viewport * viewport / ContentHeight, Math.Min(MinThumbHeight, viewport), viewport);
+        var size = Thumb.SizeDelta;
+        Thumb.SizeDelta = new(size.X, height);
+        Thumb.AnchoredPosition = new(Thumb.AnchoredPosition.X, -(viewport - height) * (Offset / MaxOffset));
     }
 }

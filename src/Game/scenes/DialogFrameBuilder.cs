@@ -77,13 +77,16 @@ public static class DialogFrameBuilder
 
     /// <summary>
     /// A scrolling list filling <paramref name="rect"/>: rows go into the returned content node,
-    /// top to bottom. The viewport catches the drag.
+    /// top to bottom. The viewport catches the drag; a slim bar at its right edge shows that the
+    /// list goes on and where the view is (hidden when every row fits).
     /// </summary>
     public static ScrollView List(Node parent, string name, UIRect rect, float spacing = 16)
     {
         var viewport = Image(parent, name, rect, null, new Color(0, 0, 0, 0.002f), raycast: true).Node;
         var content = Panel(viewport, "Content", Fill());
-        return viewport.AddComponent<ScrollView>(s => { s.Content = content; s.Spacing = spacing; });
+        var thumb = Image(viewport, "Thumb", At(1, 1, 5, 0, 12, 48, pivotX: 0f, pivotY: 1f), null, new Color(0.27f, 0.29f, 0.36f, 0.9f)).Node;
+        thumb.SetActive(false);
+        return viewport.AddComponent<ScrollView>(s => { s.Content = content; s.Spacing = spacing; s.Thumb = UIRect.On(thumb); });
     }
 
     /// <summary>A left-aligned label of a section.</summary>

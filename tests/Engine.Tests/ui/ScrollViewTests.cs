@@ -51,6 +51,33 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void The_thumb_shows_the_share_in_view_and_where_it_is_and_hides_when_all_rows_fit()
+    {
+        var (rt, view, rows) = Build();
+        using var _ = rt;
+        var thumb = new Node("Thumb");
+        thumb.SetParent(view.Node);
+        view.Thumb = UIRect.On(thumb);
+        view.Thumb.SizeDelta = new(12, 48);
+        view.Layout();
+        // 400 of 580 px in view: a bar 400 × 400 / 580 tall, at the top.
+        Assert.True(thumb.ActiveSelf);
+        Assert.Equal(400f * 400f / 580f, view.Thumb.SizeDelta.Y, 3);
+        Assert.Equal(0f, view.Thumb.AnchoredPosition.Y);
+        view.ScrollBy(90);
+        Assert.Equal(-(400f - 400f * 400f / 580f) / 2f, view.Thumb.AnchoredPosition.Y, 3);
+        view.ScrollBy(1000);
+        Assert.Equal(-(400f - 400f * 400f / 580f), view.Thumb.AnchoredPosition.Y, 3);
+
+        // Two rows left: everything fits and the bar goes.
+        rows[2].SetActive(false);
+        rows[3].SetActive(false);
+        rows[4].SetActive(false);
+        rt.Step();
+        Assert.False(thumb.ActiveSelf);
+    }
+
+    [Fact]
     public void A_row_its_owner_hides_leaves_the_layout_and_a_drag_inside_the_viewport_scrolls()
     {
         var (rt, view, rows) = Build();
