@@ -81,7 +81,7 @@ public sealed class MainWindow : Microsoft.Xna.Framework.Game
         var set = AtlasSet.For(assets, PictureHeight(height), log);
         log.Info($"atlases from {set.Folder} (picture up to {PictureHeight(height)} px tall)");
         _decodes = AtlasDecodes.Start(assets, set);
-        if (refusal == null) TablesAhead.Start(assets);
+        if (refusal == null) BalanceTables.ReadAhead(assets);
         _graphics = new GraphicsDeviceManager(this) { HardwareModeSwitch = false, SynchronizeWithVerticalRetrace = !options.Fast };
         _graphics.PreferredBackBufferWidth = width;
         _graphics.PreferredBackBufferHeight = height;

@@ -32,7 +32,55 @@ public sealed class BalanceTables
     public List<Skill> Skills = new();
     public List<Holy> Holys = new();
 
+    // A read begun on a worker while the window is made, for the next Load of the same assets.
+    private static (IAssets Assets, Task<(BalanceTables? Tables, HeldLog Log)> Read)? _ahead;
+    private static readonly object AheadLock = new();
+
+    /// <summary>
+    /// Starts reading the documents on a worker thread (while the window and its device are made);
+    /// the next <see cref="Load"/> of the same assets takes that result and its log lines instead of
+    /// reading again. A read that fails leaves the next Load to read and report it as ever.
+    /// </summary>
+    public static void ReadAhead(IAssets assets)
+    {
+        var read = Task.Run(() =>
+        {
+            var log = new HeldLog();
+            try { return ((BalanceTables?)Read(assets, log), log); }
+            catch (Exception) { return ((BalanceTables?)null, log); }
+        });
+        lock (AheadLock) _ahead = (assets, read);
+    }
+
+    /// <summary>Every balance document, read and checked (or the read begun ahead for these assets).</summary>
     public static BalanceTables Load(IAssets assets, ILog log)
+    {
+        Task<(BalanceTables? Tables, HeldLog Log)>? ahead = null;
+        lock (AheadLock)
+            if (_ahead is { } pending && ReferenceEquals(pending.Assets, assets))
+            {
+                ahead = pending.Read;
+                _ahead = null;
+            }
+        if (ahead?.Result is ({ } tables, var lines))
+        {
+            lines.PassOn(log);
+            return tables;
+        }
+        return Read(assets, log);
+    }
+
+    /// <summary>The lines a read ahead wrote, held for the log of the game that takes its result.</summary>
+    private sealed class HeldLog : ILog
+    {
+        private readonly List<Action<ILog>> _lines = new();
+        public void Info(string message) => _lines.Add(l => l.Info(message));
+        public void Warn(string message) => _lines.Add(l => l.Warn(message));
+        public void Error(string message) => _lines.Add(l => l.Error(message));
+        public void PassOn(ILog log) { foreach (var line in _lines) line(log); }
+    }
+
+    private static BalanceTables Read(IAssets assets, ILog log)
     {
         var t = new BalanceTables { Config = ConfigDocuments.LoadGameConfig(assets, GameConfigPath, log) };
         t.Heroes = ConfigDocuments.LoadList<HeroStats>(assets, HeroesPath);
