@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace MergeLegion.Desktop.Rendering;
@@ -33,21 +32,12 @@ public sealed unsafe class GlAlphaRead
         _getError = (delegate* unmanaged<int>)getError;
     }
 
-    /// <summary>The read for the current OpenGL context, found through the same SDL as <paramref name="names"/>; null when the driver lacks a function.</summary>
+    /// <summary>The read for the current OpenGL context, its functions found as <paramref name="names"/> finds its own; null when the driver lacks one.</summary>
     public static GlAlphaRead? TryLoad(GlTextureCopy names)
     {
-        try
-        {
-            var lookup = (delegate* unmanaged[Cdecl]<byte*, nint>)NativeLibrary.GetExport(names.Sdl, "SDL_GL_GetProcAddress");
-            nint Find(string name)
-            {
-                var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
-                fixed (byte* p = bytes) return lookup(p);
-            }
-            nint get = Find("glGetTexImage"), store = Find("glPixelStorei"), integer = Find("glGetIntegerv"), bind = Find("glBindTexture"), error = Find("glGetError");
-            return get == 0 || store == 0 || integer == 0 || bind == 0 || error == 0 ? null : new GlAlphaRead(names, get, store, integer, bind, error);
-        }
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException or ArgumentException) { return null; }
+        nint get = names.Function("glGetTexImage"), store = names.Function("glPixelStorei"), integer = names.Function("glGetIntegerv"),
+            bind = names.Function("glBindTexture"), error = names.Function("glGetError");
+        return get == 0 || store == 0 || integer == 0 || bind == 0 || error == 0 ? null : new GlAlphaRead(names, get, store, integer, bind, error);
     }
 
     /// <summary>Fills <paramref name="alpha"/> (width × height bytes, rows from the top) with the texture's alpha; false when OpenGL refused.</summary>
